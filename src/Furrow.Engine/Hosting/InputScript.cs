@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Furrow.Engine.Hosting;
+
+/// <summary>
+/// A script of player input for scripted runs, one command a line:
+/// <code>
+/// # comment
+/// at 12.5 click PlayButton        press and release the pointer on a named button
+/// at 13 key Escape [0.5]          tap a key (or hold it for the given seconds)
+/// at 14 hold W / at 18 release W  hold a key down until released
+/// at 15 pointer 640 360           move the pointer (window pixels)
+/// at 16 drag 100 600 300 600 1.5  drag with the button held over the given seconds
+/// at 20 expect-scene Main         log an error unless that scene is showing
+/// at 20 screenshot out/main.png   save a picture of the window (desktop only)
+/// at 30 quit                      close the game
+/// </code>
+/// </summary>
+public static class InputScript
+{
+    private static readonly HashSet<string> Verbs = ["click", "key", "hold", "release", "pointer", "drag", "expect-scene", "screenshot", "quit"];
+
+    /// <summary>Parses a script; a malformed line throws with its line number.</summary>
+    public static List<ScriptCommand> Parse(string text)
+    {
+        var list = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length < 3 || words[0] != "at" || !double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var at) || at < 0)
+                throw new FormatException($"Script line {i + 1}: expected 'at <seconds> <command> ...', got '{line}'.");
+            var verb = words[2];
+            if (!Verbs.Contains(verb)) throw new FormatException($"Script line {i + 1}: unknown command '{verb}'.");
+            list.Add(new ScriptCommand(at, verb, words[3..], i + 1));
+        }
+
+        list.Sort((a, b) => a.At.CompareTo(b.At));
+        return list;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Furrow.Engine.Input;
+
+namespace Furrow.Engine.Hosting;
+
+/// <summary>Input played from a script or a bot: whatever it holds is what the game sees this frame.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly InputFrame _held = new();
+
+    /// <summary>The window size the game is told about.</summary>
+    public Vector2 ScreenSize { get => _held.ScreenSize; set => _held.ScreenSize = value; }
+
+    public Vector2 Pointer { get => _held.PointerPosition; set => _held.PointerPosition = value; }
+
+    public void KeyDown(Key k) => _held.SetKey(k, true);
+
+    public void KeyUp(Key k) => _held.SetKey(k, false);
+
+    public bool IsHeld(Key k) => _held.GetKey(k);
+
+    public void PointerDown(PointerButton b = PointerButton.Left) => _held.SetPointer(b, true);
+
+    public void PointerUp(PointerButton b = PointerButton.Left) => _held.SetPointer(b, false);
+
+    public void SetAxis(GamepadAxis a, float v)
+    {
+        _held.GamepadConnected = true;
+        _held.SetAxis(a, v);
+    }
+
+    /// <summary>Releases every key and button.</summary>
+    public void ReleaseAll()
+    {
+        for (var k = Key.None; k < Key.Count; k++) _held.SetKey(k, false);
+        _held.SetPointer(PointerButton.Left, false);
+        _held.SetPointer(PointerButton.Right, false);
+        _held.SetPointer(PointerButton.Middle, false);
+    }
+
+    public void Sample(InputFrame frame) => _held.CopyTo(frame);
+}

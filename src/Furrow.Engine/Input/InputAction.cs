@@ -1,0 +1,18 @@
+namespace Furrow.Engine.Input;
+
+/// <summary>What the player means by a key, independent of which key it is.</summary>
+public enum InputAction
+{
+    Throttle,
+    Brake,
+    SteerLeft,
+    SteerRight,
+    Handbrake,
+    Interact,
+    Pause,
+    Camera,
+    Horn,
+    Confirm,
+    Back,
+    Count,
+}

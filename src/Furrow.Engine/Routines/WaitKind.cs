@@ -1,0 +1,10 @@
+namespace Furrow.Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    Condition,
+    Routine,
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace Furrow.Engine.Scenes;
+
+/// <summary>
+/// Copies an object with its subtree and components. Component fields are copied as they are,
+/// except that references to objects, transforms and components inside the copied subtree (also
+/// inside lists and arrays) are pointed at their copies, as a designer expects of a copied prefab.
+/// </summary>
+internal static class ObjectCopier
+{
+    public static GameObject Copy(Scene scene, GameObject original, Vector3 position, Quaternion rotation)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(scene, original, null, map);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+
+        foreach (var (from, to) in map)
+        {
+            if (from is Component && to is Component c) Redirect(c, map);
+        }
+
+        // Attach the components only now, so that a running scene wakes them with their references in place.
+        Attach(original, copy, map);
+        return copy;
+    }
+
+    private static GameObject CopyTree(Scene scene, GameObject source, GameObject? parent, Dictionary<object, object> map)
+    {
+        var o = scene.Create(source.Name, parent);
+        o.Tag = source.Tag;
+        o.SetActive(source.ActiveSelf);
+        o.Transform.LocalPosition = source.Transform.LocalPosition;
+        o.Transform.LocalRotation = source.Transform.LocalRotation;
+        o.Transform.LocalScale = source.Transform.LocalScale;
+        map[source] = o;
+        map[source.Transform] = o.Transform;
+        foreach (var c in source.Components) map[c] = c.CloneForCopy();
+        for (var i = 0; i < source.Transform.ChildCount; i++) CopyTree(scene, source.Transform.GetChild(i).GameObject, o, map);
+        return o;
+    }
+
+    private static void Attach(GameObject source, GameObject copy, Dictionary<object, object> map)
+    {
+        for (var i = 0; i < source.Transform.ChildCount; i++)
+            Attach(source.Transform.GetChild(i).GameObject, copy.Transform.GetChild(i).GameObject, map);
+        foreach (var c in source.Components) copy.AddComponent((Component)map[c]);
+    }
+
+    private static void Redirect(Component c, Dictionary<object, object> map)
+    {
+        for (var t = c.GetType(); t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly && f.FieldType.IsValueType) continue;
+                var value = f.GetValue(c);
+                if (value is null) continue;
+                if (map.TryGetValue(value, out var mapped))
+                {
+                    f.SetValue(c, mapped);
+                }
+                else if (value is IList list && !f.FieldType.IsValueType && IsReferenceList(value.GetType()))
+                {
+                    f.SetValue(c, CopyList(list, map));
+                }
+            }
+        }
+    }
+
+    private static bool IsReferenceList(Type t)
+    {
+        var element = t.IsArray ? t.GetElementType() : t.IsGenericType ? t.GetGenericArguments()[0] : null;
+        return element is not null && (typeof(Component).IsAssignableFrom(element) || element == typeof(GameObject) || element == typeof(Transform) || element == typeof(object));
+    }
+
+    private static IList CopyList(IList list, Dictionary<object, object> map)
+    {
+        IList result = list is Array a ? (IList)a.Clone() : (IList)Activator.CreateInstance(list.GetType())!;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            var mapped = item is not null && map.TryGetValue(item, out var m) ? m : item;
+            if (result is Array) result[i] = mapped;
+            else result.Add(mapped);
+        }
+
+        return result;
+    }
+}

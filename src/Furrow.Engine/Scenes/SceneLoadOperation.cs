@@ -1,0 +1,38 @@
+namespace Furrow.Engine.Scenes;
+
+/// <summary>
+/// An asynchronous scene load. The new scene is built a slice per frame while <see cref="Progress"/>
+/// goes from 0 to 0.9; it then holds at 0.9 until <see cref="AllowSceneActivation"/> is set, switches
+/// at the end of that frame, and reports <see cref="IsDone"/> with a progress of 1.
+/// </summary>
+public sealed class SceneLoadOperation
+{
+    internal SceneLoadOperation(string sceneName, int buildIndex, bool allowActivation)
+    {
+        SceneName = sceneName;
+        BuildIndex = buildIndex;
+        AllowSceneActivation = allowActivation;
+    }
+
+    /// <summary>The scene being loaded.</summary>
+    public string SceneName { get; }
+
+    /// <summary>Its build index.</summary>
+    public int BuildIndex { get; }
+
+    /// <summary>0 to 0.9 while the scene is built, exactly 0.9 while it waits for activation, 1 when done.</summary>
+    public float Progress { get; internal set; }
+
+    /// <summary>Set to let the prepared scene replace the current one.</summary>
+    public bool AllowSceneActivation { get; set; }
+
+    /// <summary>True once the new scene has been switched to.</summary>
+    public bool IsDone { get; internal set; }
+
+    /// <summary>True when a newer load replaced this one before it finished.</summary>
+    public bool IsAbandoned { get; internal set; }
+
+    internal Scene? Scene;
+    internal IEnumerator<float>? Builder;
+    internal bool Built;
+}

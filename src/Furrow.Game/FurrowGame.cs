@@ -1,0 +1,21 @@
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Scenes;
+
+namespace Furrow.Game;
+
+/// <summary>The game as the hosts see it: its title, its scenes in build order, and its services.</summary>
+public static class FurrowGame
+{
+    /// <summary>The window title and the name on the splash screen.</summary>
+    public const string Title = "Furrow";
+
+    /// <summary>The game's identifier, used for its store page.</summary>
+    public const string Identifier = "com.furrow.game";
+
+    /// <summary>The scenes of the build, in build order: the splash screen opens the game.</summary>
+    public static SceneCatalogue Catalogue() => SceneBuild.Create();
+
+    /// <summary>Registers the game's services on a new host, before its first scene opens.</summary>
+    public static void Configure(GameHost host) => GameServices.Register(host);
+}
