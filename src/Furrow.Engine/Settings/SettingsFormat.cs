@@ -88,7 +88,7 @@ internal static class SettingsFormat
         }
 
         // The last line is the end line; everything above it is the checksummed body.
-        int bodyLength = Array.LastIndexOf(file, (byte)'\n', file.Length - 2) + 1;
+        int bodyLength = file.Length < 2 ? 0 : Array.LastIndexOf(file, (byte)'\n', file.Length - 2) + 1;
         if (!TryReadEndLine(file.AsSpan(bodyLength, file.Length - bodyLength - 1), out int count, out uint crc))
         {
             damage = "its last line is not a valid end line, so the file is cut short or overwritten";

@@ -22,7 +22,6 @@ public sealed class SettingsStore
     private readonly string? _backupPath;
 
     private double _saveDelaySeconds = DefaultSaveDelaySeconds;
-    private double? _lastClock;
     private double? _dirtySince;
     private bool _damagedFileInPlace;
     private int _failedSaves;
@@ -59,7 +58,10 @@ public sealed class SettingsStore
     /// <summary>The settings file this store loads and saves; null for an in-memory store.</summary>
     public string? FilePath { get; }
 
-    /// <summary>True from a change until that change has been written to disk.</summary>
+    /// <summary>
+    /// True from a change until that change has been written to disk; also true straight after a
+    /// load that had to fall back to the backup, so that the next save puts the main file back.
+    /// </summary>
     public bool IsDirty { get; private set; }
 
     /// <summary>
@@ -115,20 +117,20 @@ public sealed class SettingsStore
     public void SetFloat(string key, float value) => Set(key, SettingValue.FromFloat(value));
 
     /// <summary>
-    /// Called by the host every frame with its unscaled clock, which only ever goes forward.
-    /// Saves once <see cref="SaveDelaySeconds"/> have passed since the first change not yet on disk;
-    /// later changes do not push the save back.
+    /// Called by the host at the end of every frame, after the game's updates, with its unscaled
+    /// clock, which only ever goes forward. Saves once <see cref="SaveDelaySeconds"/> have passed
+    /// since the first change not yet on disk; later changes do not push the save back.
     /// </summary>
     public void Tick(double unscaledSeconds)
     {
-        _lastClock = unscaledSeconds;
         if (!IsDirty)
         {
             return;
         }
 
-        // A change made before the host's first tick starts its wait here; a clock that went
-        // backwards (which the host should never do) restarts the wait rather than stalling it.
+        // The first tick after a change carries the clock of the frame the change was made in, so
+        // the wait starts there. A clock that went backwards (which the host should never do)
+        // restarts the wait rather than stalling it.
         if (_dirtySince is not { } since || unscaledSeconds < since)
         {
             _dirtySince = since = unscaledSeconds;
@@ -149,7 +151,8 @@ public sealed class SettingsStore
     {
         if (IsDirty && !Save())
         {
-            _dirtySince = _lastClock;
+            // The next tick starts a fresh wait before trying again.
+            _dirtySince = null;
         }
     }
 
@@ -197,7 +200,7 @@ public sealed class SettingsStore
         if (!IsDirty)
         {
             IsDirty = true;
-            _dirtySince = _lastClock;
+            _dirtySince = null;
         }
     }
 
@@ -400,8 +403,19 @@ public sealed class SettingsStore
             return SettingsFileState.Unreadable;
         }
 
-        if (!SettingsFormat.TryRead(bytes, out var read, out problem))
+        Dictionary<string, SettingValue> read;
+        try
         {
+            if (!SettingsFormat.TryRead(bytes, out read, out problem))
+            {
+                return SettingsFileState.Damaged;
+            }
+        }
+        catch (Exception ex)
+        {
+            // The reader is meant to reject any bytes without throwing; should it ever fail, the
+            // file is still treated as damaged rather than stopping the game at start-up.
+            problem = $"it could not be parsed: {ex.Message}";
             return SettingsFileState.Damaged;
         }
 

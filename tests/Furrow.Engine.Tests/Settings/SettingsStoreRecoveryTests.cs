@@ -40,6 +40,7 @@ public sealed class SettingsStoreRecoveryTests
 
     [Theory]
     [InlineData("empty file")]
+    [InlineData("a lone newline")]
     [InlineData("truncated mid-line")]
     [InlineData("last newline missing")]
     [InlineData("end line missing")]
@@ -48,6 +49,7 @@ public sealed class SettingsStoreRecoveryTests
     [InlineData("count does not match")]
     [InlineData("newer format version")]
     [InlineData("invalid escape")]
+    [InlineData("repeated key")]
     public void A_damaged_file_is_kept_aside_and_the_backup_is_loaded(string damage)
     {
         using var folder = new TempDataFolder();
@@ -203,6 +205,8 @@ public sealed class SettingsStoreRecoveryTests
         {
             case "empty file":
                 return [];
+            case "a lone newline":
+                return [(byte)'\n'];
             case "truncated mid-line":
                 return good[..(body.IndexOf("tractor", StringComparison.Ordinal) + 3)];
             case "last newline missing":
@@ -224,6 +228,9 @@ public sealed class SettingsStoreRecoveryTests
                 return Resealed(body.Replace("furrow-settings 1", "furrow-settings 2", StringComparison.Ordinal), 3);
             case "invalid escape":
                 return Resealed(body.Replace("field.size", "field\\qsize", StringComparison.Ordinal), 3);
+            case "repeated key":
+                string line = body.Split('\n')[2];
+                return Resealed(body.Replace(line + "\n", line + "\n" + line + "\n", StringComparison.Ordinal), 4);
             default:
                 throw new ArgumentOutOfRangeException(nameof(damage), damage, null);
         }

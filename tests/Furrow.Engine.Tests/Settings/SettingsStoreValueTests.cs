@@ -34,7 +34,8 @@ public sealed class SettingsStoreValueTests
         Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
     }
 
-    // Kept in code rather than attributes: attribute strings are stored as UTF-8, which cannot carry lone surrogates.
+    // Kept in code and handed over at run time: attribute strings and xunit's discovery both go
+    // through UTF-8, which would turn the lone surrogates into U+FFFD.
     public static TheoryData<string> AwkwardKeys => new()
     {
         "",
@@ -57,12 +58,13 @@ public sealed class SettingsStoreValueTests
     };
 
     [Theory]
-    [MemberData(nameof(AwkwardKeys))]
+    [MemberData(nameof(AwkwardKeys), DisableDiscoveryEnumeration = true)]
     public void Awkward_keys_come_back_after_a_reload_without_disturbing_their_neighbours(string key)
     {
         using var folder = new TempDataFolder();
         string[] neighbours = ["", "\\", "\t", "t", "KEY", "key"];
-        var store = folder.Open();
+        var saveLog = new MemoryLog();
+        var store = folder.Open(saveLog);
         for (int i = 0; i < neighbours.Length; i++)
         {
             store.SetInt(neighbours[i], 100 + i);
@@ -70,6 +72,7 @@ public sealed class SettingsStoreValueTests
 
         store.SetInt(key, -7);
         store.Flush();
+        Assert.Empty(saveLog.Errors);
 
         var log = new MemoryLog();
         var reloaded = folder.Open(log);

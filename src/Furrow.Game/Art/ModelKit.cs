@@ -1,0 +1,34 @@
+using System.Numerics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+
+namespace Furrow.Game.Art;
+
+/// <summary>Places simple shapes as child objects: the way every model of the world is put together.</summary>
+public static class ModelKit
+{
+    /// <summary>A shape of <paramref name="mesh"/> scaled to <paramref name="size"/> at a local position and rotation.</summary>
+    public static GameObject Part(GameObject parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 size, Vector3? euler = null)
+    {
+        var o = parent.Scene.Create(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = size;
+        if (euler is { } e) o.Transform.LocalEulerAngles = e;
+        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = Materials.Of(color) });
+        return o;
+    }
+
+    /// <summary>A box.</summary>
+    public static GameObject Box(GameObject parent, string name, Color color, Vector3 position, Vector3 size, Vector3? euler = null) =>
+        Part(parent, name, Primitives.Cube, color, position, size, euler);
+
+    /// <summary>A wheel: a cylinder lying along X, diameter <paramref name="d"/>, width <paramref name="w"/>, with a coloured hub.</summary>
+    public static GameObject Wheel(GameObject parent, string name, Vector3 position, float d, float w, Color hub)
+    {
+        var o = parent.Scene.Create(name, parent);
+        o.Transform.LocalPosition = position;
+        Part(o, "Tyre", Primitives.Cylinder(18), Materials.Tyre, Vector3.Zero, new Vector3(d, w, d), new Vector3(0, 0, 90));
+        Part(o, "Hub", Primitives.Cylinder(12), hub, Vector3.Zero, new Vector3(d * 0.55f, w * 1.04f, d * 0.55f), new Vector3(0, 0, 90));
+        return o;
+    }
+}

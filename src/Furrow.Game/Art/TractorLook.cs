@@ -1,0 +1,15 @@
+using Furrow.Engine.Rendering;
+
+namespace Furrow.Game.Art;
+
+/// <summary>How one tractor of the garage looks: body colour, size and shape details.</summary>
+public sealed record TractorLook(string Name, Color Body, Color Trim, float Scale, float Length, bool Cabin, bool TwinExhaust)
+{
+    /// <summary>The three tractors of the garage.</summary>
+    public static readonly TractorLook[] All =
+    [
+        new("Meadow 35", Color.Hex("C8372D"), Color.Hex("E9E1D0"), 1.0f, 1.0f, false, false),
+        new("Harvest 60", Color.Hex("2F7D3B"), Color.Hex("F2C14E"), 1.12f, 1.12f, true, false),
+        new("Titan 90", Color.Hex("2D5DA8"), Color.Hex("D8D8D8"), 1.28f, 1.22f, true, true),
+    ];
+}
