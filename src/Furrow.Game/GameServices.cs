@@ -1,4 +1,5 @@
 using Furrow.Engine.Hosting;
+using Furrow.Engine.Vehicles;
 
 namespace Furrow.Game;
 
@@ -8,6 +9,10 @@ public static class GameServices
     /// <summary>Called once when a host is created, before its first scene.</summary>
     public static void Register(GameHost host)
     {
-        _ = host;
+        host.Services.Set(new DrivingOptions());
+        GameStatics.Reset();
     }
+
+    /// <summary>The vehicle package's options of this run.</summary>
+    public static DrivingOptions Driving(GameHost host) => host.Services.GetOrAdd(() => new DrivingOptions());
 }

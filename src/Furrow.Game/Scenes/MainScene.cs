@@ -1,13 +1,87 @@
+using System.Numerics;
+using Furrow.Engine.Audio;
+using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Game.Ambience;
+using Furrow.Game.Art;
+using Furrow.Game.Menus;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes;
 
-/// <summary>Builds the main menu scene.</summary>
+/// <summary>
+/// The main menu "Main": the farm behind, and the menu's panels in front. Panel indexes:
+/// 0 title, 1 classic levels, 2 modes, 3 settings, 4 field loading, 5 tractor loading, 6 garage,
+/// 7 quit, 8 cargo loading, 9 field levels, 10 tractor levels, 11 cargo levels.
+/// </summary>
 public static class MainScene
 {
+    public const int LevelsPerMode = 5;
+
     public static IEnumerable<float> Build(Scene scene)
     {
-        _ = scene;
+        foreach (var p in FarmBackdrop.Build(scene)) yield return p * 0.7f;
+
+        TractorModel.Build(scene, "Show tractor", TractorLook.All[0]).At(new Vector3(2, 0, 4), new Vector3(0, 140, 0));
+        var cam = scene.Create("Camera");
+        cam.AddComponent(new Camera { FieldOfView = 50 });
+        cam.AddComponent(new CameraOrbit { Target = new Vector3(4, 1.8f, 2), Radius = 17, Height = 5, Speed = 3, Angle = 200 });
+        yield return 0.8f;
+
+        var menuObject = scene.Create("Menu");
+        var menu = menuObject.AddComponent<MySelection>();
+        menu.clickSound = menuObject.AddComponent(new AudioSource { Clip = SoundSynth.Click, Volume = 0.8f });
+
+        var canvas = UiKit.Canvas(scene, "Canvas");
+        menu.myCanvas = canvas;
+        menu.bg = UiKit.Panel(canvas, "Background", UiRect.Fill(), Palette.FieldDark.WithAlpha(0.72f));
+        menu.bg.Enabled = false;
+
+        var panels = new GameObject[12];
+        panels[0] = TitlePanel(canvas, menu);
+        panels[1] = MenuPanels.Placeholder(canvas, "Classic Levels", "Classic farm levels open here.", () => menu.ButtonFunction(0));
+        panels[2] = MenuPanels.Modes(canvas, menu);
+        panels[3] = MenuPanels.Settings(canvas, menu);
+        panels[4] = MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", LevelScenes.Field);
+        panels[5] = MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", LevelScenes.Tractor);
+        panels[6] = MenuPanels.Placeholder(canvas, "Garage", "The garage opens here.", () => menu.ButtonFunction(0));
+        panels[7] = MenuPanels.Quit(canvas, menu);
+        panels[8] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", LevelScenes.Cargo);
+        panels[9] = MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels);
+        panels[10] = MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew);
+        panels[11] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago);
+        for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
+        menu.Panel.AddRange(panels);
+
+        var coins = MenuKit.CoinChip(canvas);
+        menu.coins.Add(coins);
+        menuObject.AddComponent(new MenuBackKey { Menu = menu, BackTo = [7, 0, 0, 0, -1, -1, 0, 0, -1, 2, 2, 2] });
         yield return 1f;
+    }
+
+    private static GameObject TitlePanel(GameObject canvas, MySelection menu)
+    {
+        var panel = UiKit.Group(canvas, "Title", UiRect.Fill());
+        var side = UiKit.Panel(panel, "Side", new UiRect { AnchorMin = new Vector2(0, 0), AnchorMax = new Vector2(0, 1), OffsetMin = new Vector2(40, 40), OffsetMax = new Vector2(460, -40) },
+            Palette.FieldDark.WithAlpha(0.82f), 0.08f, 4f, Palette.Wheat).GameObject;
+        var badge = UiKit.Panel(side, "Logo", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(170, 170)), Color.White);
+        badge.Sprite = new Sprite(LogoArt.Badge);
+        badge.RaycastTarget = false;
+        UiKit.Text(side, "Name", FurrowGame.Title.ToUpperInvariant(), 72, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(400, 80)), Palette.Cream, bold: true, shadow: true);
+        UiKit.Text(side, "Tagline", "a tractor farming game", 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(400, 30)), Palette.Wheat);
+
+        var y = 370f;
+        void Item(string name, string caption, Action a, ButtonStyle style = ButtonStyle.Primary)
+        {
+            UiKit.Button(side, name, caption, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(320, 64)), a, style);
+            y += 80;
+        }
+
+        Item("Play", "Play", () => menu.ButtonFunction(2));
+        Item("Garage", "Garage", () => menu.ButtonFunction(6), ButtonStyle.Secondary);
+        Item("Settings", "Settings", () => menu.ButtonFunction(3), ButtonStyle.Secondary);
+        Item("Quit", "Quit", () => menu.ButtonFunction(7), ButtonStyle.Danger);
+        return panel;
     }
 }

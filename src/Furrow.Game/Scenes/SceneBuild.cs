@@ -10,5 +10,8 @@ public static class SceneBuild
         .Add(SceneDefinition.Simple(SceneNames.Splash, SplashScene.Build))
         .Add(SceneDefinition.Simple(SceneNames.Video, VideoScene.Build))
         .Add(SceneDefinition.Simple(SceneNames.Loading, LoadingScene.Build))
-        .Add(new SceneDefinition(SceneNames.Main, MainScene.Build));
+        .Add(new SceneDefinition(SceneNames.Main, MainScene.Build))
+        .Add(ComingSoonScene.For(LevelScenes.Field, "Field Mode"))
+        .Add(ComingSoonScene.For(LevelScenes.Tractor, "Tractor Mode"))
+        .Add(ComingSoonScene.For(LevelScenes.Cargo, "Cargo Mode"));
 }

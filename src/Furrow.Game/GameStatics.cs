@@ -1,0 +1,16 @@
+using Furrow.Game.Levels;
+
+namespace Furrow.Game;
+
+/// <summary>
+/// The few values that live for a run outside the store (the selected tractor, its paint, the older
+/// controller's return flag). They are reset here, in one place, when a new game host starts.
+/// </summary>
+public static class GameStatics
+{
+    /// <summary>Puts every run-long value back to how a fresh launch has it.</summary>
+    public static void Reset()
+    {
+        GameManagertracOld.isLevelOn = false;
+    }
+}

@@ -1,0 +1,28 @@
+using Furrow.Engine.Input;
+using Furrow.Engine.Scenes;
+
+namespace Furrow.Game.Menus;
+
+/// <summary>
+/// Escape (or a pad's back button) in the menu: goes back one panel, and on the title panel asks
+/// whether to quit. Loading panels have no way back.
+/// </summary>
+public sealed class MenuBackKey : Component, IUpdate
+{
+    public MySelection? Menu;
+
+    /// <summary>For each panel index, the panel Escape returns to (-1: none).</summary>
+    public int[] BackTo = [];
+
+    public void Update()
+    {
+        if (Menu is null || !Input.WasPressed(InputAction.Back) || Input.KeyboardCapturedByUi) return;
+        for (var i = 0; i < Menu.Panel.Count; i++)
+        {
+            if (!Menu.Panel[i].ActiveSelf) continue;
+            var target = i < BackTo.Length ? BackTo[i] : -1;
+            if (target >= 0) Menu.ButtonFunction(target);
+            return;
+        }
+    }
+}

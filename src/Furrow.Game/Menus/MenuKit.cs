@@ -1,0 +1,78 @@
+using System.Numerics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Game.Flow;
+using Furrow.Game.Ui;
+
+namespace Furrow.Game.Menus;
+
+/// <summary>The pieces the menu scenes share: panel cards with a heading, level grids with locks, loading panels, the coin chip.</summary>
+public static class MenuKit
+{
+    /// <summary>A full-screen panel holding a cream card with a heading; returns the card.</summary>
+    public static GameObject Card(GameObject canvas, string name, string heading, Vector2 size, out GameObject panel)
+    {
+        panel = UiKit.Group(canvas, name, UiRect.Fill());
+        var card = UiKit.Panel(panel, "Card", UiRect.Centered(0, 20, size.X, size.Y), Palette.Cream.WithAlpha(0.97f), 0.06f, 4f).GameObject;
+        var head = UiKit.Panel(card, "Header", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(size.X * 0.62f, 70)), Palette.Field, 0.45f, 4f);
+        UiKit.Text(head.GameObject, "Heading", heading, 38, UiRect.Fill(), Palette.Cream, bold: true);
+        return card;
+    }
+
+    /// <summary>A back button in a card's bottom-left corner.</summary>
+    public static Button Back(GameObject card, Action onClick) =>
+        UiKit.Button(card, "Back", "Back", UiRect.At(new Vector2(0, 1), new Vector2(110, -50), new Vector2(170, 60)), onClick, ButtonStyle.Secondary);
+
+    /// <summary>
+    /// A grid of numbered level buttons. Each button's first child is its number, its second the
+    /// lock overlay; the first level is open, the others locked until won.
+    /// </summary>
+    public static List<GameObject> LevelGrid(GameObject card, string prefix, int count, Action<int> choose)
+    {
+        var list = new List<GameObject>();
+        const int perRow = 5;
+        for (var i = 0; i < count; i++)
+        {
+            var level = i;
+            var row = i / perRow;
+            var col = i % perRow;
+            var rowCount = Math.Min(perRow, count - row * perRow);
+            var x = (col - (rowCount - 1) / 2f) * 150f;
+            var y = -40f + row * 150f;
+            var b = UiKit.Button(card, $"{prefix}{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiRect.Centered(x, y, 120, 120), () => choose(level), ButtonStyle.Primary, 48);
+            var lockOverlay = UiKit.Group(b.GameObject, "Lock", UiRect.Fill());
+            var shade = lockOverlay.AddComponent(new Image { Color = Palette.Soil.WithAlpha(0.55f), Roundness = 0.35f });
+            shade.RaycastTarget = false;
+            UiKit.Panel(lockOverlay, "Shackle", UiRect.Centered(0, -14, 34, 40), Color.Clear, 0.5f, 6f, Palette.Cream).RaycastTarget = false;
+            UiKit.Panel(lockOverlay, "Body", UiRect.Centered(0, 12, 50, 38), Palette.Cream, 0.2f).RaycastTarget = false;
+            var open = i == 0;
+            b.Interactable = open;
+            lockOverlay.SetActive(!open);
+            list.Add(b.GameObject);
+        }
+
+        return list;
+    }
+
+    /// <summary>A loading panel with a bar and a percentage whose loader loads <paramref name="sceneName"/>.</summary>
+    public static GameObject LoadingPanel(GameObject canvas, string name, string caption, string sceneName)
+    {
+        var panel = UiKit.Group(canvas, name, UiRect.Fill());
+        UiKit.Panel(panel, "Shade", UiRect.Fill(), Palette.FieldDark);
+        UiKit.Text(panel, "Caption", caption, 48, UiRect.Centered(0, -60, 900, 70), Palette.Cream, bold: true, shadow: true);
+        var bar = UiKit.Bar(panel, "Bar", UiRect.Centered(0, 30, 640, 40), Palette.Soil, Palette.Wheat);
+        var pct = UiKit.Text(panel, "Percent", "0 %", 30, UiRect.Centered(0, 90, 300, 40), Palette.Cream);
+        panel.AddComponent(new Loading { SceneName = sceneName, loadingImg = bar, precentage_lbl = pct });
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The coin chip in the top-right corner; returns its label.</summary>
+    public static Label CoinChip(GameObject parent)
+    {
+        var chip = UiKit.Panel(parent, "Coins", UiRect.At(new Vector2(1, 0), new Vector2(-130, 50), new Vector2(210, 60)), Palette.Soil.WithAlpha(0.85f), 0.5f, 3f, Palette.Wheat);
+        UiKit.Panel(chip.GameObject, "Coin", UiRect.At(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(40, 40)), Palette.Wheat, 0.5f, 3f, Palette.WheatDark).RaycastTarget = false;
+        return UiKit.Text(chip.GameObject, "Amount", "0", 30, new UiRect { OffsetMin = new Vector2(60, 0), OffsetMax = new Vector2(-18, 0) }, Palette.Cream, TextAlign.Right, bold: true);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Game.Ui;
+
+namespace Furrow.Game.Menus;
+
+/// <summary>The menu's panels other than the title: modes, level lists, settings, quit.</summary>
+public static class MenuPanels
+{
+    /// <summary>The three mission modes, each leading to its level list.</summary>
+    public static GameObject Modes(GameObject canvas, MySelection menu)
+    {
+        var card = MenuKit.Card(canvas, "Modes", "Choose a Mode", new Vector2(1000, 520), out var panel);
+        (string Name, string Caption, string Line, int Panel)[] modes =
+        [
+            ("Field Mode", "Field", "Hitch the cultivator and\nwork the field strip by strip.", 9),
+            ("Tractor Mode", "Tractor", "Refuel, pump water at the\ntubewell, fetch the milk.", 10),
+            ("Cargo Mode", "Cargo", "Hitch a trolley and\ndeliver the load in time.", 11),
+        ];
+        for (var i = 0; i < modes.Length; i++)
+        {
+            var m = modes[i];
+            var x = (i - 1) * 310f;
+            UiKit.Button(card, m.Name, m.Caption, UiRect.Centered(x, -30, 270, 120), () => menu.ButtonFunction(m.Panel), ButtonStyle.Primary, 40);
+            UiKit.Text(card, m.Name + " Text", m.Line, 22, UiRect.Centered(x, 85, 290, 70));
+        }
+
+        MenuKit.Back(card, () => menu.ButtonFunction(0));
+        return panel;
+    }
+
+    /// <summary>A mode's level list; the buttons are added to <paramref name="unlockList"/> in level order.</summary>
+    public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose)
+    {
+        var card = MenuKit.Card(canvas, name, heading, new Vector2(900, 480), out var panel);
+        UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, 100, 700, 40));
+        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", Scenes.MainScene.LevelsPerMode, choose));
+        MenuKit.Back(card, () => menu.ButtonFunction(2));
+        return panel;
+    }
+
+    /// <summary>Sound and controls.</summary>
+    public static GameObject Settings(GameObject canvas, MySelection menu)
+    {
+        var card = MenuKit.Card(canvas, "Settings", "Settings", new Vector2(900, 520), out var panel);
+        UiKit.Text(card, "Sound Caption", "Sound", 30, UiRect.Centered(-280, -110, 200, 50), align: TextAlign.Left, bold: true);
+        var slider = UiKit.Slider(card, "Sound Slider", UiRect.Centered(90, -110, 480, 30));
+        slider.OnValueChanged.Add(_ => menu.CHANGSOUND());
+        menu.SOUNDSLIDER = slider;
+
+        UiKit.Text(card, "Control Caption", "Controls", 30, UiRect.Centered(-280, 0, 200, 50), align: TextAlign.Left, bold: true);
+        (string Name, string Caption, int Mode)[] controls = [("Control Buttons", "Buttons", 0), ("Control Tilt", "Tilt", 1), ("Control Wheel", "Wheel", 2)];
+        for (var i = 0; i < controls.Length; i++)
+        {
+            var c = controls[i];
+            UiKit.Button(card, c.Name, c.Caption, UiRect.Centered(-10 + i * 170, 0, 150, 56), () => menu.CTR(c.Mode), ButtonStyle.Secondary, 26);
+        }
+
+        MenuKit.Back(card, () => menu.ButtonFunction(0));
+        return panel;
+    }
+
+    /// <summary>Asks before quitting.</summary>
+    public static GameObject Quit(GameObject canvas, MySelection menu)
+    {
+        var card = MenuKit.Card(canvas, "Quit", "Leaving?", new Vector2(640, 340), out var panel);
+        UiKit.Text(card, "Question", "The tractor will wait for you.\nQuit the game?", 28, UiRect.Centered(0, -10, 560, 90));
+        UiKit.Button(card, "Quit Yes", "Quit", UiRect.Centered(-130, 100, 200, 64), menu.ExitGame_DP, ButtonStyle.Danger);
+        UiKit.Button(card, "Quit No", "Stay", UiRect.Centered(130, 100, 200, 64), () => menu.ButtonFunction(0), ButtonStyle.Green);
+        return panel;
+    }
+
+    /// <summary>A panel whose content arrives later: says so and leads back.</summary>
+    public static GameObject Placeholder(GameObject canvas, string name, string line, Action back)
+    {
+        var card = MenuKit.Card(canvas, name, name, new Vector2(760, 360), out var panel);
+        UiKit.Text(card, "Line", line, 28, UiRect.Centered(0, 0, 640, 80));
+        MenuKit.Back(card, back);
+        return panel;
+    }
+}

@@ -1,0 +1,170 @@
+using System.Globalization;
+using Furrow.Engine.Audio;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Engine.Vehicles;
+using Furrow.Game.Levels;
+
+namespace Furrow.Game.Menus;
+
+/// <summary>
+/// The menu's controller: switches panels, opens the level buttons the player has won, stores the
+/// chosen level and shows its mode's loading panel, shows the coins, keeps the sound slider and the
+/// master volume in step with the store, and passes the control choice to the driving.
+/// </summary>
+public sealed class MySelection : Component
+{
+    /// <summary>The menu's panels; at most one is shown at a time.</summary>
+    public List<GameObject> Panel = new();
+
+    /// <summary>Level buttons of the field mode (and of the older controller's levels), by level.</summary>
+    public List<GameObject> LevelButtons = new();
+
+    /// <summary>Level buttons of the tractor mode, by level.</summary>
+    public List<GameObject> LevelNew2 = new();
+
+    /// <summary>Level buttons of the cargo mode, by level.</summary>
+    public List<GameObject> Levelcargo = new();
+
+    /// <summary>The background picture, hidden on the title panel.</summary>
+    public Image? bg;
+
+    public AudioSource? clickSound;
+
+    /// <summary>The object carrying the menu canvas's scaler.</summary>
+    public GameObject? myCanvas;
+
+    /// <summary>The sound (master volume) slider.</summary>
+    public Slider? SOUNDSLIDER;
+
+    /// <summary>Every label that shows the coin balance.</summary>
+    public List<Label> coins = new();
+
+    /// <summary>The host of the store page the rate-us button opens.</summary>
+    public string storeHost = StoreLinks.DefaultHost;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        App.SleepTimeout = -1;
+        Clock.TimeScale = 1f;
+        UnlockLevels();
+        UnlockLevelsNew();
+        UnlockLevelscARGO();
+        if (GameManagertracOld.isLevelOn)
+        {
+            GameManagertracOld.isLevelOn = false;
+            ButtonFunction(1);
+        }
+
+        if (Settings.HasKey("Sound")) SetSound();
+        else SOUNDSLIDER?.SetValueWithoutNotify(0.5f);
+
+        var cash = Settings.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
+        foreach (var c in coins) c.Text = cash;
+        Log.Info(Settings.GetInt("LevelNo").ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Shows panel <paramref name="num"/> alone; the title panel (0) hides the background.</summary>
+    public void ButtonFunction(int num)
+    {
+        HideAllPanels_DP();
+        ShowPanel(num);
+        var canvas = myCanvas?.GetComponent<Canvas>();
+        if (num != 0)
+        {
+            if (bg is not null) bg.Enabled = true;
+            if (canvas is not null) canvas.MatchMode = ScreenMatchMode.Expand;
+        }
+        else
+        {
+            if (bg is not null) bg.Enabled = false;
+            if (canvas is not null) canvas.MatchMode = ScreenMatchMode.MatchWidthOrHeight;
+        }
+
+        clickSound?.Play();
+    }
+
+    /// <summary>Chooses field-mode level <paramref name="lvl"/> and shows its loading panel.</summary>
+    public void Levels(int lvl) => ChooseLevel("LevelNo", lvl, 4);
+
+    /// <summary>Chooses tractor-mode level <paramref name="lvls"/> and shows its loading panel.</summary>
+    public void LevelsNew(int lvls) => ChooseLevel("LevelNoNew", lvls, 5);
+
+    /// <summary>Chooses cargo-mode level <paramref name="lvles"/> and shows its loading panel.</summary>
+    public void Levelscago(int lvles) => ChooseLevel("LevelNocargos", lvles, 8);
+
+    /// <summary>Quits the game.</summary>
+    public void ExitGame_DP() => App.Quit();
+
+    /// <summary>Opens the game's page in the store.</summary>
+    public void RateUs_DP()
+    {
+        clickSound?.Play();
+        App.OpenUrl(StoreLinks.AppDetails(storeHost, App.Identifier));
+    }
+
+    /// <summary>Opens a web address (http and https only) in the system's browser.</summary>
+    public void Open_URL(string link)
+    {
+        clickSound?.Play();
+        App.OpenUrl(link);
+    }
+
+    /// <summary>Sets the on-screen driving controls: 0 buttons, 1 tilt, 2 steering wheel; other values do nothing.</summary>
+    public void CTR(int i)
+    {
+        if (i is < 0 or > 2) return;
+        GameServices.Driving(Host).ControlMode = (ControlMode)i;
+    }
+
+    /// <summary>Sets the master volume to the slider's value and stores it.</summary>
+    public void CHANGSOUND()
+    {
+        if (SOUNDSLIDER is null) return;
+        Audio.MasterVolume = SOUNDSLIDER.Value;
+        save();
+    }
+
+    /// <summary>Stores the slider's value under "Sound".</summary>
+    public void save()
+    {
+        if (SOUNDSLIDER is not null) Settings.SetFloat("Sound", SOUNDSLIDER.Value);
+    }
+
+    /// <summary>Sets the slider to the stored "Sound" value.</summary>
+    public void SetSound() => SOUNDSLIDER?.SetValueWithoutNotify(Settings.GetFloat("Sound"));
+
+    private void ChooseLevel(string key, int level, int panel)
+    {
+        Settings.SetInt(key, level);
+        HideAllPanels_DP();
+        ShowPanel(panel);
+        clickSound?.Play();
+    }
+
+    private void HideAllPanels_DP()
+    {
+        foreach (var p in Panel) p.SetActive(false);
+    }
+
+    private void ShowPanel(int index) => Panel[index].SetActive(true);
+
+    private void UnlockLevels() => Unlock(LevelButtons, "LevelPlayed");
+
+    private void UnlockLevelsNew() => Unlock(LevelNew2, "LevelNoplayed");
+
+    private void UnlockLevelscARGO() => Unlock(Levelcargo, "LevelNocARGO");
+
+    /// <summary>Opens every entry whose won flag is exactly 1; nothing is ever locked here.</summary>
+    private void Unlock(List<GameObject> list, string prefix)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (Settings.GetInt(prefix + i.ToString(CultureInfo.InvariantCulture)) != 1) continue;
+            var button = list[i].GetComponent<Button>();
+            if (button is not null) button.Interactable = true;
+            list[i].Transform.GetChild(1).GameObject.SetActive(false);
+        }
+    }
+}
