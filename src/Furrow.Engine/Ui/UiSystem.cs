@@ -53,8 +53,10 @@ public sealed class UiSystem
         _draw.Clear();
         _selectables.Clear();
         _navigable.Clear();
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if (!root.ActiveInHierarchy) continue;
             var canvas = root.GetComponent<Canvas>();
             if (canvas is not null && canvas.IsActiveAndEnabled) Insert(canvas);
