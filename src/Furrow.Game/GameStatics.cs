@@ -1,4 +1,6 @@
+using Furrow.Game.Art;
 using Furrow.Game.Levels;
+using Furrow.Game.Menus;
 
 namespace Furrow.Game;
 
@@ -12,5 +14,7 @@ public static class GameStatics
     public static void Reset()
     {
         GameManagertracOld.isLevelOn = false;
+        garageDP.ResetStatics();
+        TractorPaint.Reset();
     }
 }

@@ -13,6 +13,8 @@ public static class TractorModel
     /// <summary>Creates the tractor under <paramref name="parent"/> (or top-level) and returns its root.</summary>
     public static GameObject Build(Scene scene, string name, TractorLook look, GameObject? parent = null)
     {
+        // The first tractor's body is one shared material, so a new paint reaches every model of it.
+        var paint = look == TractorLook.All[0] ? TractorPaint.Tractor1 : null;
         var root = scene.Create(name, parent);
         var body = scene.Create("Body", root);
         body.Transform.LocalScale = new Vector3(look.Scale);
@@ -21,16 +23,16 @@ public static class TractorModel
 
         // Chassis and bonnet.
         ModelKit.Box(body, "Chassis", Materials.Tyre, new(0, 0.75f, 0.2f * L), new(0.7f, 0.3f, 2.6f * L));
-        ModelKit.Box(body, "Bonnet", c, new(0, 1.12f, 0.75f * L), new(0.86f, 0.62f, 1.7f * L));
+        Paint(ModelKit.Box(body, "Bonnet", c, new(0, 1.12f, 0.75f * L), new(0.86f, 0.62f, 1.7f * L)), paint);
         ModelKit.Box(body, "Grille", look.Trim, new(0, 1.08f, 1.61f * L), new(0.8f, 0.5f, 0.04f));
         ModelKit.Box(body, "Lamp L", Color.Hex("FFF3B0"), new(-0.28f, 1.2f, 1.63f * L), new(0.14f, 0.1f, 0.03f));
         ModelKit.Box(body, "Lamp R", Color.Hex("FFF3B0"), new(0.28f, 1.2f, 1.63f * L), new(0.14f, 0.1f, 0.03f));
         ModelKit.Box(body, "Stripe", look.Trim, new(0, 1.44f, 0.75f * L), new(0.88f, 0.04f, 1.72f * L));
 
         // Rear body: fenders over the big wheels and the seat.
-        ModelKit.Box(body, "Rear", c, new(0, 1.05f, -0.65f * L), new(0.9f, 0.55f, 0.9f));
-        ModelKit.Box(body, "Fender L", c, new(-0.78f, 1.62f, -0.75f * L), new(0.56f, 0.08f, 1.3f));
-        ModelKit.Box(body, "Fender R", c, new(0.78f, 1.62f, -0.75f * L), new(0.56f, 0.08f, 1.3f));
+        Paint(ModelKit.Box(body, "Rear", c, new(0, 1.05f, -0.65f * L), new(0.9f, 0.55f, 0.9f)), paint);
+        Paint(ModelKit.Box(body, "Fender L", c, new(-0.78f, 1.62f, -0.75f * L), new(0.56f, 0.08f, 1.3f)), paint);
+        Paint(ModelKit.Box(body, "Fender R", c, new(0.78f, 1.62f, -0.75f * L), new(0.56f, 0.08f, 1.3f)), paint);
         ModelKit.Box(body, "Seat", Materials.Tyre, new(0, 1.5f, -0.75f * L), new(0.5f, 0.12f, 0.45f));
         ModelKit.Box(body, "Seat back", Materials.Tyre, new(0, 1.78f, -0.98f * L), new(0.5f, 0.5f, 0.1f));
         ModelKit.Box(body, "Wheel post", Materials.Tyre, new(0, 1.7f, -0.35f * L), new(0.06f, 0.5f, 0.06f), new(-30, 0, 0));
@@ -58,5 +60,10 @@ public static class TractorModel
         ModelKit.Wheel(body, "Wheel FL", new(-0.62f, frontD / 2, 1.15f * L), frontD, 0.3f, look.Trim);
         ModelKit.Wheel(body, "Wheel FR", new(0.62f, frontD / 2, 1.15f * L), frontD, 0.3f, look.Trim);
         return root;
+    }
+
+    private static void Paint(GameObject part, Material? paint)
+    {
+        if (paint is not null) part.GetComponent<MeshRenderer>()!.Material = paint;
     }
 }

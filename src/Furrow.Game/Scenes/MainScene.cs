@@ -19,6 +19,9 @@ public static class MainScene
 {
     public const int LevelsPerMode = 5;
 
+    /// <summary>The garage's panel index.</summary>
+    public const int GaragePanelIndex = 6;
+
     public static IEnumerable<float> Build(Scene scene)
     {
         foreach (var p in FarmBackdrop.Build(scene)) yield return p * 0.7f;
@@ -26,7 +29,13 @@ public static class MainScene
         TractorModel.Build(scene, "Show tractor", TractorLook.All[0]).At(new Vector3(2, 0, 4), new Vector3(0, 140, 0));
         var cam = scene.Create("Camera");
         cam.AddComponent(new Camera { FieldOfView = 50 });
-        cam.AddComponent(new CameraOrbit { Target = new Vector3(4, 1.8f, 2), Radius = 17, Height = 5, Speed = 3, Angle = 200 });
+        var view = cam.AddComponent(new MenuCamera
+        {
+            OrbitTarget = new Vector3(4, 1.8f, 2),
+            Angle = 200,
+            GarageEye = GaragePanel.Stage + new Vector3(5.5f, 3.2f, 8.5f),
+            GarageTarget = GaragePanel.Stage + new Vector3(0, 1.3f, 0),
+        });
         yield return 0.8f;
 
         var menuObject = scene.Create("Menu");
@@ -35,7 +44,8 @@ public static class MainScene
 
         var canvas = UiKit.Canvas(scene, "Canvas");
         menu.myCanvas = canvas;
-        menu.bg = UiKit.Panel(canvas, "Background", UiRect.Fill(), Palette.FieldDark.WithAlpha(0.72f));
+        menu.bg = UiKit.Panel(canvas, "Background", UiRect.Fill(), Color.White);
+        menu.bg.Sprite = new Sprite(Backdrops.Vignette);
         menu.bg.Enabled = false;
 
         var panels = new GameObject[12];
@@ -45,7 +55,8 @@ public static class MainScene
         panels[3] = MenuPanels.Settings(canvas, menu);
         panels[4] = MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", LevelScenes.Field);
         panels[5] = MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", LevelScenes.Tractor);
-        panels[6] = MenuPanels.Placeholder(canvas, "Garage", "The garage opens here.", () => menu.ButtonFunction(0));
+        panels[6] = GaragePanel.Build(scene, canvas, menu, panels[2]);
+        view.GaragePanel = panels[6];
         panels[7] = MenuPanels.Quit(canvas, menu);
         panels[8] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", LevelScenes.Cargo);
         panels[9] = MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels);
@@ -54,8 +65,9 @@ public static class MainScene
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);
 
-        var coins = MenuKit.CoinChip(canvas);
-        menu.coins.Add(coins);
+        // The title and the mode choice show the balance; the garage keeps its own, live one.
+        menu.coins.Add(MenuKit.CoinChip(panels[0]));
+        menu.coins.Add(MenuKit.CoinChip(panels[2]));
         menuObject.AddComponent(new MenuBackKey { Menu = menu, BackTo = [7, 0, 0, 0, -1, -1, 0, 0, -1, 2, 2, 2] });
         yield return 1f;
     }

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Game.Ambience;
+using Furrow.Game.Art;
+using Furrow.Game.Ui;
+
+namespace Furrow.Game.Menus;
+
+/// <summary>
+/// The garage: a turntable in the farmyard carrying the tractors (one shown at a time), and the
+/// panel over it with the name, price, arrows, buy and select buttons, paints and the two messages.
+/// </summary>
+public static class GaragePanel
+{
+    /// <summary>Where the turntable stands in the menu's farm.</summary>
+    public static readonly Vector3 Stage = new(-12, 0, 26);
+
+    /// <summary>Builds the turntable and the panel; returns the panel (inactive until opened).</summary>
+    public static GameObject Build(Scene scene, GameObject canvas, MySelection menu, GameObject modesPanel)
+    {
+        var stage = scene.Create("Garage Stage");
+        stage.Transform.Position = Stage;
+        ModelKit.Part(stage, "Floor", Primitives.Cylinder(40), Color.Hex("8E8A82"), new(0, 0.05f, 0), new(11, 0.1f, 11));
+        var turntable = scene.Create("Turntable", stage);
+        ModelKit.Part(turntable, "Disc", Primitives.Cylinder(40), Color.Hex("5B5F66"), new(0, 0.15f, 0), new(8, 0.12f, 8));
+        turntable.AddComponent(new Rotation { y = true, angle = 18f });
+        ModelKit.Box(stage, "Back wall", Color.Hex("D9CFBF"), new(0, 2.5f, -6), new(14, 5, 0.4f));
+
+        var garage = UiKit.Group(canvas, "Garage", UiRect.Fill());
+        var g = garage.AddComponent(new garageDP { grage = garage, modes = modesPanel, tractor1_Mat = TractorPaint.Tractor1 });
+        g.tractor1_Tex.AddRange(TractorPaint.Textures);
+
+        var head = UiKit.Panel(garage, "Header", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(420, 70)), Palette.Field, 0.45f, 4f);
+        UiKit.Text(head.GameObject, "Heading", "Garage", 40, UiRect.Fill(), Palette.Cream, bold: true);
+
+        var looks = TractorLook.All;
+        for (var i = 0; i < looks.Length; i++)
+        {
+            var model = TractorModel.Build(scene, "Garage " + looks[i].Name, looks[i], turntable);
+            model.Transform.LocalPosition = new Vector3(0, 0.22f, 0);
+            model.SetActive(i == 0);
+            g.Vehicle.Add(model);
+            g.VehiclePrice.Add(looks[i].Price);
+
+            var caption = UiKit.Panel(garage, "Caption " + i, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -215), new Vector2(620, 110)), Palette.Cream.WithAlpha(0.95f), 0.2f, 3f).GameObject;
+            UiKit.Text(caption, "Name", looks[i].Name, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(600, 50)), bold: true);
+            UiKit.Text(caption, "Blurb", looks[i].Blurb, 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(600, 34)));
+            if (i == 0) PaintButtons(caption, g);
+            caption.SetActive(i == 0);
+            g.FlgTextALL.Add(caption);
+        }
+
+        var pricePlate = UiKit.Panel(garage, "Price Plate", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(260, 54)), Palette.Soil.WithAlpha(0.9f), 0.5f, 3f, Palette.Wheat).GameObject;
+        g.price = UiKit.Text(pricePlate, "Price", "Owned", 30, UiRect.Fill(), Palette.Wheat, bold: true);
+
+        var coins = MenuKit.CoinChip(garage);
+        coins.GameObject.Transform.Parent!.GameObject.Name = "Garage Coins";
+        g.totalCoins = coins;
+
+        g.BtnLeft = UiKit.Button(garage, "Garage Left", "<", UiRect.At(new Vector2(0, 0.5f), new Vector2(90, -20), new Vector2(100, 100)), g.Left_Dp, ButtonStyle.Primary, 56).GameObject;
+        g.BtnRight = UiKit.Button(garage, "Garage Right", ">", UiRect.At(new Vector2(1, 0.5f), new Vector2(-90, -20), new Vector2(100, 100)), g.Right_DP, ButtonStyle.Primary, 56).GameObject;
+        g.BtnLeft.SetActive(false);
+
+        g.buyButton = UiKit.Button(garage, "Buy", "Buy", UiRect.At(new Vector2(0.5f, 1), new Vector2(110, -55), new Vector2(200, 64)), g.Buy_DP, ButtonStyle.Green).GameObject;
+        g.selectButton = UiKit.Button(garage, "Select", "Drive it", UiRect.At(new Vector2(0.5f, 1), new Vector2(110, -55), new Vector2(200, 64)), g.SelectVehicle_Dp, ButtonStyle.Green).GameObject;
+        UiKit.Button(garage, "Garage Back", "Back", UiRect.At(new Vector2(0.5f, 1), new Vector2(-110, -55), new Vector2(200, 64)), () => menu.ButtonFunction(0), ButtonStyle.Secondary);
+
+        g.Panel.Add(Message(garage, "Short Message", "Not enough coins", "Win more levels to earn coins:\nevery win pays 500.", g.Ok_Dp));
+        g.Panel.Add(Message(garage, "Bought Message", "It's yours!", "The new tractor waits in the garage.\nPress Drive it to take it out.", g.Ok_Dp));
+        garage.SetActive(false);
+        return garage;
+    }
+
+    private static void PaintButtons(GameObject caption, garageDP g)
+    {
+        for (var p = 0; p < TractorPaint.Names.Length; p++)
+        {
+            var paint = p;
+            var b = UiKit.Button(caption, "Paint " + TractorPaint.Names[p], TractorPaint.Names[p],
+                UiRect.At(new Vector2(0.5f, 0), new Vector2((p - 1) * 150f, -26), new Vector2(140, 44)), () => g.tectot1Texture(paint), ButtonStyle.Secondary, 22);
+            b.TargetGraphic!.Sprite = new Sprite(TractorPaint.Textures[p]);
+        }
+    }
+
+    private static GameObject Message(GameObject garage, string name, string heading, string line, Action ok)
+    {
+        var shade = UiKit.Panel(garage, name, UiRect.Fill(), Palette.Shade).GameObject;
+        var card = UiKit.Panel(shade, "Card", UiRect.Centered(0, 0, 600, 300), Palette.Cream, 0.08f, 4f).GameObject;
+        UiKit.Text(card, "Heading", heading, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 60)), Palette.Barn, bold: true);
+        UiKit.Text(card, "Line", line, 26, UiRect.Centered(0, 0, 560, 80));
+        UiKit.Button(card, name + " OK", "OK", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(180, 60)), ok, ButtonStyle.Green);
+        shade.SetActive(false);
+        return shade;
+    }
+
+    /// <summary>The price text of a tractor as the garage shows it.</summary>
+    public static string PriceText(int price) => price.ToString(CultureInfo.InvariantCulture);
+}

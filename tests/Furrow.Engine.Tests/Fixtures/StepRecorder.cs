@@ -1,0 +1,31 @@
+using Furrow.Engine.Scenes;
+
+namespace Furrow.Engine.Tests.Fixtures;
+
+/// <summary>A <see cref="Recorder"/> that also takes every per-frame step, with an optional action in each.</summary>
+internal sealed class StepRecorder : Recorder, IUpdate, ILateUpdate, IFixedUpdate
+{
+    public StepRecorder(List<string> events) : base(events) { }
+
+    public Action? OnUpdate;
+    public Action? OnLateUpdate;
+    public Action? OnFixedUpdate;
+
+    public void FixedUpdate()
+    {
+        Note("FixedUpdate");
+        OnFixedUpdate?.Invoke();
+    }
+
+    public void Update()
+    {
+        Note("Update");
+        OnUpdate?.Invoke();
+    }
+
+    public void LateUpdate()
+    {
+        Note("LateUpdate");
+        OnLateUpdate?.Invoke();
+    }
+}
