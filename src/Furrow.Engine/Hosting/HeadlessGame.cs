@@ -30,7 +30,8 @@ public sealed class HeadlessGame : IDisposable
         Store = new SettingsStore(DataPaths.SettingsFile(DataDir), Log);
         App = new AppServices(Log, "com.furrow.game", memoryMB);
         Input = new ScriptedInput { ScreenSize = new Vector2(1280, 720) };
-        Host = new GameHost(catalogue, Store, Log, Input, new SilentAudio(() => Host!.Clock.UnscaledTime), App);
+        Sound = new SilentAudio(() => Host!.Clock.UnscaledTime);
+        Host = new GameHost(catalogue, Store, Log, Input, Sound, App);
         configure?.Invoke(Host);
     }
 
@@ -43,6 +44,9 @@ public sealed class HeadlessGame : IDisposable
     public AppServices App { get; }
 
     public SettingsStore Store { get; }
+
+    /// <summary>The silent sound backend, which remembers every clip played.</summary>
+    public SilentAudio Sound { get; }
 
     public string DataDir { get; }
 

@@ -26,7 +26,8 @@ public static class MenuKit
 
     /// <summary>
     /// A grid of numbered level buttons. Each button's first child is its number, its second the
-    /// lock overlay; the first level is open, the others locked until won.
+    /// lock overlay; the first level is open, the others locked. Returns the unlock list: entry i is
+    /// the button of level i + 2, so that winning level i opens the level after it.
     /// </summary>
     public static List<GameObject> LevelGrid(GameObject card, string prefix, int count, Action<int> choose)
     {
@@ -49,7 +50,7 @@ public static class MenuKit
             var open = i == 0;
             b.Interactable = open;
             lockOverlay.SetActive(!open);
-            list.Add(b.GameObject);
+            if (!open) list.Add(b.GameObject);
         }
 
         return list;

@@ -22,21 +22,23 @@ public static class MenuPanels
         {
             var m = modes[i];
             var x = (i - 1) * 310f;
-            UiKit.Button(card, m.Name, m.Caption, UiRect.Centered(x, -30, 270, 120), () => menu.ButtonFunction(m.Panel), ButtonStyle.Primary, 40);
-            UiKit.Text(card, m.Name + " Text", m.Line, 22, UiRect.Centered(x, 85, 290, 70));
+            UiKit.Button(card, m.Name, m.Caption, UiRect.Centered(x, -50, 270, 120), () => menu.ButtonFunction(m.Panel), ButtonStyle.Primary, 40);
+            UiKit.Text(card, m.Name + " Text", m.Line, 22, UiRect.Centered(x, 65, 290, 70));
         }
+
+        UiKit.Button(card, "Classic Farm", "Classic Farm", UiRect.At(new Vector2(1, 1), new Vector2(-150, -50), new Vector2(250, 60)), () => menu.ButtonFunction(1), ButtonStyle.Secondary);
 
         MenuKit.Back(card, () => menu.ButtonFunction(0));
         return panel;
     }
 
     /// <summary>A mode's level list; the buttons are added to <paramref name="unlockList"/> in level order.</summary>
-    public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose)
+    public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose, int count = Scenes.MainScene.LevelsPerMode, int back = 2)
     {
         var card = MenuKit.Card(canvas, name, heading, new Vector2(900, 480), out var panel);
         UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, 100, 700, 40));
-        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", Scenes.MainScene.LevelsPerMode, choose));
-        MenuKit.Back(card, () => menu.ButtonFunction(2));
+        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", count, choose));
+        MenuKit.Back(card, () => menu.ButtonFunction(back));
         return panel;
     }
 
@@ -57,7 +59,26 @@ public static class MenuPanels
             UiKit.Button(card, c.Name, c.Caption, UiRect.Centered(-10 + i * 170, 0, 150, 56), () => menu.CTR(c.Mode), ButtonStyle.Secondary, 26);
         }
 
+        UiKit.Text(card, "Quality Caption", "Graphics", 30, UiRect.Centered(-280, 110, 200, 50), align: TextAlign.Left, bold: true);
+        var levels = new[] { GraphicsDP.graphicsLevel.Low, GraphicsDP.graphicsLevel.Medium, GraphicsDP.graphicsLevel.High };
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var b = UiKit.Button(card, "Quality " + levels[i], levels[i].ToString(), UiRect.Centered(-10 + i * 170, 110, 150, 56), null, ButtonStyle.Secondary, 26);
+            var q = b.GameObject.AddComponent(new GraphicsDP { _graphicsLevel = levels[i] });
+            b.OnClick.Add(q.OnClick);
+        }
+
         MenuKit.Back(card, () => menu.ButtonFunction(0));
+        return panel;
+    }
+
+    /// <summary>The way to the Classic Farm menu and its two kinds of levels.</summary>
+    public static GameObject ClassicEntry(GameObject canvas, MySelection menu, Action open)
+    {
+        var card = MenuKit.Card(canvas, "Classic Farm", "Classic Farm", new Vector2(820, 420), out var panel);
+        UiKit.Text(card, "Line", "The old farm down the lane: a tutorial, trolley loads,\nand hand-guided deliveries.", 28, UiRect.Centered(0, -40, 760, 90));
+        UiKit.Button(card, "Open Classic Farm", "Open the Classic Farm", UiRect.Centered(0, 70, 420, 70), open);
+        MenuKit.Back(card, () => menu.ButtonFunction(2));
         return panel;
     }
 

@@ -11,15 +11,15 @@ namespace Furrow.Game.Scenes;
 public static class ComingSoonScene
 {
     /// <summary>A scene definition for the level scene <paramref name="name"/> of <paramref name="mode"/>.</summary>
-    public static SceneDefinition For(string name, string mode) => SceneDefinition.Simple(name, s => Build(s, mode));
+    public static SceneDefinition For(string name, string mode, string backTo = SceneNames.Main) => SceneDefinition.Simple(name, s => Build(s, mode, backTo));
 
-    private static void Build(Scene scene, string mode)
+    private static void Build(Scene scene, string mode, string backTo)
     {
         scene.Environment.UiOnly = true;
         scene.Environment.Background = Palette.FieldDark;
         var canvas = UiKit.Canvas(scene, "Canvas");
         UiKit.Text(canvas, "Heading", mode, 64, UiRect.Centered(0, -120, 900, 80), Palette.Cream, bold: true, shadow: true);
         UiKit.Text(canvas, "Message", "The levels of this mode are still being built.\nThey will be ready soon.", 32, UiRect.Centered(0, 0, 1000, 100), Palette.Wheat);
-        UiKit.Button(canvas, "Back", "Back to the menu", UiRect.Centered(0, 130, 360, 70), () => scene.Host.Scenes.LoadScene(SceneNames.Main));
+        UiKit.Button(canvas, "Back", "Back to the menu", UiRect.Centered(0, 130, 360, 70), () => scene.Host.Scenes.LoadScene(backTo));
     }
 }

@@ -6,4 +6,10 @@ public static class LevelScenes
     public const string Field = "FieldMode";
     public const string Tractor = "TractorMode";
     public const string Cargo = "CargoMode";
+
+    /// <summary>The older controller's levels (tutorial, trolley loads).</summary>
+    public const string Classic = "ClassicFarm";
+
+    /// <summary>The hand-guided deliveries on the cargo mode's progress.</summary>
+    public const string Guided = "GuidedCargo";
 }

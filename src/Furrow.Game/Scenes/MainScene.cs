@@ -50,7 +50,7 @@ public static class MainScene
 
         var panels = new GameObject[12];
         panels[0] = TitlePanel(canvas, menu);
-        panels[1] = MenuPanels.Placeholder(canvas, "Classic Levels", "Classic farm levels open here.", () => menu.ButtonFunction(0));
+        panels[1] = MenuPanels.ClassicEntry(canvas, menu, () => scene.Host.Scenes.LoadScene(SceneNames.MySelection));
         panels[2] = MenuPanels.Modes(canvas, menu);
         panels[3] = MenuPanels.Settings(canvas, menu);
         panels[4] = MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", LevelScenes.Field);
@@ -68,7 +68,7 @@ public static class MainScene
         // The title and the mode choice show the balance; the garage keeps its own, live one.
         menu.coins.Add(MenuKit.CoinChip(panels[0]));
         menu.coins.Add(MenuKit.CoinChip(panels[2]));
-        menuObject.AddComponent(new MenuBackKey { Menu = menu, BackTo = [7, 0, 0, 0, -1, -1, 0, 0, -1, 2, 2, 2] });
+        menuObject.AddComponent(new MenuBackKey { Menu = menu, BackTo = [7, 2, 0, 0, -1, -1, 0, 0, -1, 2, 2, 2] });
         yield return 1f;
     }
 
@@ -77,23 +77,24 @@ public static class MainScene
         var panel = UiKit.Group(canvas, "Title", UiRect.Fill());
         var side = UiKit.Panel(panel, "Side", new UiRect { AnchorMin = new Vector2(0, 0), AnchorMax = new Vector2(0, 1), OffsetMin = new Vector2(40, 40), OffsetMax = new Vector2(460, -40) },
             Palette.FieldDark.WithAlpha(0.82f), 0.08f, 4f, Palette.Wheat).GameObject;
-        var badge = UiKit.Panel(side, "Logo", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(170, 170)), Color.White);
+        var badge = UiKit.Panel(side, "Logo", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 105), new Vector2(150, 150)), Color.White);
         badge.Sprite = new Sprite(LogoArt.Badge);
         badge.RaycastTarget = false;
-        UiKit.Text(side, "Name", FurrowGame.Title.ToUpperInvariant(), 72, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(400, 80)), Palette.Cream, bold: true, shadow: true);
-        UiKit.Text(side, "Tagline", "a tractor farming game", 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(400, 30)), Palette.Wheat);
+        UiKit.Text(side, "Name", FurrowGame.Title.ToUpperInvariant(), 72, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 218), new Vector2(400, 76)), Palette.Cream, bold: true, shadow: true);
+        UiKit.Text(side, "Tagline", "a tractor farming game", 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 264), new Vector2(400, 30)), Palette.Wheat);
 
-        var y = 370f;
+        var y = 330f;
         void Item(string name, string caption, Action a, ButtonStyle style = ButtonStyle.Primary)
         {
-            UiKit.Button(side, name, caption, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(320, 64)), a, style);
-            y += 80;
+            UiKit.Button(side, name, caption, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(320, 60)), a, style);
+            y += 74;
         }
 
         Item("Play", "Play", () => menu.ButtonFunction(2));
         Item("Garage", "Garage", () => menu.ButtonFunction(6), ButtonStyle.Secondary);
         Item("Settings", "Settings", () => menu.ButtonFunction(3), ButtonStyle.Secondary);
         Item("Quit", "Quit", () => menu.ButtonFunction(7), ButtonStyle.Danger);
+        UiKit.Button(side, "Rate Us", "Rate us", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -32), new Vector2(200, 44)), menu.RateUs_DP, ButtonStyle.Secondary, 24);
         return panel;
     }
 }

@@ -11,7 +11,10 @@ public static class SceneBuild
         .Add(SceneDefinition.Simple(SceneNames.Video, VideoScene.Build))
         .Add(SceneDefinition.Simple(SceneNames.Loading, LoadingScene.Build))
         .Add(new SceneDefinition(SceneNames.Main, MainScene.Build))
+        .Add(new SceneDefinition(SceneNames.MySelection, SelectionScene.Build))
         .Add(ComingSoonScene.For(LevelScenes.Field, "Field Mode"))
         .Add(ComingSoonScene.For(LevelScenes.Tractor, "Tractor Mode"))
-        .Add(ComingSoonScene.For(LevelScenes.Cargo, "Cargo Mode"));
+        .Add(ComingSoonScene.For(LevelScenes.Cargo, "Cargo Mode"))
+        .Add(ComingSoonScene.For(LevelScenes.Classic, "Classic Farm", SceneNames.MySelection))
+        .Add(ComingSoonScene.For(LevelScenes.Guided, "Guided Deliveries"));
 }

@@ -7,4 +7,5 @@ public static class SceneNames
     public const string Video = "Video";
     public const string Loading = "Loading";
     public const string Main = "Main";
+    public const string MySelection = "MySelection";
 }

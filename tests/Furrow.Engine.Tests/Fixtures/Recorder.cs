@@ -16,26 +16,19 @@ internal class Recorder : Component
     /// <summary>A value the designer set; copies keep it, a fresh scene has the default.</summary>
     public int Value;
 
-    /// <summary>Runs inside Awake (after it is noted), for tests that act there.</summary>
-    public Action? OnAwake;
-
     /// <summary>Notes an event under this object's name.</summary>
     public void Note(string what) => Events.Add($"{GameObject.Name}.{what}");
 
     /// <summary>How often the hook was noted for this object.</summary>
     public int Count(string hook) => Events.Count(e => e == $"{GameObject.Name}.{hook}");
 
-    protected override void Awake()
-    {
-        Note("Awake");
-        OnAwake?.Invoke();
-    }
+    protected internal override void Awake() => Note("Awake");
 
-    protected override void OnEnable() => Note("OnEnable");
+    protected internal override void OnEnable() => Note("OnEnable");
 
-    protected override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDisable() => Note("OnDisable");
 
-    protected override void Start() => Note("Start");
+    protected internal override void Start() => Note("Start");
 
-    protected override void OnDestroy() => Note("OnDestroy");
+    protected internal override void OnDestroy() => Note("OnDestroy");
 }

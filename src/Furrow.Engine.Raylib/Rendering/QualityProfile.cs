@@ -1,0 +1,14 @@
+namespace Furrow.Engine.Raylib.Rendering;
+
+/// <summary>What each graphics quality level draws: how far, and whether the sun casts shadows.</summary>
+public readonly record struct QualityProfile(float DistanceScale, bool Shadows, int ShadowMapSize, float ShadowHalfSize)
+{
+    /// <summary>The profile of a quality level: 0 Low, 1 Medium, 2 High (anything else is clamped).</summary>
+    public static QualityProfile For(int level) => Math.Clamp(level, 0, 2) switch
+    {
+        // Low sees less far: fog and the far clip close in, so fewer objects are drawn.
+        0 => new QualityProfile(0.7f, false, 0, 0),
+        1 => new QualityProfile(1f, false, 0, 0),
+        _ => new QualityProfile(1f, true, 2048, 45f),
+    };
+}

@@ -1,0 +1,38 @@
+using Raylib_cs;
+
+namespace Furrow.Engine.Raylib.Rendering;
+
+/// <summary>The sun's depth texture for shadows on the High quality level: a frame buffer with only depth.</summary>
+internal sealed class ShadowMap : IDisposable
+{
+    /// <summary>Creates a square depth target of <paramref name="size"/> texels; throws when the driver cannot make one.</summary>
+    public ShadowMap(int size)
+    {
+        Size = size;
+        FramebufferId = Rlgl.LoadFramebuffer();
+        DepthTextureId = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.EnableFramebuffer(FramebufferId);
+        Rlgl.FramebufferAttach(FramebufferId, DepthTextureId, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(FramebufferId);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Dispose();
+            throw new InvalidOperationException("The graphics driver could not make a depth target for shadows.");
+        }
+    }
+
+    public int Size { get; }
+
+    public uint FramebufferId { get; private set; }
+
+    public uint DepthTextureId { get; private set; }
+
+    public void Dispose()
+    {
+        if (DepthTextureId != 0) Rlgl.UnloadTexture(DepthTextureId);
+        if (FramebufferId != 0) Rlgl.UnloadFramebuffer(FramebufferId);
+        DepthTextureId = 0;
+        FramebufferId = 0;
+    }
+}

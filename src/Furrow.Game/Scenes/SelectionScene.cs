@@ -1,0 +1,64 @@
+using System.Numerics;
+using Furrow.Engine.Audio;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Game.Ambience;
+using Furrow.Game.Art;
+using Furrow.Game.Menus;
+using Furrow.Game.Ui;
+
+namespace Furrow.Game.Scenes;
+
+/// <summary>
+/// The Classic Farm menu "MySelection", on the same menu script as "Main". Panels: 0 title,
+/// 1 classic levels (where the older controller returns), 2 guided deliveries, 4 classic loading,
+/// 8 guided loading; 3, 5, 6 and 7 are unused.
+/// </summary>
+public static class SelectionScene
+{
+    public const int ClassicLevels = 5;
+    public const int GuidedLevels = 5;
+
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        foreach (var p in FarmBackdrop.Build(scene)) yield return p * 0.7f;
+        scene.Environment.SkyHorizon = Color.Hex("F3DDB5");
+        TractorModel.Build(scene, "Show tractor", TractorLook.All[1]).At(new Vector3(-14, 0, -2), new Vector3(0, 60, 0));
+        var cam = scene.Create("Camera");
+        cam.AddComponent(new Camera { FieldOfView = 50 });
+        cam.AddComponent(new MenuCamera { OrbitTarget = new Vector3(-16, 2, -6), OrbitRadius = 22, OrbitHeight = 6, Angle = 120 });
+
+        var menuObject = scene.Create("Menu");
+        var menu = menuObject.AddComponent<MySelection>();
+        menu.clickSound = menuObject.AddComponent(new AudioSource { Clip = SoundSynth.Click, Volume = 0.8f });
+        var canvas = UiKit.Canvas(scene, "Canvas");
+        menu.myCanvas = canvas;
+        menu.bg = UiKit.Panel(canvas, "Background", UiRect.Fill(), Color.White);
+        menu.bg.Sprite = new Sprite(Backdrops.Vignette);
+        menu.bg.Enabled = false;
+
+        var panels = new GameObject[9];
+        panels[0] = Title(canvas, menu, scene);
+        panels[1] = MenuPanels.LevelList(canvas, "Classic Levels", "Classic Levels", menu, menu.LevelButtons, menu.Levels, ClassicLevels, back: 0);
+        panels[2] = MenuPanels.LevelList(canvas, "Guided Levels", "Guided Deliveries", menu, menu.Levelcargo, menu.Levelscago, GuidedLevels, back: 0);
+        panels[4] = MenuKit.LoadingPanel(canvas, "Classic Loading", "Down the lane to the old farm...", LevelScenes.Classic);
+        panels[8] = MenuKit.LoadingPanel(canvas, "Guided Loading", "Loading the trolley...", LevelScenes.Guided);
+        foreach (var i in new[] { 3, 5, 6, 7 }) panels[i] = UiKit.Group(canvas, "Unused " + i, UiRect.Fill());
+        for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
+        menu.Panel.AddRange(panels);
+        menu.coins.Add(MenuKit.CoinChip(panels[0]));
+        menuObject.AddComponent(new MenuBackKey { Menu = menu, BackTo = [-1, 0, 0, -1, -1, -1, -1, -1, -1] });
+        yield return 1f;
+    }
+
+    private static GameObject Title(GameObject canvas, MySelection menu, Scene scene)
+    {
+        var card = MenuKit.Card(canvas, "Classic Title", "Classic Farm", new Vector2(760, 460), out var panel);
+        UiKit.Text(card, "Line", "Learn the ropes, haul the loads, follow the hand.", 26, UiRect.Centered(0, -110, 700, 40));
+        UiKit.Button(card, "Classic", "Classic Levels", UiRect.Centered(0, -30, 400, 66), () => menu.ButtonFunction(1));
+        UiKit.Button(card, "Guided", "Guided Deliveries", UiRect.Centered(0, 50, 400, 66), () => menu.ButtonFunction(2));
+        UiKit.Button(card, "To Main", "Back to the Main Menu", UiRect.Centered(0, 150, 400, 60), () => scene.Host.Scenes.LoadScene(SceneNames.Main), ButtonStyle.Secondary, 26);
+        return panel;
+    }
+}

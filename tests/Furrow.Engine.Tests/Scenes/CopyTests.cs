@@ -1,0 +1,81 @@
+using System.Numerics;
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Tests.Fixtures;
+
+namespace Furrow.Engine.Tests.Scenes;
+
+public sealed class CopyTests
+{
+    private readonly List<string> _events = new();
+
+    private HeadlessGame Game() => TestGame.Run(s =>
+    {
+        var barn = s.Create("Barn").At(new Vector3(50, 0, 0));
+        var yard = s.Create("Yard").At(new Vector3(10, 0, 10), new Vector3(0, 90, 0));
+        var tractor = s.Create("Tractor", yard).At(new Vector3(12, 0, 10));
+        tractor.Tag = "Player";
+        var wheel = s.Create("Wheel", tractor);
+        wheel.Transform.LocalPosition = new Vector3(1, 0, 2);
+        var recorder = wheel.AddComponent(new Recorder(_events) { Value = 7 });
+        var wiring = tractor.AddComponent(new Wiring { Speed = 12, Label = "red" });
+        wiring.Wheel = wheel;
+        wiring.WheelTransform = wheel.Transform;
+        wiring.WheelRecorder = recorder;
+        wiring.Self = wiring;
+        wiring.Barn = barn;
+        wiring.Parts.Add(wheel);
+        wiring.Parts.Add(barn);
+    });
+
+    [Fact]
+    public void A_copy_is_a_new_top_level_object_at_the_given_pose_with_its_fields_and_inner_links_pointing_at_the_copies()
+    {
+        using var g = Game();
+        g.Frame();
+        var original = g.Find("Tractor");
+        var pose = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+
+        var copy = g.Scene.Copy(original, new Vector3(-5, 1, 3), pose);
+
+        Assert.Null(copy.Transform.Parent);
+        Assert.Contains(copy, g.Scene.Roots);
+        Assert.Equal("Tractor", copy.Name);
+        Assert.Equal("Player", copy.Tag);
+        Assert.Equal(new Vector3(-5, 1, 3), copy.Transform.Position);
+        Assert.True(Quaternion.Dot(pose, copy.Transform.Rotation) > 0.9999f);
+
+        var w = copy.GetComponent<Wiring>()!;
+        var copiedWheel = copy.Transform.GetChild(0).GameObject;
+        Assert.NotSame(original.GetComponent<Wiring>(), w);
+        Assert.Equal((12, "red"), (w.Speed, w.Label));
+        Assert.Same(copiedWheel, w.Wheel);
+        Assert.Same(copiedWheel.Transform, w.WheelTransform);
+        Assert.Same(copiedWheel.GetComponent<Recorder>(), w.WheelRecorder);
+        Assert.Equal(7, w.WheelRecorder!.Value);
+        Assert.Same(w, w.Self);
+        Assert.Same(g.Find("Barn"), w.Barn);
+        Assert.Equal(new[] { copiedWheel, g.Find("Barn") }, w.Parts);
+        Assert.Equal(new Vector3(1, 0, 2), copiedWheel.Transform.LocalPosition);
+
+        // The original is untouched.
+        var o = original.GetComponent<Wiring>()!;
+        Assert.Same(original.Transform.GetChild(0).GameObject, o.Wheel);
+        Assert.Equal(new[] { o.Wheel!, g.Find("Barn") }, o.Parts);
+        Assert.Same(g.Find("Yard").Transform, original.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_copy_wakes_at_once_on_a_running_scene_and_starts_on_the_next_frame()
+    {
+        using var g = Game();
+        g.Frame();
+        _events.Clear();
+
+        var copy = g.Scene.Copy(g.Find("Tractor"), Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(["Wheel.Awake", "Wheel.OnEnable"], _events);
+        Assert.True(copy.ActiveInHierarchy);
+
+        g.Frame();
+        Assert.Equal(["Wheel.Awake", "Wheel.OnEnable", "Wheel.Start"], _events);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Input;
+using Furrow.Engine.Tests.Fixtures;
+using Furrow.Engine.Ui;
+
+namespace Furrow.Engine.Tests.Ui;
+
+public sealed class SliderTests
+{
+    // A 400-pixel track centred on a 1280x720 window: it spans x 440..840.
+    private const float Left = 440;
+    private readonly List<float> _changes = new();
+
+    private HeadlessGame Game() => TestGame.Run(s =>
+    {
+        var canvas = UiKit.Canvas(s);
+        var o = s.Create("Volume", canvas);
+        o.AddComponent(UiRect.Centered(0, 0, 400, 40));
+        o.AddComponent(new Image());
+        var slider = o.AddComponent(new Slider { MinValue = 0, MaxValue = 100 });
+        slider.OnValueChanged.Add(_changes.Add);
+    });
+
+    private static Slider Volume(HeadlessGame g) => g.Find("Volume").GetComponent<Slider>()!;
+
+    [Theory]
+    [InlineData(Left + 300, 75f)]
+    [InlineData(Left + 100, 25f)]
+    [InlineData(Left + 900, 100f)]
+    [InlineData(Left - 100, 0f)]
+    public void The_value_follows_the_pointer_across_the_track_while_dragged(float toX, float expected)
+    {
+        using var g = Game();
+        g.Frame();
+        g.Drag(new Vector2(Left + 200, 360), new Vector2(toX, 360));
+
+        Assert.Equal(expected, Volume(g).Value, 3);
+        Assert.Equal(50f, _changes[0], 3);
+        Assert.Equal(expected, _changes[^1], 3);
+    }
+
+    [Fact]
+    public void Left_and_right_step_the_focused_slider_by_a_tenth_of_its_range()
+    {
+        using var g = Game();
+        g.Frame();
+        g.Tap(Key.Tab);
+        Assert.Same(Volume(g), g.Host.Ui.Focused);
+
+        for (var i = 0; i < 3; i++) g.Tap(Key.Right);
+        Assert.Equal(30f, Volume(g).Value, 3);
+        g.Tap(Key.Left);
+        Assert.Equal(20f, Volume(g).Value, 3);
+        for (var i = 0; i < 5; i++) g.Tap(Key.Left);
+        Assert.Equal(0f, Volume(g).Value, 3);
+        Assert.Equal([10f, 20f, 30f, 20f, 10f, 0f], _changes);
+    }
+}
