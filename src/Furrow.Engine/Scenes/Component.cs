@@ -47,8 +47,8 @@ public abstract class Component
     /// <summary>The player's input this frame.</summary>
     public InputState Input => Host.Input;
 
-    /// <summary>The persistent settings store.</summary>
-    public SettingsStore Settings => Host.Settings;
+    /// <summary>The persistent settings store (progress and options).</summary>
+    public SettingsStore Store => Host.Settings;
 
     /// <summary>The engine's log.</summary>
     public ILog Log => Host.Log;

@@ -57,12 +57,12 @@ public sealed class MySelection : Component
             ButtonFunction(1);
         }
 
-        if (Settings.HasKey("Sound")) SetSound();
+        if (Store.HasKey("Sound")) SetSound();
         else SOUNDSLIDER?.SetValueWithoutNotify(0.5f);
 
-        var cash = Settings.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
+        var cash = Store.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
         foreach (var c in coins) c.Text = cash;
-        Log.Info(Settings.GetInt("LevelNo").ToString(CultureInfo.InvariantCulture));
+        Log.Info(Store.GetInt("LevelNo").ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Shows panel <paramref name="num"/> alone; the title panel (0) hides the background.</summary>
@@ -129,15 +129,15 @@ public sealed class MySelection : Component
     /// <summary>Stores the slider's value under "Sound".</summary>
     public void save()
     {
-        if (SOUNDSLIDER is not null) Settings.SetFloat("Sound", SOUNDSLIDER.Value);
+        if (SOUNDSLIDER is not null) Store.SetFloat("Sound", SOUNDSLIDER.Value);
     }
 
     /// <summary>Sets the slider to the stored "Sound" value.</summary>
-    public void SetSound() => SOUNDSLIDER?.SetValueWithoutNotify(Settings.GetFloat("Sound"));
+    public void SetSound() => SOUNDSLIDER?.SetValueWithoutNotify(Store.GetFloat("Sound"));
 
     private void ChooseLevel(string key, int level, int panel)
     {
-        Settings.SetInt(key, level);
+        Store.SetInt(key, level);
         HideAllPanels_DP();
         ShowPanel(panel);
         clickSound?.Play();
@@ -161,7 +161,7 @@ public sealed class MySelection : Component
     {
         for (var i = 0; i < list.Count; i++)
         {
-            if (Settings.GetInt(prefix + i.ToString(CultureInfo.InvariantCulture)) != 1) continue;
+            if (Store.GetInt(prefix + i.ToString(CultureInfo.InvariantCulture)) != 1) continue;
             var button = list[i].GetComponent<Button>();
             if (button is not null) button.Interactable = true;
             list[i].Transform.GetChild(1).GameObject.SetActive(false);

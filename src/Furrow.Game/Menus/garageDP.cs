@@ -70,7 +70,7 @@ public sealed class garageDP : Component
         Clock.TimeScale = 1f;
         App.SleepTimeout = -1;
         _opened = true;
-        Settings.SetInt("Vehicle0", 1);
+        Store.SetInt("Vehicle0", 1);
         if (totalCoins is not null) totalCoins.Text = Cash();
         SetVehicle_DP();
     }
@@ -120,7 +120,7 @@ public sealed class garageDP : Component
     {
         if (!Owned(_index))
         {
-            var cash = Settings.GetInt("TotalCash");
+            var cash = Store.GetInt("TotalCash");
             var cost = VehiclePrice[_index];
             if (cash < cost)
             {
@@ -128,8 +128,8 @@ public sealed class garageDP : Component
             }
             else
             {
-                Settings.SetInt("TotalCash", cash - cost);
-                Settings.SetInt(Key(_index), 1);
+                Store.SetInt("TotalCash", cash - cost);
+                Store.SetInt(Key(_index), 1);
                 Panel[1].SetActive(true);
             }
         }
@@ -189,9 +189,9 @@ public sealed class garageDP : Component
         }
     }
 
-    private bool Owned(int i) => Settings.GetInt(Key(i)) == 1;
+    private bool Owned(int i) => Store.GetInt(Key(i)) == 1;
 
     private static string Key(int i) => "Vehicle" + i.ToString(CultureInfo.InvariantCulture);
 
-    private string Cash() => Settings.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
+    private string Cash() => Store.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
 }

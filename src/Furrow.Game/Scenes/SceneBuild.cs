@@ -1,4 +1,5 @@
 using Furrow.Engine.Scenes;
+using Furrow.Game.Levels;
 
 namespace Furrow.Game.Scenes;
 
@@ -12,9 +13,15 @@ public static class SceneBuild
         .Add(SceneDefinition.Simple(SceneNames.Loading, LoadingScene.Build))
         .Add(new SceneDefinition(SceneNames.Main, MainScene.Build))
         .Add(new SceneDefinition(SceneNames.MySelection, SelectionScene.Build))
-        .Add(ComingSoonScene.For(LevelScenes.Field, "Field Mode"))
-        .Add(ComingSoonScene.For(LevelScenes.Tractor, "Tractor Mode"))
-        .Add(ComingSoonScene.For(LevelScenes.Cargo, "Cargo Mode"))
-        .Add(ComingSoonScene.For(LevelScenes.Classic, "Classic Farm", SceneNames.MySelection))
-        .Add(ComingSoonScene.For(LevelScenes.Guided, "Guided Deliveries"));
+        .Add(PracticeLevelScene.For<GameManageFiledDP>(LevelScenes.Field, "Field Mode", c => c.Levelfiled,
+            c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home, 500), c => c.Completed_DP, c => c.Failed_Dp,
+            (c, s) => c.Harverster = PracticeLevelScene.Vehicle(s, "Harvester", Art.TractorLook.All[1])))
+        .Add(PracticeLevelScene.For<GameManageTractorDP>(LevelScenes.Tractor, "Tractor Mode", c => c.Leveltractor,
+            c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP))
+        .Add(PracticeLevelScene.For<GameManagecARGODP>(LevelScenes.Cargo, "Cargo Mode", c => c.Levelcargo,
+            c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP))
+        .Add(PracticeLevelScene.For<GameManagertracOld>(LevelScenes.Classic, "Classic Farm", c => c.Level,
+            c => new(c.Paused, c.Resume, c.Restart, c.Next, c.GoToLevels, c.Home, 0, c.Settings, c.SettingsBack, c.SoundsButton), c => c.Completed, c => c.Failed))
+        .Add(PracticeLevelScene.For<TractorMOde>(LevelScenes.Guided, "Guided Deliveries", c => c.Levelcargo,
+            c => new(c.Paused, c.Resume, c.Restart, c.Next, c.GoToLevels, c.Home, 0), c => c.Completed, c => c.Failed));
 }

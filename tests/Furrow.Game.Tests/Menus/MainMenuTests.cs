@@ -62,7 +62,9 @@ public class MainMenuTests
         Assert.Equal(1, g.Store.GetInt("LevelNocargos"));
         Assert.True(g.RunUntil(() => g.Scene.Name == LevelScenes.Cargo, 5));
         g.Frame();
-        g.Click("Back");
+        Assert.True(g.Find("Level 2").ActiveSelf);
+        g.Click("Pause");
+        g.Click("Pause Levels");
         g.RunFrames(2);
         Assert.Equal(SceneNames.Main, g.Scene.Name);
         Assert.Empty(g.Log.Errors);

@@ -1,0 +1,79 @@
+using Furrow.Engine.Routines;
+using Furrow.Engine.Scenes;
+
+namespace Furrow.Game.Levels;
+
+/// <summary>The field mode's level controller: work the field strip by strip, or harvest it.</summary>
+public sealed class GameManageFiledDP : LevelController
+{
+    /// <summary>Raised when the player goes back to the level menu.</summary>
+    public static bool isLevelOn;
+
+    /// <summary>Each level's own content, by level index.</summary>
+    public List<GameObject> Levelfiled = new();
+
+    /// <summary>The harvester, the field mode's second vehicle.</summary>
+    public GameObject? Harverster;
+
+    protected override string LevelKey => "LevelNo";
+
+    protected override string WonPrefix => "LevelPlayed";
+
+    protected override int LevelCount => Levelfiled.Count;
+
+    protected override void SetLevelOn(bool value) => isLevelOn = value;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        BeginLevel();
+        Levelfiled[LevelIndex].SetActive(true);
+        Player[VehicleIndex].SetActive(true);
+        Qulaty_DP();
+        Camera_DP();
+    }
+
+    public void Failed_Dp() => Fail();
+
+    protected override void OnFailed() => StartRoutine(dely2());
+
+    private IEnumerator<Wait> dely2()
+    {
+        yield return Wait.ForSeconds(0f);
+    }
+
+    /// <summary>The field is done: both vehicles brake, the level counts as won, the reward follows.</summary>
+    public void Completed_DP()
+    {
+        HoldCountdown();
+        Drag(Player[VehicleIndex], 7f);
+        Drag(Harverster, 7f);
+        WriteWonFlag();
+        StartReward();
+    }
+
+    protected override IEnumerator<Wait> RewardSteps()
+    {
+        Ui?.SetActive(false);
+        yield return Wait.ForSeconds(0.5f);
+        woaimage?.SetActive(true);
+        yield return Wait.ForSeconds(2f);
+        ShowInterstitial();
+        yield return Wait.ForSeconds(2.5f);
+        ShowWinPanel(500);
+    }
+
+    public void Paused_DP() => PauseCore();
+
+    public void Resume_DP() => ResumeCore();
+
+    public void GoToLevels_DP() => GoToLevelsCore();
+
+    public void Restart_DP() => StartRoutine(restartloading());
+
+    public void Next_DP() => StartRoutine(nextloading());
+
+    public void Home() => HomeCore();
+
+    public void Qulaty_DP() => QualityByMemory(log: true);
+}

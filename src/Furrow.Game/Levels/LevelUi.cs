@@ -1,0 +1,132 @@
+using System.Numerics;
+using Furrow.Engine.Audio;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Game.Art;
+using Furrow.Game.Flow;
+using Furrow.Game.Ui;
+
+namespace Furrow.Game.Levels;
+
+/// <summary>
+/// Builds a level scene's interface for its controller: the driving HUD (timer, level, pause, controls,
+/// music), the failure, pause and win panels, the success picture and the loading screen, and for the
+/// older controller its loading and settings panels. Buttons bind to the controller's operations.
+/// </summary>
+public static class LevelUi
+{
+    /// <summary>The operations a level's buttons call, by the names the controller gives them.</summary>
+    public sealed record Bindings(Action Pause, Action Resume, Action Restart, Action Next, Action Levels, Action Home, int CoinsPerWin, Action? Settings = null, Action? SettingsBack = null, Action<int>? Sound = null);
+
+    /// <summary>Builds everything on two canvases (the HUD, and the panels above it) and wires it into <paramref name="c"/>.</summary>
+    public static void Build(Scene scene, LevelController c, Bindings b, string levelTitle)
+    {
+        var hud = UiKit.Canvas(scene, "HUD", sortOrder: 0, navigable: false);
+        var ui = UiKit.Group(hud, "Ui", UiRect.Fill());
+        c.Ui = ui;
+        var timerPill = UiKit.Panel(ui, "Timer Pill", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(190, 62)), Palette.Soil.WithAlpha(0.85f), 0.5f, 3f, Palette.Wheat).GameObject;
+        c.timer = UiKit.Text(timerPill, "Timer", "00:00", 38, UiRect.Fill(), Palette.Cream, bold: true);
+        UiKit.Text(ui, "Level Title", levelTitle, 26, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(600, 34)), Palette.Cream, shadow: true);
+        UiKit.Button(ui, "Pause", "II", UiRect.At(new Vector2(0, 0), new Vector2(54, 44), new Vector2(68, 62)), b.Pause, ButtonStyle.Primary, 32);
+
+        // Control scheme: the button shows the scheme you would switch to.
+        c.btnSteering = UiKit.Button(ui, "Use Wheel", "Wheel", UiRect.At(new Vector2(1, 0), new Vector2(-80, 44), new Vector2(130, 52)), () => c.ControlButton(0), ButtonStyle.Secondary, 24).GameObject;
+        c.btnTouch = UiKit.Button(ui, "Use Buttons", "Buttons", UiRect.At(new Vector2(1, 0), new Vector2(-80, 44), new Vector2(130, 52)), () => c.ControlButton(1), ButtonStyle.Secondary, 24).GameObject;
+
+        var success = UiKit.Group(hud, "Success Picture", UiRect.Fill());
+        var banner = UiKit.Panel(success, "Banner", UiRect.Centered(0, -80, 760, 150), Palette.Wheat, 0.3f, 6f).GameObject;
+        UiKit.Text(banner, "Banner Text", "WELL DONE!", 84, UiRect.Fill(), Palette.Soil, bold: true);
+        UiKit.Text(success, "Banner Line", "Delivered on time", 34, UiRect.Centered(0, 20, 700, 50), Palette.Cream, bold: true, shadow: true);
+        success.SetActive(false);
+        c.woaimage = success;
+
+        var top = UiKit.Canvas(scene, "Panels", sortOrder: 10);
+        c.Panel.Add(Card(top, "Failed Panel", "Level Failed", "The clock beat you this time.", [("Retry", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary), ("Home", b.Home, ButtonStyle.Secondary)], Palette.Barn));
+        var pause = Card(top, "Pause Panel", "Paused", "Take a breather.", [("Resume", b.Resume, ButtonStyle.Green), ("Restart", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary), ("Home", b.Home, ButtonStyle.Secondary)], Palette.Field);
+        c.Panel.Add(pause);
+        // The older controller keeps its music player in its settings panel.
+        if (b.Settings is null) Music(pause.Transform.GetChild(0).GameObject, c);
+        var win = Card(top, "Win Panel", "Level Complete!", b.CoinsPerWin > 0 ? $"+{b.CoinsPerWin} coins" : "Well driven!", [("Next", b.Next, ButtonStyle.Green), ("Restart", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary)], Palette.Field);
+        var balance = UiKit.Text(win.Transform.GetChild(0).GameObject, "Balance", "Coins: 0", 28, UiRect.Centered(0, 10, 400, 40), Palette.Soil, bold: true);
+        balance.GameObject.AddComponent(new CoinBalanceLabel { Target = balance });
+        c.Panel.Add(win);
+
+        if (b.Settings is not null)
+        {
+            c.Panel.Add(LoadingCard(top, "Loading Panel"));
+            c.Panel.Add(SettingsCard(top, c, b));
+            var gear = UiKit.Button(pause.Transform.GetChild(0).GameObject, "Settings", "Settings", UiRect.At(new Vector2(1, 0), new Vector2(-95, 40), new Vector2(150, 48)), b.Settings, ButtonStyle.Secondary, 22);
+            _ = gear;
+        }
+
+        foreach (var p in c.Panel) p.SetActive(false);
+        c.loading = LoadingCard(top, "Loading Screen");
+        c.loading.SetActive(false);
+
+        var sounds = scene.Create("Level Sounds");
+        c.clickSound = sounds.AddComponent(new AudioSource { Clip = SoundSynth.Click, Volume = 0.8f });
+        c.audios.AddRange(MusicSynth.Playlist);
+        c.musicplay = sounds.AddComponent(new AudioSource { Clip = c.audios[0], Loop = true, Volume = 0.45f, PlayOnAwake = true });
+    }
+
+    private static GameObject Card(GameObject canvas, string name, string heading, string line, (string Caption, Action Act, ButtonStyle Style)[] buttons, Color headColor)
+    {
+        var panel = UiKit.Panel(canvas, name, UiRect.Fill(), Palette.Shade).GameObject;
+        var card = UiKit.Panel(panel, "Card", UiRect.Centered(0, 0, 720, 440), Palette.Cream, 0.06f, 4f).GameObject;
+        var head = UiKit.Panel(card, "Header", UiRect.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(460, 76)), headColor, 0.45f, 4f).GameObject;
+        UiKit.Text(head, "Heading", heading, 40, UiRect.Fill(), Palette.Cream, bold: true);
+        UiKit.Text(card, "Line", line, 30, UiRect.Centered(0, -60, 640, 44), Palette.Soil, bold: true);
+        var w = 150f;
+        var gap = 16f;
+        var total = buttons.Length * w + (buttons.Length - 1) * gap;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var x = -total / 2 + w / 2 + i * (w + gap);
+            UiKit.Button(card, $"{name.Split(' ')[0]} {buttons[i].Caption}", buttons[i].Caption, UiRect.At(new Vector2(0.5f, 1), new Vector2(x, -70), new Vector2(w, 64)), buttons[i].Act, buttons[i].Style, 28);
+        }
+
+        return panel;
+    }
+
+    private static void Music(GameObject card, LevelController c, UiRect? rect = null)
+    {
+        var row = UiKit.Group(card, "Music", rect ?? UiRect.Centered(0, 30, 420, 56));
+        UiKit.Text(row, "Music Caption", "Music", 24, UiRect.At(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(90, 40)), bold: true);
+        UiKit.Button(row, "Music Previous", "<<", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(80, 50)), () => c.buttonfunction("previousmusic"), ButtonStyle.Secondary, 24);
+        c.musicplaybtn = UiKit.Button(row, "Music Pause", "Pause", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(100, 50)), () => c.buttonfunction("musicpuse"), ButtonStyle.Secondary, 24).GameObject;
+        c.musicstopbtn = UiKit.Button(row, "Music Play", "Play", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(100, 50)), () => c.buttonfunction("musicresume"), ButtonStyle.Secondary, 24).GameObject;
+        c.musicstopbtn.SetActive(false);
+        UiKit.Button(row, "Music Next", ">>", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(140, 0), new Vector2(80, 50)), () => c.buttonfunction("nextmusic"), ButtonStyle.Secondary, 24);
+    }
+
+    private static GameObject LoadingCard(GameObject canvas, string name)
+    {
+        var panel = UiKit.Panel(canvas, name, UiRect.Fill(), Palette.FieldDark).GameObject;
+        var badge = UiKit.Panel(panel, "Logo", UiRect.Centered(0, -110, 150, 150), Color.White);
+        badge.Sprite = new Sprite(LogoArt.Badge);
+        UiKit.Text(panel, "Heading", "Loading", 52, UiRect.Centered(0, 20, 600, 70), Palette.Cream, bold: true, shadow: true);
+        var count = UiKit.Text(panel, "Count", "0%", 30, UiRect.Centered(0, 80, 200, 40), Palette.Wheat, bold: true);
+        panel.AddComponent(new LODINGTEXT { numberText = count, delay = 0.03f });
+        return panel;
+    }
+
+    private static GameObject SettingsCard(GameObject canvas, LevelController c, Bindings b)
+    {
+        var panel = UiKit.Panel(canvas, "Settings Panel", UiRect.Fill(), Palette.Shade).GameObject;
+        var card = UiKit.Panel(panel, "Card", UiRect.Centered(0, 0, 640, 400), Palette.Cream, 0.06f, 4f).GameObject;
+        var head = UiKit.Panel(card, "Header", UiRect.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(400, 76)), Palette.Field, 0.45f, 4f).GameObject;
+        UiKit.Text(head, "Heading", "Settings", 40, UiRect.Fill(), Palette.Cream, bold: true);
+        UiKit.Text(card, "Sound Caption", "Sound", 28, UiRect.Centered(-180, -50, 160, 44), align: TextAlign.Left, bold: true);
+        c.btnOff = UiKit.Button(card, "Sound Off", "On  (mute)", UiRect.Centered(80, -50, 220, 56), () => b.Sound!(1), ButtonStyle.Green, 24).GameObject;
+        c.btnOn = UiKit.Button(card, "Sound On", "Muted (unmute)", UiRect.Centered(80, -50, 220, 56), () => b.Sound!(0), ButtonStyle.Danger, 24).GameObject;
+        UiKit.Text(card, "Music Caption", "Music", 28, UiRect.Centered(-180, 20, 160, 44), align: TextAlign.Left, bold: true);
+        UiKit.Button(card, "Music Toggle", "Music player", UiRect.Centered(80, 20, 220, 56), () => c.buttonfunction("music"), ButtonStyle.Secondary, 24);
+        var musicPanel = UiKit.Group(card, "Music Panel", UiRect.Centered(0, 80, 420, 56));
+        Music(musicPanel, c, UiRect.Fill());
+        musicPanel.SetActive(false);
+        c.musicpanel = musicPanel;
+        UiKit.Button(card, "Settings Back", "Back", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(180, 60)), b.SettingsBack!, ButtonStyle.Secondary);
+        return panel;
+    }
+}

@@ -1,0 +1,22 @@
+using Furrow.Engine.Physics;
+using Furrow.Engine.Scenes;
+
+namespace Furrow.Game.Levels;
+
+/// <summary>How the levels hold and release a vehicle: through its rigid body's drag and kinematic switch.</summary>
+public static class VehicleBody
+{
+    /// <summary>Sets the linear drag of the rigid body on <paramref name="vehicle"/> (0.01 rolls, 7 and 10 brake, 20 and 100 stop).</summary>
+    public static void SetDrag(GameObject? vehicle, float drag)
+    {
+        var body = vehicle?.GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"'{vehicle?.Path}' has no rigid body to slow.");
+        body.drag = drag;
+    }
+
+    /// <summary>Makes the rigid body on <paramref name="vehicle"/> kinematic: nothing moves it but the scripts.</summary>
+    public static void SetKinematic(GameObject? vehicle)
+    {
+        var body = vehicle?.GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"'{vehicle?.Path}' has no rigid body.");
+        body.isKinematic = true;
+    }
+}
