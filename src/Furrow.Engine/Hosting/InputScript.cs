@@ -1,4 +1,5 @@
 using System.Globalization;
+using Furrow.Engine.Input;
 
 namespace Furrow.Engine.Hosting;
 
@@ -18,7 +19,19 @@ namespace Furrow.Engine.Hosting;
 /// </summary>
 public static class InputScript
 {
-    private static readonly HashSet<string> Verbs = ["click", "key", "hold", "release", "pointer", "drag", "expect-scene", "screenshot", "quit"];
+    // The words each command takes (fewest, most) and from which word on they are numbers.
+    private static readonly Dictionary<string, (int Min, int Max, int FirstNumber)> Verbs = new()
+    {
+        ["click"] = (1, 1, 1),
+        ["key"] = (1, 2, 1),
+        ["hold"] = (1, 1, 1),
+        ["release"] = (1, 1, 1),
+        ["pointer"] = (2, 2, 0),
+        ["drag"] = (5, 5, 0),
+        ["expect-scene"] = (1, 1, 1),
+        ["screenshot"] = (1, 1, 1),
+        ["quit"] = (0, 0, 0),
+    };
 
     /// <summary>Parses a script; a malformed line throws with its line number.</summary>
     public static List<ScriptCommand> Parse(string text)
@@ -33,8 +46,13 @@ public static class InputScript
             if (words.Length < 3 || words[0] != "at" || !double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var at) || at < 0)
                 throw new FormatException($"Script line {i + 1}: expected 'at <seconds> <command> ...', got '{line}'.");
             var verb = words[2];
-            if (!Verbs.Contains(verb)) throw new FormatException($"Script line {i + 1}: unknown command '{verb}'.");
-            list.Add(new ScriptCommand(at, verb, words[3..], i + 1));
+            if (!Verbs.TryGetValue(verb, out var shape)) throw new FormatException($"Script line {i + 1}: unknown command '{verb}'.");
+            var args = words[3..];
+            if (args.Length < shape.Min || args.Length > shape.Max
+                || args.Skip(shape.FirstNumber).Any(a => !double.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+                || (verb is "key" or "hold" or "release" && !Enum.TryParse<Key>(args[0], ignoreCase: true, out _)))
+                throw new FormatException($"Script line {i + 1}: wrong words for '{verb}' in '{line}'.");
+            list.Add(new ScriptCommand(at, verb, args, i + 1));
         }
 
         list.Sort((a, b) => a.At.CompareTo(b.At));

@@ -40,7 +40,17 @@ public sealed class GameObject
     public bool ActiveInHierarchy => _activeInHierarchy;
 
     /// <summary>True once the object has been removed at the end of a frame.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            if (value) _activeInHierarchy = false; // a removed object runs nothing and says so
+        }
+    }
+
+    private bool _destroyed;
 
     /// <summary>True from the moment removal was asked for until it happens, and after.</summary>
     public bool IsDestroyRequested { get; internal set; }

@@ -7,7 +7,8 @@ namespace Furrow.Engine.Scenes;
 /// <summary>
 /// Copies an object with its subtree and components. Component fields are copied as they are,
 /// except that references to objects, transforms and components inside the copied subtree (also
-/// inside lists and arrays) are pointed at their copies, as a designer expects of a copied prefab.
+/// inside lists and arrays) are pointed at their copies, and lists and arrays are the copy's own,
+/// as a designer expects of a copied prefab.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -23,8 +24,11 @@ internal static class ObjectCopier
             if (from is Component && to is Component c) Redirect(c, map);
         }
 
-        // Attach the components only now, so that a running scene wakes them with their references in place.
+        // Attach the components only now, with the copy held inactive, then switch it on: a running scene
+        // wakes it parents first with every component and reference in place, as it wakes a loaded scene.
+        copy.SetActive(false);
         Attach(original, copy, map);
+        copy.SetActive(original.ActiveSelf);
         return copy;
     }
 
@@ -63,7 +67,7 @@ internal static class ObjectCopier
                 {
                     f.SetValue(c, mapped);
                 }
-                else if (value is IList list && !f.FieldType.IsValueType && IsReferenceList(value.GetType()))
+                else if (value is IList list && !f.FieldType.IsValueType && IsOwnList(value.GetType()))
                 {
                     f.SetValue(c, CopyList(list, map));
                 }
@@ -71,11 +75,9 @@ internal static class ObjectCopier
         }
     }
 
-    private static bool IsReferenceList(Type t)
-    {
-        var element = t.IsArray ? t.GetElementType() : t.IsGenericType ? t.GetGenericArguments()[0] : null;
-        return element is not null && (typeof(Component).IsAssignableFrom(element) || element == typeof(GameObject) || element == typeof(Transform) || element == typeof(object));
-    }
+    // Every list and array gets its own copy (a copied button binds its own click actions), with the
+    // items that belong to the copied subtree redirected.
+    private static bool IsOwnList(Type t) => t.IsSZArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
 
     private static IList CopyList(IList list, Dictionary<object, object> map)
     {

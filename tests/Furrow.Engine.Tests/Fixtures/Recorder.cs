@@ -8,10 +8,10 @@ namespace Furrow.Engine.Tests.Fixtures;
 /// </summary>
 internal class Recorder : Component
 {
-    public Recorder(List<string> events) => Events = events;
+    public Recorder(EventLog events) => Events = events;
 
     /// <summary>The list the whole test writes into.</summary>
-    public List<string> Events;
+    public EventLog Events;
 
     /// <summary>A value the designer set; copies keep it, a fresh scene has the default.</summary>
     public int Value;

@@ -2,20 +2,15 @@ using Furrow.Engine.Scenes;
 
 namespace Furrow.Engine.Tests.Fixtures;
 
-/// <summary>A <see cref="Recorder"/> that also takes every per-frame step, with an optional action in each.</summary>
+/// <summary>A <see cref="Recorder"/> that also takes every per-frame step, with an optional action in Update and LateUpdate.</summary>
 internal sealed class StepRecorder : Recorder, IUpdate, ILateUpdate, IFixedUpdate
 {
-    public StepRecorder(List<string> events) : base(events) { }
+    public StepRecorder(EventLog events) : base(events) { }
 
     public Action? OnUpdate;
     public Action? OnLateUpdate;
-    public Action? OnFixedUpdate;
 
-    public void FixedUpdate()
-    {
-        Note("FixedUpdate");
-        OnFixedUpdate?.Invoke();
-    }
+    public void FixedUpdate() => Note("FixedUpdate");
 
     public void Update()
     {

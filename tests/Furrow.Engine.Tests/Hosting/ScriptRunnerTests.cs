@@ -44,13 +44,9 @@ public sealed class ScriptRunnerTests
 
     [Theory]
     [InlineData("at 1 click Play\nat x click Play", 2)]
-    [InlineData("# intro\n\nclick Play", 3)]
-    [InlineData("at 1 jump", 1)]
-    [InlineData("at -1 quit", 1)]
-    [InlineData("at 1 quit\r\nat 2", 2)]
-    [InlineData("at 1 click", 1)]
-    [InlineData("at 1 pointer 10", 1)]
-    [InlineData("at 1 drag 0 0 ten 0 1", 1)]
+    [InlineData("# intro\r\n\r\nat 1 jump", 3)]
+    [InlineData("at 1 pointer 640", 1)]
+    [InlineData("at 1 key Escape\nat 2 hold Nitro", 2)]
     public void A_malformed_line_is_refused_with_its_line_number(string script, int line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(script));

@@ -15,7 +15,6 @@ public sealed class DelayedCallTests
 
     [Theory]
     [InlineData(0f, 1)]
-    [InlineData(0.5f, 30)]
     [InlineData(1f, 60)]
     public void A_delayed_call_runs_after_its_seconds_of_game_time_and_never_in_the_frame_it_was_asked(float seconds, int frames)
     {

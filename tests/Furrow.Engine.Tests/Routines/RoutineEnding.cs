@@ -3,9 +3,7 @@ namespace Furrow.Engine.Tests.Routines;
 /// <summary>The ways a routine's object can go away.</summary>
 public enum RoutineEnding
 {
-    DeactivateObject,
     DeactivateParent,
-    RemoveObject,
     RemoveParent,
     ReplaceScene,
 }

@@ -4,7 +4,7 @@ namespace Furrow.Engine.Tests.Scenes;
 
 public sealed class ActivationTests
 {
-    private readonly List<string> _events = new();
+    private readonly EventLog _events = new();
 
     /// <summary>Root / Mid / Leaf, each with a step recorder, all active at load.</summary>
     private Furrow.Engine.Hosting.HeadlessGame Tree() => TestGame.Run(s =>
@@ -16,45 +16,23 @@ public sealed class ActivationTests
     });
 
     [Theory]
-    [InlineData(true, true, true, true)]
-    [InlineData(false, true, true, false)]
-    [InlineData(true, false, true, false)]
-    [InlineData(true, true, false, false)]
-    public void A_leaf_runs_only_while_it_and_every_ancestor_are_active(bool root, bool mid, bool leaf, bool expected)
+    [InlineData("")]
+    [InlineData("Root")]
+    [InlineData("Mid")]
+    public void A_leaf_runs_only_while_every_ancestor_is_active(string switchedOff)
     {
         using var g = Tree();
         g.Frame();
-        g.Find("Root").SetActive(root);
-        g.Find("Mid").SetActive(mid);
-        g.Find("Leaf").SetActive(leaf);
+        if (switchedOff != "") g.Find(switchedOff).SetActive(false);
         _events.Clear();
         g.Frame();
 
-        var o = g.Find("Leaf");
-        Assert.Equal(leaf, o.ActiveSelf);
-        Assert.Equal(expected, o.ActiveInHierarchy);
-        Assert.Equal(expected, o.GetComponent<StepRecorder>()!.IsActiveAndEnabled);
+        var expected = switchedOff == "";
+        var leaf = g.Find("Leaf");
+        Assert.True(leaf.ActiveSelf);
+        Assert.Equal(expected, leaf.ActiveInHierarchy);
+        Assert.Equal(expected, leaf.GetComponent<StepRecorder>()!.IsActiveAndEnabled);
         Assert.Equal(expected, _events.Contains("Leaf.Update"));
-    }
-
-    [Fact]
-    public void Deactivating_a_parent_disables_the_components_below_it_and_reactivating_enables_them()
-    {
-        using var g = Tree();
-        g.Frame();
-        _events.Clear();
-
-        g.Find("Mid").SetActive(false);
-        Assert.Equal(["Mid.OnDisable", "Leaf.OnDisable"], _events);
-        Assert.True(g.Find("Leaf").ActiveSelf);
-
-        _events.Clear();
-        g.Find("Mid").SetActive(true);
-        g.Frame();
-        Assert.Equal(["Mid.OnEnable", "Leaf.OnEnable"], _events.Take(2));
-        Assert.DoesNotContain("Leaf.Awake", _events);
-        Assert.DoesNotContain("Leaf.Start", _events);
-        Assert.Contains("Leaf.Update", _events);
     }
 
     [Fact]
@@ -70,6 +48,7 @@ public sealed class ActivationTests
         };
         _events.Clear();
         g.Frame();
+        Assert.Equal(["Mid.OnDisable", "Leaf.OnDisable", "Mid.OnEnable", "Leaf.OnEnable"], _events.Where(e => e.Contains(".On")));
         root.GetComponent<StepRecorder>()!.OnUpdate = null;
         g.RunFrames(3);
 
@@ -124,6 +103,18 @@ public sealed class ActivationTests
     }
 
     [Fact]
+    public void A_component_disabled_at_load_is_awoken_but_only_enabled_and_started_when_switched_on()
+    {
+        using var g = TestGame.Run(s => s.Create("Off").AddComponent(new StepRecorder(_events) { Enabled = false }));
+        g.RunFrames(2);
+        Assert.Equal(["Off.Awake"], _events);
+
+        g.Find("Off").GetComponent<StepRecorder>()!.Enabled = true;
+        g.Frame();
+        Assert.Equal(["Off.Awake", "Off.OnEnable", "Off.Start", "Off.Update", "Off.LateUpdate"], _events);
+    }
+
+    [Fact]
     public void Switching_a_component_off_and_on_calls_its_disable_and_enable_and_stops_its_steps_meanwhile()
     {
         using var g = Tree();
@@ -142,18 +133,6 @@ public sealed class ActivationTests
         leaf.Enabled = true;
         g.Frame();
         Assert.Equal(["Leaf.OnEnable", "Leaf.FixedUpdate", "Leaf.Update", "Leaf.LateUpdate"], _events.Where(e => e.StartsWith("Leaf.")));
-    }
-
-    [Fact]
-    public void A_component_disabled_at_load_is_awoken_but_only_enabled_and_started_when_switched_on()
-    {
-        using var g = TestGame.Run(s => s.Create("Off").AddComponent(new StepRecorder(_events) { Enabled = false }));
-        g.RunFrames(2);
-        Assert.Equal(["Off.Awake"], _events);
-
-        g.Find("Off").GetComponent<StepRecorder>()!.Enabled = true;
-        g.Frame();
-        Assert.Equal(["Off.Awake", "Off.OnEnable", "Off.Start", "Off.Update", "Off.LateUpdate"], _events);
     }
 
     [Fact]

@@ -7,10 +7,10 @@ namespace Furrow.Engine.Tests.Scenes;
 public sealed class AsyncSceneLoadTests
 {
     private const int Slices = 5;
-    private readonly List<string> _events = new();
+    private readonly EventLog _events = new();
 
     private HeadlessGame Game() => TestGame.Run(
-        SceneDefinition.Simple("Menu", s => s.Create("MenuItem").AddComponent(new Recorder(_events))),
+        SceneDefinition.Simple("Menu", s => s.Create("MenuItem").AddComponent(new StepRecorder(_events))),
         new SceneDefinition("Farm", Build));
 
     private IEnumerable<float> Build(Scene s)
@@ -54,34 +54,20 @@ public sealed class AsyncSceneLoadTests
         Assert.DoesNotContain(_events, e => e.StartsWith("Strip"));
         Assert.DoesNotContain("MenuItem.OnDisable", _events);
 
-        op.AllowSceneActivation = true;
+        // Allowed from a handler, the switch comes at the end of that frame.
+        var item = g.Find("MenuItem").GetComponent<StepRecorder>()!;
+        string? sceneInLateUpdate = null;
+        item.OnUpdate = () => op.AllowSceneActivation = true;
+        item.OnLateUpdate = () => sceneInLateUpdate = g.Scene.Name;
         g.Frame();
 
+        Assert.Equal("Menu", sceneInLateUpdate);
+        Assert.Empty(g.Log.Errors);
         Assert.True(op.IsDone);
         Assert.Equal(1f, op.Progress);
         Assert.Equal("Farm", g.Scene.Name);
         Assert.Equal(Slices, g.Scene.Roots.Count);
         Assert.Contains("MenuItem.OnDestroy", _events);
         Assert.Equal(Slices, _events.Count(e => e.StartsWith("Strip") && e.EndsWith(".Awake")));
-    }
-
-    [Fact]
-    public void Activation_allowed_from_a_handler_switches_at_the_end_of_that_frame()
-    {
-        using var g = Game();
-        var op = g.Host.Scenes.LoadSceneAsync("Farm", allowActivation: false)!;
-        g.RunFrames(Slices + 3);
-        Assert.Equal(0.9f, op.Progress);
-
-        var helper = g.Find("MenuItem").AddComponent(new StepRecorder(_events));
-        g.Frame(); // starts the helper
-        string? seenInLateUpdate = null;
-        helper.OnUpdate = () => op.AllowSceneActivation = true;
-        helper.OnLateUpdate = () => seenInLateUpdate = g.Scene.Name;
-        g.Frame();
-
-        Assert.Equal("Menu", seenInLateUpdate);
-        Assert.Equal("Farm", g.Scene.Name);
-        Assert.True(op.IsDone);
     }
 }

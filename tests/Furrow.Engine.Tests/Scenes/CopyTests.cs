@@ -1,12 +1,13 @@
 using System.Numerics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Tests.Fixtures;
+using Furrow.Engine.Ui;
 
 namespace Furrow.Engine.Tests.Scenes;
 
 public sealed class CopyTests
 {
-    private readonly List<string> _events = new();
+    private readonly EventLog _events = new();
 
     private HeadlessGame Game() => TestGame.Run(s =>
     {
@@ -34,8 +35,14 @@ public sealed class CopyTests
         g.Frame();
         var original = g.Find("Tractor");
         var pose = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        _events.Clear();
 
         var copy = g.Scene.Copy(original, new Vector3(-5, 1, 3), pose);
+
+        // It wakes at once on the running scene and starts on the next frame.
+        Assert.Equal(["Wheel.Awake", "Wheel.OnEnable"], _events);
+        g.Frame();
+        Assert.Equal(["Wheel.Awake", "Wheel.OnEnable", "Wheel.Start"], _events);
 
         Assert.Null(copy.Transform.Parent);
         Assert.Contains(copy, g.Scene.Roots);
@@ -65,17 +72,41 @@ public sealed class CopyTests
     }
 
     [Fact]
-    public void A_copy_wakes_at_once_on_a_running_scene_and_starts_on_the_next_frame()
+    public void A_copy_wakes_as_a_loaded_object_does_parents_first_with_every_component_in_place()
     {
-        using var g = Game();
-        g.Frame();
-        _events.Clear();
+        var atLoad = new EventLog();
+        using var g = TestGame.Run(s =>
+        {
+            var cart = s.Create("Cart");
+            cart.AddComponent(new AwakeWitness(atLoad));
+            cart.AddComponent(new Counter());
+            var axle = s.Create("Axle", cart);
+            axle.AddComponent(new AwakeWitness(atLoad));
+            s.Create("Wheel", axle).AddComponent(new AwakeWitness(atLoad));
+        });
+        var copied = new EventLog();
+        foreach (var w in g.Scene.FindAll<AwakeWitness>()) w.Seen = copied;
 
-        var copy = g.Scene.Copy(g.Find("Tractor"), Vector3.Zero, Quaternion.Identity);
-        Assert.Equal(["Wheel.Awake", "Wheel.OnEnable"], _events);
-        Assert.True(copy.ActiveInHierarchy);
+        g.Scene.Copy(g.Find("Cart"), Vector3.Zero, Quaternion.Identity);
 
+        Assert.Equal(["Cart: top, subtree has 4", "Axle: parent has 2, subtree has 2", "Wheel: parent has 1, subtree has 1"], atLoad);
+        Assert.Equal(atLoad, copied);
+    }
+
+    [Fact]
+    public void A_copy_has_its_own_lists_so_a_copied_button_binds_its_own_click_actions()
+    {
+        var clicks = new List<string>();
+        using var g = TestGame.Run(s => UiKit.Button(s, UiKit.Canvas(s), "Level", 0, 0, clicks));
         g.Frame();
-        Assert.Equal(["Wheel.Awake", "Wheel.OnEnable", "Wheel.Start"], _events);
+        var template = g.Find("Level");
+
+        var copy = g.Scene.Copy(template, Vector3.Zero, Quaternion.Identity);
+        copy.GetComponent<Button>()!.OnClick.Add(() => clicks.Add("level 2"));
+        template.GetComponent<Button>()!.Click();
+        copy.GetComponent<Button>()!.Click();
+
+        Assert.Equal(["Level", "Level", "level 2"], clicks);
+        Assert.Single(template.GetComponent<Button>()!.OnClick);
     }
 }

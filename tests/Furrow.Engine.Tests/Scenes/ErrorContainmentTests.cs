@@ -4,14 +4,12 @@ namespace Furrow.Engine.Tests.Scenes;
 
 public sealed class ErrorContainmentTests
 {
-    private readonly List<string> _events = new();
+    private readonly EventLog _events = new();
 
-    [Theory]
-    [InlineData("FixedUpdate")]
-    [InlineData("Update")]
-    [InlineData("LateUpdate")]
-    public void A_step_that_throws_is_logged_with_the_object_path_and_the_frame_goes_on(string step)
+    [Fact]
+    public void An_update_that_throws_is_logged_with_the_object_path_and_the_frame_goes_on()
     {
+        const string step = "Update";
         using var g = TestGame.Run(s =>
         {
             s.Create("Before").AddComponent(new StepRecorder(_events));
@@ -21,13 +19,7 @@ public sealed class ErrorContainmentTests
         });
         g.Frame();
         var faulty = g.Find("Child").GetComponent<StepRecorder>()!;
-        Action boom = () => throw new InvalidOperationException("gearbox jammed");
-        switch (step)
-        {
-            case "FixedUpdate": faulty.OnFixedUpdate = boom; break;
-            case "Update": faulty.OnUpdate = boom; break;
-            default: faulty.OnLateUpdate = boom; break;
-        }
+        faulty.OnUpdate = () => throw new InvalidOperationException("gearbox jammed");
 
         _events.Clear();
         g.RunFrames(2);

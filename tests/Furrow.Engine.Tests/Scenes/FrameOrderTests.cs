@@ -6,7 +6,7 @@ namespace Furrow.Engine.Tests.Scenes;
 
 public sealed class FrameOrderTests
 {
-    private readonly List<string> _events = new();
+    private readonly EventLog _events = new();
 
     [Fact]
     public void One_frame_runs_fixed_steps_then_ui_then_start_and_update_then_delayed_calls_routines_late_update_and_removals()
@@ -51,6 +51,7 @@ public sealed class FrameOrderTests
                 "Doomed.OnDisable", "Doomed.OnDestroy",
             ],
             _events);
+        Assert.Empty(g.Log.Errors);
 
         IEnumerator<Wait> Resume()
         {

@@ -6,7 +6,7 @@ namespace Furrow.Engine.Tests.Scenes;
 
 public sealed class RemovalTests
 {
-    private readonly List<string> _events = new();
+    private readonly EventLog _events = new();
 
     /// <summary>Killer (removes things from its Update), Crate with a child Lid, and a Bystander.</summary>
     private HeadlessGame Game() => TestGame.Run(s =>
@@ -24,16 +24,19 @@ public sealed class RemovalTests
         using var g = Game();
         g.Frame();
         var killer = g.Find("Killer").GetComponent<StepRecorder>()!;
+        var findableAfterDestroy = false;
         killer.OnUpdate = () =>
         {
             killer.OnUpdate = null;
             g.Find("Crate").Destroy();
             killer.Note("after Destroy");
-            Assert.NotNull(g.Scene.Find("Crate"));
-            Assert.NotNull(g.Scene.Find("Lid"));
+            findableAfterDestroy = g.Scene.Find("Crate") is not null && g.Scene.Find("Lid") is not null;
         };
         _events.Clear();
         g.Frame();
+
+        Assert.True(findableAfterDestroy);
+        Assert.Empty(g.Log.Errors);
 
         Assert.Equal(
             [

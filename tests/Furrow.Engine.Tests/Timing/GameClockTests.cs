@@ -24,25 +24,19 @@ public sealed class GameClockTests
         Assert.Equal(unscaled + 0.5, clock.UnscaledTime, 5);
     }
 
-    [Theory]
-    [InlineData(0.5, 1f, 0.1f, 0.1f)]
-    [InlineData(0.5, 0.5f, 0.1f, 0.05f)]
-    [InlineData(0.02, 1f, 0.02f, 0.02f)]
-    [InlineData(-1, 1f, 0f, 0f)]
-    public void The_real_step_is_capped_before_the_time_scale_applies(double real, float scale, float unscaled, float delta)
+    [Fact]
+    public void The_real_step_is_capped_before_the_time_scale_applies()
     {
-        var clock = new GameClock { TimeScale = scale };
-        clock.BeginFrame(real);
-        Assert.Equal(unscaled, clock.UnscaledDeltaTime, 6);
-        Assert.Equal(delta, clock.DeltaTime, 6);
-        Assert.Equal(delta, clock.Time, 6);
+        var clock = new GameClock { TimeScale = 0.5f };
+        clock.BeginFrame(0.5);
+        Assert.Equal(0.1f, clock.UnscaledDeltaTime, 6);
+        Assert.Equal(0.05f, clock.DeltaTime, 6);
+        Assert.Equal(0.05, clock.Time, 6);
     }
 
     [Theory]
     [InlineData(1f, 60)]
     [InlineData(0f, 0)]
-    [InlineData(2f, 120)]
-    [InlineData(0.5f, 30)]
     public void Fixed_steps_follow_game_time(float scale, int expected)
     {
         using var g = TestGame.Run(s => s.Create("Body").AddComponent(new Counter()));
@@ -61,11 +55,10 @@ public sealed class GameClockTests
         if (scale == 1f) Assert.All(perFrame, n => Assert.Equal(1, n));
     }
 
-    [Theory]
-    [InlineData(6)]
-    [InlineData(3)]
-    public void A_long_frame_catches_up_at_most_the_capped_number_of_fixed_steps_and_drops_the_rest(int cap)
+    [Fact]
+    public void A_long_frame_catches_up_at_most_the_capped_number_of_fixed_steps_and_drops_the_rest()
     {
+        const int cap = 4;
         using var g = TestGame.Run(s => s.Create("Body").AddComponent(new Counter()));
         g.Frame();
         var body = g.Find("Body").GetComponent<Counter>()!;

@@ -20,12 +20,19 @@ public sealed class ButtonTests
     });
 
     [Fact]
-    public void Pressing_and_releasing_on_a_button_clicks_it_once()
+    public void Pressing_and_releasing_on_a_button_clicks_it_once_at_any_window_size()
     {
         using var g = Menu();
         g.Click("Play");
         g.RunFrames(5);
         Assert.Equal(["Play"], _clicks);
+
+        // At 1920x1080 the 1280x720 layout is drawn 1.5 times as large.
+        g.Input.ScreenSize = new Vector2(1920, 1080);
+        g.Frame();
+        Assert.Equal(new UiBox(960 - 200 * 1.5f - 150, 540 - 45, 300, 90), g.Find("Play").GetComponent<UiRect>()!.ScreenBox);
+        g.Click("Quit");
+        Assert.Equal(["Play", "Quit"], _clicks);
     }
 
     [Fact]
@@ -69,17 +76,5 @@ public sealed class ButtonTests
         g.Frame();
         g.Click("Play");
         Assert.Equal(["Play"], _clicks);
-    }
-
-    [Fact]
-    public void Buttons_are_laid_out_at_the_canvas_scale_and_click_at_any_window_size()
-    {
-        using var g = Menu();
-        g.Input.ScreenSize = new Vector2(1920, 1080);
-        g.Frame();
-
-        Assert.Equal(new UiBox(960 - 200 * 1.5f - 150, 540 - 45, 300, 90), g.Find("Play").GetComponent<UiRect>()!.ScreenBox);
-        g.Click("Quit");
-        Assert.Equal(["Quit"], _clicks);
     }
 }

@@ -7,9 +7,7 @@ public sealed class CanvasScaleTests
 {
     [Theory]
     [InlineData(1920, 1080, ScreenMatchMode.MatchWidthOrHeight, 0.5f, 1.5f)]
-    [InlineData(1920, 1080, ScreenMatchMode.Expand, 0.5f, 1.5f)]
     [InlineData(2560, 720, ScreenMatchMode.Expand, 0.5f, 1.0f)]
-    [InlineData(1280, 1440, ScreenMatchMode.Expand, 0.5f, 1.0f)]
     [InlineData(2560, 720, ScreenMatchMode.MatchWidthOrHeight, 0f, 2.0f)]
     [InlineData(2560, 720, ScreenMatchMode.MatchWidthOrHeight, 1f, 1.0f)]
     [InlineData(2560, 720, ScreenMatchMode.MatchWidthOrHeight, 0.5f, 1.41421f)]

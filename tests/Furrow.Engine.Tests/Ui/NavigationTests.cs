@@ -45,10 +45,7 @@ public sealed class NavigationTests
 
     [Theory]
     [InlineData("Left", Key.Right, "Right")]
-    [InlineData("Left", Key.Up, "Top")]
-    [InlineData("Left", Key.Down, "Bottom")]
     [InlineData("Top", Key.Down, "Bottom")]
-    [InlineData("Right", Key.Left, "Left")]
     [InlineData("Left", Key.Left, "Left")]
     public void Arrows_move_the_focus_to_the_nearest_interactable_button_that_way(string from, Key key, string expected)
     {

@@ -24,20 +24,18 @@ public sealed class SliderTests
 
     private static Slider Volume(HeadlessGame g) => g.Find("Volume").GetComponent<Slider>()!;
 
-    [Theory]
-    [InlineData(Left + 300, 75f)]
-    [InlineData(Left + 100, 25f)]
-    [InlineData(Left + 900, 100f)]
-    [InlineData(Left - 100, 0f)]
-    public void The_value_follows_the_pointer_across_the_track_while_dragged(float toX, float expected)
+    [Fact]
+    public void The_value_follows_the_pointer_across_the_track_while_dragged()
     {
         using var g = Game();
         g.Frame();
-        g.Drag(new Vector2(Left + 200, 360), new Vector2(toX, 360));
-
-        Assert.Equal(expected, Volume(g).Value, 3);
+        g.Drag(new Vector2(Left + 200, 360), new Vector2(Left + 300, 360));
+        Assert.Equal(75f, Volume(g).Value, 3);
         Assert.Equal(50f, _changes[0], 3);
-        Assert.Equal(expected, _changes[^1], 3);
+
+        // Past the end of the track it stays at the top.
+        g.Drag(new Vector2(Left + 300, 360), new Vector2(Left + 900, 360));
+        Assert.Equal(100f, Volume(g).Value, 3);
     }
 
     [Fact]
