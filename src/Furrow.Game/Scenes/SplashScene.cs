@@ -19,7 +19,7 @@ public static class SplashScene
 
         var canvas = UiKit.Canvas(scene, "Canvas");
         UiKit.Panel(canvas, "Background", UiRect.Fill(), Palette.FieldDark).RaycastTarget = false;
-        var glow = UiKit.Panel(canvas, "Glow", UiRect.Centered(0, -40, 520, 520), Palette.Field, 0.5f);
+        var glow = UiKit.Panel(canvas, "Glow", UiRect.Centered(0, -60, 440, 440), Palette.Field, 0.5f);
         glow.RaycastTarget = false;
         var badge = UiKit.Panel(canvas, "Logo", UiRect.Centered(0, -60, 330, 330), Color.White);
         badge.Sprite = new Sprite(LogoArt.Badge);
