@@ -1,5 +1,8 @@
+using System.Globalization;
+using Furrow.Engine.Rendering;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
 
 namespace Furrow.Game.Levels;
 
@@ -12,6 +15,45 @@ public sealed class GameManagecARGODP : LevelController
     /// <summary>Each level's own content, by level index; its length is the number of levels.</summary>
     public List<GameObject> Levelcargo = new();
 
+    /// <summary>The walking farmer of each tractor, by tractor.</summary>
+    public List<GameObject> farmer = new();
+
+    /// <summary>Each level's information object, by level.</summary>
+    public List<GameObject> info = new();
+
+    /// <summary>Each level's props, by level.</summary>
+    public List<GameObject> Props = new();
+
+    /// <summary>The tractor's start pose, by level.</summary>
+    public List<GameObject> VehiclePosition = new();
+
+    /// <summary>The farmer's start pose, by level.</summary>
+    public List<GameObject> FarmerPosition = new();
+
+    /// <summary>The trolley's pose, by level.</summary>
+    public List<GameObject> TrollyPostion = new();
+
+    /// <summary>The tractor's pose once the trolley is hitched, by level.</summary>
+    public List<GameObject> trolly_atteched_poss = new();
+
+    /// <summary>The finish marker, hidden on arrival, by level.</summary>
+    public List<GameObject> finsh_point = new();
+
+    /// <summary>The finish effect, shown on arrival, by level.</summary>
+    public List<GameObject> partical = new();
+
+    /// <summary>The trolley.</summary>
+    public GameObject? Trolly;
+
+    /// <summary>The black panel shown while the trolley is hitched.</summary>
+    public GameObject? black_panal;
+
+    /// <summary>The driving camera (switched off at the finish).</summary>
+    public Camera? driveCamera;
+
+    /// <summary>Shows the level number.</summary>
+    public Label? LevelNO;
+
     protected override string LevelKey => "LevelNocargos";
 
     protected override string WonPrefix => "LevelNocARGO";
@@ -23,12 +65,29 @@ public sealed class GameManagecARGODP : LevelController
     /// <inheritdoc />
     protected override void Start()
     {
+        App.TargetFrameRate = 0;
         BeginLevel();
-        Levelcargo[LevelIndex].SetActive(true);
-        Player[VehicleIndex].SetActive(true);
         Qulaty_DP();
         Camera_DP();
+        var level = LevelIndex;
+        var v = VehicleIndex;
+        if (LevelNO is not null) LevelNO.Text = "LevelNo:" + (level + 1).ToString(CultureInfo.InvariantCulture);
+        Levelcargo[level].SetActive(true);
+        if (info.Count > 0) info[level].SetActive(true);
+        if (Props.Count > 0) Props[level].SetActive(true);
+        Player[v].SetActive(true);
+        if (farmer.Count > 0) farmer[v].SetActive(true);
+        if (VehiclePosition.Count > 0) Place(Player[v], VehiclePosition[level]);
+        if (FarmerPosition.Count > 0) Place(farmer[v], FarmerPosition[level]);
+        if (TrollyPostion.Count > 0 && Trolly is not null) Place(Trolly, TrollyPostion[level]);
+        if (level == 2) Log.Info("i m working");
     }
+
+    /// <summary>Releases the selected tractor (drag 0.01).</summary>
+    public void Up_DP() => Drag(Player[VehicleIndex], 0.01f);
+
+    /// <summary>Sets the selected tractor's farmer walking along his waypoints to the tractor.</summary>
+    public void former() => FarmerWalk.Start(farmer[VehicleIndex]);
 
     public void Failed_DP() => Fail();
 

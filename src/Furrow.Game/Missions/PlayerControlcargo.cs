@@ -1,0 +1,49 @@
+using Furrow.Engine.Physics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Routines;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Levels;
+
+namespace Furrow.Game.Missions;
+
+/// <summary>
+/// On the cargo tractor: at the finish it stops, the finish effect and camera come on, and four
+/// seconds later the level is won; driving into anything marked "Fail" loses the level at once.
+/// </summary>
+public sealed class PlayerControlcargo : Component, ITriggerEnter
+{
+    /// <summary>The level controller.</summary>
+    public GameManagecARGODP? LevelNew;
+
+    /// <summary>The camera that shows the finish.</summary>
+    public GameObject? cam;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Tag == "Finish") StartRoutine(Finish(other));
+        else if (other.GameObject.Tag == "Fail") Lose(other);
+    }
+
+    private IEnumerator<Wait> Finish(Collider other)
+    {
+        var g = LevelNew!;
+        var level = g.LevelIndex;
+        g.finsh_point[level].SetActive(false);
+        g.partical[level].SetActive(true);
+        other.GameObject.SetActive(false);
+        VehicleBody.SetDrag(GameObject, 10f);
+        var driving = g.driveCamera;
+        if (driving is not null) driving.Enabled = false;
+        cam?.SetActive(true);
+        if (other is BoxCollider box) box.Enabled = false;
+        g.Ui?.SetActive(false);
+        yield return Wait.ForSeconds(4f);
+        g.Completed_DP();
+    }
+
+    private void Lose(Collider other)
+    {
+        LevelNew!.Failed_DP();
+        other.GameObject.Destroy();
+    }
+}

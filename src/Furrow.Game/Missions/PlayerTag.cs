@@ -1,0 +1,13 @@
+using Furrow.Engine.Physics;
+
+namespace Furrow.Game.Missions;
+
+/// <summary>The tags that mission objects compare against.</summary>
+public static class PlayerTag
+{
+    /// <summary>The tag of the player's vehicle.</summary>
+    public const string Player = "Player";
+
+    /// <summary>Whether <paramref name="other"/> belongs to the player's vehicle.</summary>
+    public static bool Is(Collider other) => other.GameObject.Tag == Player;
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Furrow.Game.Scenes.Cargo;
+
+/// <summary>What a failing volume looks like.</summary>
+public enum FailKind
+{
+    Pond,
+    Ditch,
+    CropField,
+}
+
+/// <summary>A place a careless driver fails the level: its kind, centre (level-local x, z), size and heading.</summary>
+public readonly record struct FailZone(FailKind Kind, Vector2 Center, Vector2 Size, float Heading = 0f);
