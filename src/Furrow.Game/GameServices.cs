@@ -1,4 +1,5 @@
 using Furrow.Engine.Hosting;
+using Furrow.Engine.Physics;
 using Furrow.Engine.Vehicles;
 
 namespace Furrow.Game;
@@ -10,6 +11,7 @@ public static class GameServices
     public static void Register(GameHost host)
     {
         host.Services.Set(new DrivingOptions());
+        PhysicsWorld.Install(host);
         GameStatics.Reset();
     }
 

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Scenes.Cargo;
+
+namespace Furrow.Game.Art;
+
+/// <summary>
+/// Builds a two-wheeled farm trolley with a drawbar pointing +z, and its load. About 4.4 m long with
+/// the drawbar; wheels on y = 0.
+/// </summary>
+public static class TrolleyModel
+{
+    private static readonly Color Bed = Color.Hex("6E7F3A");
+    private static readonly Color Side = Color.Hex("8F9E4E");
+
+    public static GameObject Build(Scene scene, string name)
+    {
+        var root = scene.Create(name);
+        ModelKit.Box(root, "Bed", Bed, new(0, 1.0f, 0), new(2.1f, 0.16f, 3.4f));
+        ModelKit.Box(root, "Side L", Side, new(-1.02f, 1.32f, 0), new(0.08f, 0.5f, 3.4f));
+        ModelKit.Box(root, "Side R", Side, new(1.02f, 1.32f, 0), new(0.08f, 0.5f, 3.4f));
+        ModelKit.Box(root, "Front", Side, new(0, 1.32f, 1.68f), new(2.1f, 0.5f, 0.08f));
+        ModelKit.Box(root, "Back", Side, new(0, 1.32f, -1.68f), new(2.1f, 0.5f, 0.08f));
+        ModelKit.Box(root, "Drawbar", Materials.Tyre, new(0, 0.75f, 2.3f), new(0.14f, 0.12f, 1.3f));
+        ModelKit.Box(root, "Axle", Materials.Tyre, new(0, 0.5f, -0.3f), new(2.3f, 0.1f, 0.12f));
+        ModelKit.Wheel(root, "Wheel L", new(-1.2f, 0.5f, -0.3f), 1.0f, 0.3f, Materials.Rim);
+        ModelKit.Wheel(root, "Wheel R", new(1.2f, 0.5f, -0.3f), 1.0f, 0.3f, Materials.Rim);
+        return root;
+    }
+
+    /// <summary>Puts <paramref name="load"/> on the trolley's bed.</summary>
+    public static void Load(GameObject trolley, CargoLoad load)
+    {
+        var bed = trolley.Scene.Create("Load", trolley);
+        bed.Transform.LocalPosition = new Vector3(0, 1.08f, 0);
+        switch (load)
+        {
+            case CargoLoad.HayBales:
+                for (var i = 0; i < 4; i++)
+                    ModelKit.Part(bed, "Bale", Primitives.Cylinder(14), Materials.Wheat, new((i % 2 - 0.5f) * 0.95f, 0.45f, (i / 2 - 0.5f) * 1.5f), new(0.9f, 0.9f, 0.9f), new(0, 0, 90));
+                break;
+            case CargoLoad.Sacks:
+                for (var i = 0; i < 6; i++)
+                    ModelKit.Part(bed, "Sack", Primitives.Sphere(6, 10), Color.Hex("D9C9A3"), new((i % 2 - 0.5f) * 0.9f, 0.3f, (i / 2 - 1f) * 1.0f), new(0.8f, 0.55f, 0.9f));
+                break;
+            case CargoLoad.Logs:
+                for (var i = 0; i < 5; i++)
+                    ModelKit.Part(bed, "Log", Primitives.Cylinder(10), Materials.Trunk, new((i % 3 - 1f) * 0.6f, 0.3f + (i / 3) * 0.5f, 0), new(0.5f, 3.2f, 0.5f), new(90, 0, 0));
+                break;
+            case CargoLoad.WaterTank:
+                ModelKit.Part(bed, "Tank", Primitives.Cylinder(18), Color.Hex("4B7FB8"), new(0, 0.75f, 0), new(1.6f, 3.1f, 1.5f), new(90, 0, 0));
+                break;
+            default:
+                for (var i = 0; i < 6; i++)
+                    ModelKit.Box(bed, "Crate", Materials.Wood, new((i % 2 - 0.5f) * 0.95f, 0.4f + (i / 4) * 0.8f, (i / 2 % 2 - 0.5f) * 1.4f), new(0.85f, 0.75f, 0.85f));
+                break;
+        }
+    }
+}

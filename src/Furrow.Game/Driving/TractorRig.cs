@@ -1,0 +1,68 @@
+using System.Numerics;
+using Furrow.Engine.Audio;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Vehicles;
+using Furrow.Game.Art;
+
+namespace Furrow.Game.Driving;
+
+/// <summary>
+/// A drivable tractor as every level uses it: the model, its body and box, the driving, the hitch at
+/// the back, the engine's sound, turning wheels, a driver in the seat (hidden until boarded) and the
+/// boarding point beside it where the walking farmer climbs on.
+/// </summary>
+public static class TractorRig
+{
+    /// <summary>How each garage tractor drives: the light one nimble, the big one strong and slow to turn.</summary>
+    public static VehicleSpec SpecFor(int index) => index switch
+    {
+        0 => VehicleSpec.Compact,
+        1 => VehicleSpec.Standard,
+        _ => VehicleSpec.Heavy,
+    };
+
+    /// <summary>The parts of a built tractor the levels wire up.</summary>
+    public sealed record Parts(GameObject Root, VehicleController Vehicle, Hitch Hitch, GameObject Driver, GameObject BoardingPoint, EngineSound Sound);
+
+    /// <summary>Builds garage tractor <paramref name="index"/> as <paramref name="name"/>, tagged "Player".</summary>
+    public static Parts Build(Scene scene, string name, int index)
+    {
+        var look = TractorLook.All[index];
+        var root = TractorModel.Build(scene, name, look);
+        root.Tag = "Player";
+        var s = look.Scale;
+        root.AddComponent(new Rigidbody { drag = 0.01f, angularDrag = 0.5f });
+        root.AddComponent(new BoxCollider { size = new Vector2(2.1f * s, 4.0f * s * look.Length), center = new Vector2(0, 0.2f * s) });
+        var vehicle = root.AddComponent(new VehicleController { Spec = SpecFor(index) });
+        var hitch = root.AddComponent(new Hitch { point = new Vector3(0, 0, -1.75f * s * look.Length) });
+
+        var body = root.Transform.Find("Body")!;
+        var wheels = root.AddComponent(new WheelVisuals { Vehicle = vehicle });
+        foreach (var n in new[] { "Wheel RL", "Wheel RR" }) wheels.Rear.Add(body.Find(n)!);
+        foreach (var n in new[] { "Wheel FL", "Wheel FR" }) wheels.Front.Add(body.Find(n)!);
+
+        var driver = FarmerModel.Build(scene, "Driver", body.GameObject, seated: true);
+        driver.Transform.LocalPosition = new Vector3(0, 0.62f, -0.75f * look.Length);
+        driver.SetActive(false);
+
+        var point = scene.Create("Boarding Point", root);
+        point.Tag = "farmerpoint";
+        point.Transform.LocalPosition = new Vector3(-1.9f * s, 0, -0.6f * s);
+        point.AddComponent(new SphereCollider { radius = 0.9f, isTrigger = true });
+
+        var engine = root.AddComponent(new AudioSource { Clip = SoundSynth.Engine, Loop = true, Volume = 0.3f });
+        var horn = root.AddComponent(new AudioSource { Clip = SoundSynth.Horn, Volume = 0.8f });
+        var sound = root.AddComponent(new EngineSound { Vehicle = vehicle, Engine = engine, Horn = horn });
+        return new Parts(root, vehicle, hitch, driver, point, sound);
+    }
+
+    /// <summary>Builds a trolley with its body, box and drawbar, ready to be hitched.</summary>
+    public static Trailer Trolley(Scene scene, string name)
+    {
+        var root = TrolleyModel.Build(scene, name);
+        root.AddComponent(new Rigidbody { mass = 1200f, drag = 0.01f, angularDrag = 0.5f });
+        root.AddComponent(new BoxCollider { size = new Vector2(2.2f, 3.5f) });
+        return root.AddComponent(new Trailer { drawbar = new Vector3(0, 0, 2.9f) });
+    }
+}

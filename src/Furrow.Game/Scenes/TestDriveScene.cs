@@ -1,0 +1,93 @@
+using System.Numerics;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Engine.Vehicles;
+using Furrow.Game.Art;
+using Furrow.Game.Driving;
+using Furrow.Game.Menus;
+using Furrow.Game.Ui;
+
+namespace Furrow.Game.Scenes;
+
+/// <summary>
+/// The test drive, for tuning the feel: the farmyard, the road and the field, the selected tractor on
+/// the road, a trolley to hitch, obstacles, gates that log who passes, and a farmer pacing the yard.
+/// Start it with <c>--scene TestDrive</c>.
+/// </summary>
+public static class TestDriveScene
+{
+    public const string Name = "TestDrive";
+
+    /// <summary>Where the tractor starts (on the road, facing north).</summary>
+    public static readonly Vector3 Start = new(-4, 0, -30);
+
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        foreach (var p in FarmBackdrop.Build(scene)) yield return p * 0.6f;
+        Solid(scene, "Barn Wall", new Vector3(-22, 0, -14), new Vector2(12, 16));
+        Solid(scene, "Silo Wall", new Vector3(-25, 0, -2), new Vector2(5, 5));
+        Solid(scene, "Hay Wall", new Vector3(-10, 0, -4.5f), new Vector2(6, 3.5f));
+        for (var i = 0; i < 6; i++)
+        {
+            var crate = ModelKit.Box(scene.Create("Crates"), "Crate", Materials.Wood, new(-9 + (i % 3) * 1.4f, 0.6f, 34 + (i / 3) * 1.4f), new(1.2f, 1.2f, 1.2f));
+            crate.AddComponent(new BoxCollider { size = Vector2.One });
+        }
+
+        var index = Math.Clamp(garageDP._index, 0, TractorLook.All.Length - 1);
+        var tractor = TractorRig.Build(scene, "Tractor", index);
+        tractor.Root.Transform.Position = Start;
+        tractor.Driver.SetActive(true);
+        var trolley = TractorRig.Trolley(scene, "Trolley");
+        trolley.Transform.Position = new Vector3(-4, 0, 4);
+        trolley.Transform.EulerAngles = new Vector3(0, 180, 0);
+        TrolleyModel.Load(trolley.GameObject, Cargo.CargoLoad.HayBales);
+
+        foreach (var (name, at, size) in new[] { ("Gate Road", new Vector3(-4, 0, 20), new Vector2(8, 2)), ("Gate Field", new Vector3(18, 0, 8), new Vector2(6, 6)), ("Gate Yard", new Vector3(-12, 0, -22), new Vector2(6, 6)) })
+        {
+            var gate = scene.Create(name);
+            gate.Transform.Position = at;
+            gate.AddComponent(new BoxCollider { size = size, isTrigger = true });
+            gate.AddComponent(new TriggerLogger());
+            ModelKit.Part(gate, "Marker", Primitives.Cylinder(20), Palette.Wheat, new(0, 0.03f, 0), new(MathF.Min(size.X, size.Y), 0.04f, MathF.Min(size.X, size.Y)));
+        }
+
+        var walker = FarmerModel.Build(scene, "Farmer");
+        walker.Transform.Position = new Vector3(-14, 0, -26);
+        walker.GetComponent<Furrow.Engine.Animation.Animator>()!.SetBool("walk", true);
+        var follower = walker.AddComponent(new WaypointFollower { speed = 1.4f });
+        foreach (var p in new[] { new Vector3(-14, 0, -26), new Vector3(-8, 0, -26), new Vector3(-8, 0, -20), new Vector3(-14, 0, -20) })
+        {
+            var wp = scene.Create("Waypoint");
+            wp.Transform.Position = p;
+            follower.waypoints.Add(wp);
+        }
+
+        yield return 0.8f;
+        var cam = scene.Create("Drive Camera");
+        cam.AddComponent(new Camera { FieldOfView = 55, FarClip = 400 });
+        cam.AddComponent(new DrivingCamera { target = tractor.Root, cabinEye = new Vector3(0, 2.5f, -0.5f) });
+
+        var hud = UiKit.Canvas(scene, "HUD", navigable: false);
+        var dial = UiKit.Panel(hud, "Speedometer", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(170, 90)), Palette.Soil.WithAlpha(0.8f), 0.3f, 3f, Palette.Wheat).GameObject;
+        var speed = UiKit.Text(dial, "Speed", "0", 44, UiRect.At(new Vector2(0.5f, 0), new Vector2(-14, 38), new Vector2(100, 50)), Palette.Cream, bold: true);
+        UiKit.Text(dial, "Unit", "km/h", 18, UiRect.At(new Vector2(0.5f, 1), new Vector2(-14, -14), new Vector2(100, 20)), Palette.Wheat);
+        var gear = UiKit.Text(dial, "Gear", "F", 30, UiRect.At(new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(36, 40)), Palette.Wheat, bold: true);
+        hud.AddComponent(new SpeedHud { Vehicle = tractor.Vehicle, Speed = speed, Gear = gear });
+        UiKit.Text(hud, "Keys", "W/S drive (S at a stop reverses)   A/D steer   Space handbrake   E hitch   C camera   H horn", 20,
+            UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(1200, 28)), Palette.Cream, shadow: true);
+        var prompt = UiKit.Text(hud, "Hitch Prompt", "", 30, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(600, 40)), Palette.Wheat, bold: true, shadow: true);
+        hud.AddComponent(new HitchOnInteract { Hitch = tractor.Hitch, Item = trolley, Prompt = prompt });
+        DrivingControlsUi.Build(scene, tractor.Vehicle);
+        yield return 1f;
+    }
+
+    /// <summary>An invisible solid box where the backdrop has a building.</summary>
+    private static void Solid(Scene scene, string name, Vector3 at, Vector2 size)
+    {
+        var o = scene.Create(name);
+        o.Transform.Position = at;
+        o.AddComponent(new BoxCollider { size = size });
+    }
+}
