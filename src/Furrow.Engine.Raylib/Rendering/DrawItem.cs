@@ -6,8 +6,14 @@ namespace Furrow.Engine.Raylib.Rendering;
 internal struct DrawItem
 {
     public GpuMesh Mesh;
+
+    /// <summary>The GL texture to draw with (raylib's white texture for a flat colour).</summary>
     public uint TextureId;
+
+    /// <summary>The object's world matrix, row-vector form.</summary>
     public Matrix4x4 World;
+
+    /// <summary>The material's colour, alpha included.</summary>
     public Vector4 Color;
 
     /// <summary>Emission, unlit (0 or 1), texture tiling, unused.</summary>

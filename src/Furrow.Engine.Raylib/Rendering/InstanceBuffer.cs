@@ -67,11 +67,8 @@ internal sealed unsafe class InstanceBuffer : IDisposable
         fixed (float* p = _data) Rlgl.UpdateVertexBuffer(_vbo, p, bytes, 0);
     }
 
-    /// <summary>
-    /// Points the currently bound mesh's instance attributes at a run of objects starting at
-    /// <paramref name="first"/>. The mesh's vertex array must be bound.
-    /// </summary>
-    public void Bind(int first)
+    /// <summary>Points the bound mesh's instance attributes at the run of objects starting at <paramref name="first"/>.</summary>
+    private void Bind(int first)
     {
         Rlgl.EnableVertexBuffer(_vbo);
         for (uint i = 0; i < LocationCount; i++)
@@ -81,6 +78,21 @@ internal sealed unsafe class InstanceBuffer : IDisposable
             Rlgl.SetVertexAttribute(location, 4, Rlgl.FLOAT, false, Stride, first * Stride + (int)i * 4 * sizeof(float));
             Rlgl.SetVertexAttributeDivisor(location, 1);
         }
+    }
+
+    /// <summary>Draws a batch: its mesh once per object of its run, with its texture in slot 0 (none for 0).</summary>
+    public bool Draw(in DrawBatch batch)
+    {
+        if (!Rlgl.EnableVertexArray(batch.Mesh.Vao)) return false;
+        Bind(batch.First);
+        if (batch.TextureId != 0)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(batch.TextureId);
+        }
+
+        Rlgl.DrawVertexArrayElementsInstanced(0, batch.Mesh.IndexCount, null, batch.Count);
+        return true;
     }
 
     public void Dispose()

@@ -9,6 +9,7 @@ public readonly record struct QualityProfile(float DistanceScale, bool Shadows, 
         // Low sees less far: fog and the far clip close in, so fewer objects are drawn.
         0 => new QualityProfile(0.7f, false, 0, 0),
         1 => new QualityProfile(1f, false, 0, 0),
-        _ => new QualityProfile(1f, true, 2048, 45f),
+        // A 1024 map over 70 m: 7 cm texels, and affordable on a software renderer (2048 halves the frame rate there).
+        _ => new QualityProfile(1f, true, 1024, 35f),
     };
 }

@@ -34,7 +34,9 @@ internal static class ShaderSources
             vec3 n = normalize(transpose(inverse(mat3(instanceWorld))) * vertexNormal);
             worldPosition = world.xyz;
             worldNormal = n;
-            uv = vertexTexCoord * instanceShading.z;
+            // The meshes' texture coordinates run left to right for the mirror image of our view
+            // (see ViewMath); turning u round makes pictures and writing read the right way.
+            uv = vec2(1.0 - vertexTexCoord.x, vertexTexCoord.y) * instanceShading.z;
             tint = instanceColor;
             shading = instanceShading;
             shadowPosition = lightViewProjection * vec4(world.xyz + n * shadowNormalOffset, 1.0);
@@ -69,20 +71,26 @@ internal static class ShaderSources
 
         const float Wrap = 0.35;
 
+        float litAt(vec2 texel, float depth)
+        {
+            return depth - shadowBias > texture(shadowMap, texel).r ? 0.0 : 1.0;
+        }
+
+        // Four nearest texels of the shadow map, blended by where the point falls between them:
+        // shadow edges come out soft rather than stepped.
         float sunVisibility()
         {
             vec3 p = shadowPosition.xyz / shadowPosition.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-            {
-                for (int y = -1; y <= 1; y++)
-                {
-                    float stored = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
-                    lit += p.z - shadowBias > stored ? 0.0 : 1.0;
-                }
-            }
-            return lit / 9.0;
+            vec2 at = p.xy / shadowTexel - 0.5;
+            vec2 cell = floor(at);
+            vec2 f = at - cell;
+            vec2 corner = (cell + 0.5) * shadowTexel;
+            float a = litAt(corner, p.z);
+            float b = litAt(corner + vec2(shadowTexel, 0.0), p.z);
+            float c = litAt(corner + vec2(0.0, shadowTexel), p.z);
+            float d = litAt(corner + vec2(shadowTexel, shadowTexel), p.z);
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
         }
 
         void main()
@@ -98,7 +106,8 @@ internal static class ShaderSources
                 float diffuse = max((facing + Wrap) / (1.0 + Wrap), 0.0);
                 if (shadowsOn == 1 && facing > 0.0)
                 {
-                    // In shadow a face gets what a face edge-on to the sun gets.
+                    // In shadow a face gets what a face edge-on to the sun gets, so a shadow
+                    // meets the shade side of an object without a seam.
                     diffuse = mix(Wrap / (1.0 + Wrap), diffuse, sunVisibility());
                 }
                 vec3 hemisphere = mix(groundColor, skyColor, n.y * 0.5 + 0.5);

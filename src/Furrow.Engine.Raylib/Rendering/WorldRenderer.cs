@@ -15,34 +15,28 @@ namespace Furrow.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
-    private const int TrimEveryFrames = 300;
-
-    /// <summary>raylib's face names: with the mirrored view the faces towards the eye are GL's back faces.</summary>
-    private const int CullGlFront = 0;
-    private const int CullGlBack = 1;
+    /// <summary>raylib's names for GL's faces: with the mirrored view the faces towards the eye are GL's back faces.</summary>
+    internal const int CullGlFront = 0;
+    internal const int CullGlBack = 1;
 
     private static readonly Vector3 DefaultSunColor = new(1f, 0.96f, 0.88f);
 
-    private readonly ILog _log;
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly InstanceBuffer _instances = new();
     private readonly ShaderProgram _lit;
-    private readonly ShaderProgram _depth;
+    private readonly ShadowPass _shadows;
     private readonly DrawQueue _queue = new();
     private readonly uint _whiteTexture;
-    private ShadowMap? _shadowMap;
-    private bool _shadowsUnavailable;
     private long _frame;
     private Camera? _camera;
     private DirectionalLight? _light;
 
     public WorldRenderer(ILog log, TextureCache textures)
     {
-        _log = log;
         _textures = textures;
         _lit = new ShaderProgram("surface", ShaderSources.LitVertex, ShaderSources.LitFragment);
-        _depth = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        _shadows = new ShadowPass(log);
         _whiteTexture = Rlgl.GetTextureIdDefault();
     }
 
@@ -52,16 +46,10 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame, shadow pass included.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the world of <paramref name="scene"/> into a target of the given size (inside BeginDrawing).</summary>
-    public void Draw(Scene scene, QualityProfile quality, int width, int height)
+    /// <summary>Draws the world of <paramref name="scene"/> into a target of the given size (inside BeginDrawing); <paramref name="frame"/> counts the renderer's frames.</summary>
+    public void Draw(Scene scene, QualityProfile quality, int width, int height, long frame)
     {
-        _frame++;
-        if (_frame % TrimEveryFrames == 0)
-        {
-            _meshes.Trim(_frame);
-            _textures.Trim(_frame);
-        }
-
+        _frame = frame;
         DrawnObjects = 0;
         DrawCalls = 0;
         var env = scene.Environment;
@@ -89,32 +77,35 @@ internal sealed class WorldRenderer : IDisposable
         var viewProjection = view * projection;
 
         SkyPainter.Draw(env, SkyPainter.HorizonY(eye, forward, viewProjection, width, height), width, height);
+        // The sky is opaque: painting it without blending saves a read of every pixel it covers.
+        Rlgl.DisableColorBlend();
         Rlgl.DrawRenderBatchActive();
 
         var sun = SunDirection(env);
         var sunColor = _light is null ? DefaultSunColor : ColorConvert.Rgb(_light.Color) * _light.Intensity;
-        var shadows = quality.Shadows && EnsureShadowMap(quality.ShadowMapSize);
-        var lightViewProjection = shadows ? ShadowView(eye, forward, sun, quality) : Matrix4x4.Identity;
+        var shadows = _shadows.Prepare(quality);
 
         _instances.Clear();
         _queue.Build(new Frustum(viewProjection), eye, _instances);
-        if (shadows) _queue.BuildCasters(new Frustum(lightViewProjection), _instances);
+        if (shadows) _queue.BuildCasters(new Frustum(_shadows.Aim(eye, forward, sun)), _instances);
         _instances.Upload();
         DrawnObjects = _queue.VisibleCount;
 
-        if (shadows) DrawShadowPass(lightViewProjection);
+        if (shadows) DrawCalls += _shadows.Render(_queue.Casters, _instances);
 
         var fogEnd = MathF.Min(env.FogEnd * quality.DistanceScale, far);
         var fogStart = MathF.Min(env.FogStart * quality.DistanceScale, fogEnd - 0.01f);
-        DrawMainPass(env, viewProjection, lightViewProjection, eye, sun, sunColor, shadows, new Vector2(fogStart, fogEnd), quality);
+        DrawMainPass(env, viewProjection, eye, sun, sunColor, shadows, new Vector2(fogStart, fogEnd));
     }
+
+    /// <summary>Unloads meshes no renderer has drawn for a while.</summary>
+    public void Trim(long frame) => _meshes.Trim(frame);
 
     public void Dispose()
     {
-        _shadowMap?.Dispose();
+        _shadows.Dispose();
         _instances.Dispose();
         _lit.Dispose();
-        _depth.Dispose();
         _meshes.Dispose();
     }
 
@@ -192,66 +183,7 @@ internal sealed class WorldRenderer : IDisposable
         });
     }
 
-    private bool EnsureShadowMap(int size)
-    {
-        if (_shadowsUnavailable) return false;
-        if (_shadowMap is { } map && map.Size == size) return true;
-        _shadowMap?.Dispose();
-        _shadowMap = null;
-        try
-        {
-            _shadowMap = new ShadowMap(size);
-            return true;
-        }
-        catch (InvalidOperationException e)
-        {
-            _shadowsUnavailable = true;
-            _log.Warning($"Shadows are off: {e.Message}");
-            return false;
-        }
-    }
-
-    /// <summary>
-    /// The sun's view over a square around the ground in front of the camera. Its centre moves in
-    /// whole shadow-map texels so that shadow edges do not crawl as the camera moves.
-    /// </summary>
-    private static Matrix4x4 ShadowView(Vector3 eye, Vector3 forward, Vector3 sun, QualityProfile quality)
-    {
-        var half = quality.ShadowHalfSize;
-        var flat = new Vector3(forward.X, 0, forward.Z);
-        flat = flat.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(flat);
-        var center = eye + flat * (half * 0.7f);
-        var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        const float Back = 150f;
-        var view = ViewMath.View(Vector3.Zero, sun, up);
-        var texel = 2 * half / quality.ShadowMapSize;
-        var c = Vector3.Transform(center, view);
-        c = new Vector3(MathF.Floor(c.X / texel) * texel, MathF.Floor(c.Y / texel) * texel, c.Z);
-        // Back from the snapped centre along the sun's path, in view space (the view looks along -Z).
-        var shift = Matrix4x4.CreateTranslation(-c.X, -c.Y, -(c.Z + Back));
-        return view * shift * ViewMath.Orthographic(half, 1f, Back * 2f);
-    }
-
-    private void DrawShadowPass(Matrix4x4 lightViewProjection)
-    {
-        var map = _shadowMap!;
-        Rlgl.EnableFramebuffer(map.FramebufferId);
-        Rlgl.Viewport(0, 0, map.Size, map.Size);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        // Only the faces turned away from the sun go into the map: lit faces never shadow themselves.
-        Rlgl.SetCullFace(CullGlBack);
-        _depth.Use();
-        _depth.Set("lightViewProjection", lightViewProjection);
-        foreach (var batch in _queue.Casters) DrawBatchNow(batch);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, Rl.GetRenderWidth(), Rl.GetRenderHeight());
-    }
-
-    private void DrawMainPass(SceneEnvironment env, Matrix4x4 viewProjection, Matrix4x4 lightViewProjection, Vector3 eye, Vector3 sun, Vector3 sunColor, bool shadows, Vector2 fog, QualityProfile quality)
+    private void DrawMainPass(SceneEnvironment env, Matrix4x4 viewProjection, Vector3 eye, Vector3 sun, Vector3 sunColor, bool shadows, Vector2 fog)
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -261,7 +193,6 @@ internal sealed class WorldRenderer : IDisposable
 
         _lit.Use();
         _lit.Set("viewProjection", viewProjection);
-        _lit.Set("lightViewProjection", lightViewProjection);
         _lit.Set("sunDirection", sun);
         _lit.Set("sunColor", sunColor);
         _lit.Set("ambientColor", ColorConvert.Rgb(env.Ambient));
@@ -273,29 +204,17 @@ internal sealed class WorldRenderer : IDisposable
         _lit.Set("shadowsOn", shadows ? 1 : 0);
         _lit.Set("texture0", 0);
         _lit.Set("shadowMap", 1);
-        if (shadows)
-        {
-            var texel = 1f / quality.ShadowMapSize;
-            var worldTexel = 2 * quality.ShadowHalfSize / quality.ShadowMapSize;
-            _lit.Set("shadowTexel", texel);
-            _lit.Set("shadowNormalOffset", worldTexel * 1.5f);
-            _lit.Set("shadowBias", 0.0008f);
-            Rlgl.ActiveTextureSlot(1);
-            Rlgl.EnableTexture(_shadowMap!.DepthTextureId);
-        }
-        else
-        {
-            _lit.Set("shadowNormalOffset", 0f);
-        }
+        if (shadows) _shadows.BindForLighting(_lit);
+        else _lit.Set("shadowNormalOffset", 0f);
 
-        foreach (var batch in _queue.Opaque) DrawBatchNow(batch);
+        DrawAll(_queue.Opaque);
 
         if (_queue.Transparent.Count > 0)
         {
             // See-through objects go last, far to near, over what is already drawn.
             Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
-            foreach (var batch in _queue.Transparent) DrawBatchNow(batch);
+            DrawAll(_queue.Transparent);
             Rlgl.EnableDepthMask();
         }
 
@@ -312,17 +231,11 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    private unsafe void DrawBatchNow(DrawBatch batch)
+    private void DrawAll(List<DrawBatch> batches)
     {
-        if (!Rlgl.EnableVertexArray(batch.Mesh.Vao)) return;
-        _instances.Bind(batch.First);
-        if (batch.TextureId != 0)
+        foreach (var batch in batches)
         {
-            Rlgl.ActiveTextureSlot(0);
-            Rlgl.EnableTexture(batch.TextureId);
+            if (_instances.Draw(batch)) DrawCalls++;
         }
-
-        Rlgl.DrawVertexArrayElementsInstanced(0, batch.Mesh.IndexCount, null, batch.Count);
-        DrawCalls++;
     }
 }

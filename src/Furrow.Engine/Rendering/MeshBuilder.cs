@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Furrow.Engine.Rendering;
 
-/// <summary>Collects triangles into a <see cref="Mesh"/>. Quads are given counter-clockwise seen from outside.</summary>
+/// <summary>
+/// Collects triangles into a <see cref="Mesh"/>. Corners are listed so that their normal, by the
+/// right-hand rule, points outwards; the renderer (which puts +X on the right of a camera looking
+/// along +Z) culls by that normal, so the order reads clockwise on its screen.
+/// </summary>
 public sealed class MeshBuilder
 {
     private readonly List<Vector3> _p = new();

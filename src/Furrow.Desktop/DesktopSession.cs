@@ -1,0 +1,121 @@
+using System.Globalization;
+using Furrow.Desktop.RendererTest;
+using Furrow.Engine.Audio;
+using Furrow.Engine.Diagnostics;
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Input;
+using Furrow.Engine.Platform;
+using Furrow.Engine.Raylib.Audio;
+using Furrow.Engine.Raylib.Hosting;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Settings;
+using Furrow.Game;
+
+namespace Furrow.Desktop;
+
+/// <summary>One run of the game in its window, from opening the window to the exit code.</summary>
+internal sealed class DesktopSession
+{
+    private readonly LaunchOptions _options;
+    private readonly string _dataDir;
+    private readonly FileLog _log;
+
+    public DesktopSession(LaunchOptions options, string dataDir, FileLog log)
+    {
+        _options = options;
+        _dataDir = dataDir;
+        _log = log;
+    }
+
+    /// <summary>Plays the game; returns the process's exit code.</summary>
+    public int Run()
+    {
+        List<ScriptCommand>? script = null;
+        if (_options.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = InputScript.Parse(File.ReadAllText(scriptPath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                _log.Error($"Could not read the script {scriptPath}: {e.Message}");
+                return 2;
+            }
+        }
+
+        var catalogue = _options.RendererTest ? RendererTestScene.Catalogue() : FurrowGame.Catalogue();
+        var startIndex = 0;
+        if (_options.Scene is { } sceneName)
+        {
+            startIndex = catalogue.IndexOf(sceneName);
+            if (startIndex < 0)
+            {
+                _log.Error($"No scene '{sceneName}' in the build; the scenes are: {string.Join(", ", catalogue.Names)}.");
+                return 2;
+            }
+        }
+
+        var store = new SettingsStore(DataPaths.SettingsFile(_dataDir), _log);
+        using var window = new RaylibWindowHost(FurrowGame.Title, _log);
+        window.Open();
+
+        GameHost? host = null;
+        var audio = AudioBackendFactory.Create(_log, () => host?.Clock.UnscaledTime ?? 0);
+        try
+        {
+            var memoryMB = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+            var app = new AppServices(_log, FurrowGame.Identifier, memoryMB, SystemUrlOpener.Open);
+            if (_options.Quality is { } quality) app.QualityLevel = quality;
+
+            // While a script plays, the game's input comes from it, not from the window.
+            var scripted = script is null ? null : new ScriptedInput { ScreenSize = window.ScreenSize };
+            host = new GameHost(catalogue, store, _log, scripted ?? (IInputSource)window.Input, audio, app);
+            if (!_options.RendererTest) FurrowGame.Configure(host);
+
+            var runner = scripted is null ? null : new ScriptRunner(host, scripted, script!);
+            if (runner is not null) runner.ScreenshotRequested += window.RequestScreenshot;
+
+            _log.Info($"Starting at scene '{catalogue[startIndex].Name}', quality {AppServices.QualityNames[Math.Clamp(app.QualityLevel, 0, 2)]}.");
+            host.Start(startIndex);
+            var scriptDone = false;
+            var result = window.Run(host, new WindowRunOptions
+            {
+                MaxFrames = _options.Frames,
+                FixedStep = _options.FixedStep,
+                Screenshots = _options.Screenshots,
+                BeforeFrame = (_, seconds) =>
+                {
+                    if (runner is null || scripted is null) return;
+                    scripted.ScreenSize = window.ScreenSize;
+                    runner.BeforeFrame(seconds);
+                    if (runner.Finished && !scriptDone)
+                    {
+                        // A script that played out ends the run, as its last command.
+                        scriptDone = true;
+                        _log.Info("The script has played out.");
+                        host.App.Quit();
+                    }
+                },
+            });
+
+            if (_options.IsCheckedRun || _options.RendererTest)
+            {
+                _log.Info(string.Create(CultureInfo.InvariantCulture, $"frames: {result.Frames}, average fps: {result.AverageFps:0.0}"));
+            }
+
+            if (result.BlankScreenshots > 0 || result.FailedScreenshots > 0) return 1;
+            if (_options.IsCheckedRun && _log.ErrorCount > 0)
+            {
+                Console.Error.WriteLine($"{_log.ErrorCount} error(s) were logged; see {Path.Combine(_dataDir, Program.LogFileName)}.");
+                return 1;
+            }
+
+            return 0;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+}

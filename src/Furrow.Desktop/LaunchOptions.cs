@@ -1,0 +1,131 @@
+using System.Globalization;
+using Furrow.Engine.Raylib.Hosting;
+
+namespace Furrow.Desktop;
+
+/// <summary>The command line of the desktop game, parsed.</summary>
+internal sealed class LaunchOptions
+{
+    /// <summary>What --help prints, and what a wrong option prints before exiting with code 2.</summary>
+    public const string Usage = """
+        Usage: Furrow [options]
+
+          --data-dir DIR            keep saves and logs in DIR
+          --frames N                quit after N frames
+          --script FILE             play an input script (implies --fixed-step; the run ends when it has played out)
+          --screenshot FRAME:PATH   save a PNG of frame FRAME (counted from 1); repeatable
+          --fixed-step              every frame is 1/60 s of game time, whatever the real time
+          --scene NAME              start on the named scene instead of the splash screen
+          --quality 0|1|2           graphics quality: Low, Medium, High
+          --help                    show this text
+
+        A scripted or frame-limited run exits with code 1 when an error was logged or a
+        screenshot came out blank.
+        """;
+
+    private readonly List<ScheduledScreenshot> _screenshots = new();
+
+    /// <summary>--data-dir: where saves and logs go (null: the usual place for the system).</summary>
+    public string? DataDir { get; private set; }
+
+    /// <summary>--frames: frames to run; 0 for no limit.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>--script: the input script to play, or null.</summary>
+    public string? ScriptPath { get; private set; }
+
+    /// <summary>--screenshot: pictures to save after given frames.</summary>
+    public IReadOnlyList<ScheduledScreenshot> Screenshots => _screenshots;
+
+    /// <summary>--fixed-step, or implied by a script: every frame is 1/60 s of game time.</summary>
+    public bool FixedStep { get; private set; }
+
+    /// <summary>--scene: the scene to start on instead of the first of the build.</summary>
+    public string? Scene { get; private set; }
+
+    /// <summary>--quality: the graphics quality level to start with (0 Low, 1 Medium, 2 High).</summary>
+    public int? Quality { get; private set; }
+
+    /// <summary>--help: print the usage and stop.</summary>
+    public bool Help { get; private set; }
+
+    /// <summary>The renderer's own test scene instead of the game (for measuring the renderer).</summary>
+    public bool RendererTest { get; private set; }
+
+    /// <summary>True for runs that check themselves: an error logged fails them.</summary>
+    public bool IsCheckedRun => ScriptPath is not null || Frames > 0;
+
+    /// <summary>Parses the arguments; on a mistake returns false with a message saying what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{arg} needs a value.");
+                return args[++i];
+            }
+
+            try
+            {
+                switch (arg)
+                {
+                    case "--data-dir":
+                        options.DataDir = Value();
+                        break;
+                    case "--frames":
+                        options.Frames = ParseCount(arg, Value());
+                        break;
+                    case "--script":
+                        options.ScriptPath = Value();
+                        break;
+                    case "--screenshot":
+                        options._screenshots.Add(ParseScreenshot(Value()));
+                        break;
+                    case "--fixed-step":
+                        options.FixedStep = true;
+                        break;
+                    case "--scene":
+                        options.Scene = Value();
+                        break;
+                    case "--quality":
+                        var q = Value();
+                        options.Quality = q is "0" or "1" or "2" ? q[0] - '0' : throw new FormatException($"--quality takes 0, 1 or 2, not '{q}'.");
+                        break;
+                    case "--renderer-test":
+                        options.RendererTest = true;
+                        break;
+                    case "--help" or "-h":
+                        options.Help = true;
+                        break;
+                    default:
+                        throw new FormatException($"Unknown option '{arg}'.");
+                }
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return false;
+            }
+        }
+
+        if (options.ScriptPath is not null) options.FixedStep = true;
+        return true;
+    }
+
+    private static long ParseCount(string option, string value) =>
+        long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new FormatException($"{option} takes a whole number above 0, not '{value}'.");
+
+    private static ScheduledScreenshot ParseScreenshot(string value)
+    {
+        var colon = value.IndexOf(':');
+        if (colon <= 0 || colon == value.Length - 1) throw new FormatException($"--screenshot takes FRAME:PATH, not '{value}'.");
+        var frame = ParseCount("--screenshot", value[..colon]);
+        return new ScheduledScreenshot(frame, value[(colon + 1)..]);
+    }
+}

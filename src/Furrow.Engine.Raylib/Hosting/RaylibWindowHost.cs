@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using System.Numerics;
+using Furrow.Engine.Diagnostics;
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Platform;
+using Furrow.Engine.Raylib.Input;
+using Furrow.Engine.Raylib.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Furrow.Engine.Raylib.Hosting;
+
+/// <summary>
+/// The game's desktop window and main loop. Each frame: the game runs one frame (its input source
+/// reads the window's keys and mouse), the renderer draws the active scene and the UI, and any
+/// screenshots due are saved. F11 and Alt+Enter switch fullscreen; closing the window quits.
+/// <para>Use: <see cref="Open"/>, build the game host with <see cref="Input"/>, <see cref="Run"/>,
+/// then dispose (which unloads everything and closes the window).</para>
+/// </summary>
+public sealed class RaylibWindowHost : IDisposable
+{
+    /// <summary>The length of a frame in fixed-step runs.</summary>
+    public const double FixedStepSeconds = 1.0 / 60;
+
+    private readonly ILog _log;
+    private readonly string _title;
+    private readonly int _width;
+    private readonly int _height;
+    private readonly List<string> _requested = new();
+    private Renderer? _renderer;
+    private bool _open;
+    private bool _fullscreen;
+    private int _windowedWidth;
+    private int _windowedHeight;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _cursorShown = true;
+
+    /// <summary>Prepares a window of <paramref name="width"/> x <paramref name="height"/> titled <paramref name="title"/>; nothing opens yet.</summary>
+    public RaylibWindowHost(string title, ILog log, int width = 1280, int height = 720)
+    {
+        _title = title;
+        _log = log;
+        _width = width;
+        _height = height;
+    }
+
+    /// <summary>The window's keyboard, mouse and gamepad, for the game host.</summary>
+    public RaylibInput Input { get; } = new();
+
+    /// <summary>The window's size in pixels.</summary>
+    public Vector2 ScreenSize => _open ? new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()) : new Vector2(_width, _height);
+
+    /// <summary>The renderer (after <see cref="Open"/>).</summary>
+    public Renderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open.");
+
+    /// <summary>
+    /// Opens the window (resizable, vsync, 4x multisampling) and prepares the renderer. Throws
+    /// <see cref="NoDisplayException"/> when there is no display, before raylib is touched.
+    /// </summary>
+    public void Open()
+    {
+        if (_open) return;
+        DisplayCheck.EnsureDisplay();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(_width, _height, _title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The game's window could not be opened (no usable OpenGL 3.3 driver?).");
+        _open = true;
+        // Escape belongs to the game (back, pause); only closing the window quits.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(480, 270);
+        _renderer = new Renderer(_log);
+        _log.Info($"Window open: {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}.");
+    }
+
+    /// <summary>Asks for a picture of the frame being run now (an input script's screenshot command).</summary>
+    public void RequestScreenshot(string path) => _requested.Add(path);
+
+    /// <summary>
+    /// Runs the game until the window closes, the game quits or the frame limit is reached, then
+    /// shuts the game down (saving its settings).
+    /// </summary>
+    public WindowRunResult Run(GameHost host, WindowRunOptions options)
+    {
+        var renderer = Renderer;
+        var shots = new List<ScreenshotResult>();
+        var clock = Stopwatch.StartNew();
+        long frames = 0;
+        var gameSeconds = 0.0;
+        while (!Rl.WindowShouldClose() && !host.App.QuitRequested && (options.MaxFrames <= 0 || frames < options.MaxFrames))
+        {
+            var frame = frames + 1;
+            HandleWindowKeys();
+            KeepInStep(host.App);
+            options.BeforeFrame?.Invoke(frame, gameSeconds);
+            var dt = options.FixedStep ? FixedStepSeconds : Rl.GetFrameTime();
+            gameSeconds += dt;
+            host.Frame(dt);
+
+            Rl.BeginDrawing();
+            renderer.Draw(host);
+            for (var i = 0; i < options.Screenshots.Count; i++)
+            {
+                if (options.Screenshots[i].Frame == frame) shots.Add(Save(options.Screenshots[i].Path));
+            }
+
+            for (var i = 0; i < _requested.Count; i++) shots.Add(Save(_requested[i]));
+            _requested.Clear();
+            Rl.EndDrawing();
+            frames++;
+        }
+
+        clock.Stop();
+        host.Shutdown();
+        return new WindowRunResult(frames, clock.Elapsed.TotalSeconds, shots);
+    }
+
+    /// <summary>Unloads the renderer's meshes, textures, shaders and fonts, then closes the window.</summary>
+    public void Dispose()
+    {
+        _renderer?.Dispose();
+        _renderer = null;
+        if (_open) Rl.CloseWindow();
+        _open = false;
+    }
+
+    private ScreenshotResult Save(string path)
+    {
+        var result = Screenshot.Capture(path);
+        if (!result.Saved) _log.Error($"Screenshot {result.Path} was not saved: {result.Error}.");
+        else if (result.Blank) _log.Error($"Screenshot {result.Path} is blank: the whole frame is one flat colour.");
+        else _log.Info($"Screenshot saved: {result.Path}");
+        return result;
+    }
+
+    private void HandleWindowKeys()
+    {
+        var alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+        if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!_fullscreen)
+        {
+            _windowedWidth = Rl.GetScreenWidth();
+            _windowedHeight = Rl.GetScreenHeight();
+            Rl.ToggleBorderlessWindowed();
+            _fullscreen = true;
+        }
+        else
+        {
+            Rl.ToggleBorderlessWindowed();
+            // Back to the size the player had, not whatever the desktop left.
+            Rl.SetWindowSize(_windowedWidth, _windowedHeight);
+            _fullscreen = false;
+        }
+    }
+
+    /// <summary>Applies the frame rate and cursor the game asked for through its application services.</summary>
+    private void KeepInStep(IAppServices app)
+    {
+        if (app.TargetFrameRate != _appliedFrameRate)
+        {
+            _appliedFrameRate = app.TargetFrameRate;
+            Rl.SetTargetFPS(_appliedFrameRate > 0 ? _appliedFrameRate : 0);
+        }
+
+        if (app.CursorVisible != _cursorShown)
+        {
+            _cursorShown = app.CursorVisible;
+            if (_cursorShown) Rl.ShowCursor();
+            else Rl.HideCursor();
+        }
+    }
+}
