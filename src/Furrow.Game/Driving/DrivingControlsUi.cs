@@ -32,7 +32,7 @@ public static class DrivingControlsUi
         c.SharedGas = Pad(shared, "Gas Pedal 2", "GAS", new Vector2(1, 1), new Vector2(-95, -105), new Vector2(120, 150));
         c.SharedPedals = shared;
 
-        var tilt = UiKit.Group(canvas, "Tilt", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(520, 26)));
+        var tilt = UiKit.Group(canvas, "Tilt", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(520, 26)));
         tilt.AddComponent(new Image { Color = Glass, Roundness = 0.5f, OutlineWidth = 2, OutlineColor = Rim, RaycastTarget = false });
         UiKit.Text(tilt, "Tilt Hint", "move the mouse left or right to steer", 18, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -18), new Vector2(520, 24)), Palette.Cream, shadow: true);
         var marker = UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26, 38));

@@ -17,6 +17,14 @@ public sealed class OnScreenDriving : Component, IUpdate
     /// <summary>The vehicle driven.</summary>
     public VehicleController? Target;
 
+    /// <summary>The level's tractors by garage index: the selected one is driven when no target is set.</summary>
+    public List<VehicleController> Vehicles = new();
+
+    protected override void Start()
+    {
+        if (Target is null && Vehicles.Count > 0) Target = Vehicles[Math.Clamp(Menus.garageDP._index, 0, Vehicles.Count - 1)];
+    }
+
     /// <summary>The controls of each mode, by <see cref="ControlMode"/> value.</summary>
     public GameObject?[] Groups = new GameObject?[4];
 

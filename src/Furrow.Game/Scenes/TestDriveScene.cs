@@ -75,11 +75,12 @@ public static class TestDriveScene
         UiKit.Text(dial, "Unit", "km/h", 18, UiRect.At(new Vector2(0.5f, 1), new Vector2(-14, -14), new Vector2(100, 20)), Palette.Wheat);
         var gear = UiKit.Text(dial, "Gear", "F", 30, UiRect.At(new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(36, 40)), Palette.Wheat, bold: true);
         hud.AddComponent(new SpeedHud { Vehicle = tractor.Vehicle, Speed = speed, Gear = gear });
-        UiKit.Text(hud, "Keys", "W/S drive (S at a stop reverses)   A/D steer   Space handbrake   E hitch   C camera   H horn", 20,
+        UiKit.Text(hud, "Keys", "W/S drive (S at a stop reverses)   A/D steer   Space handbrake   E hitch   C camera   H horn   1-4 controls", 20,
             UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(1200, 28)), Palette.Cream, shadow: true);
         var prompt = UiKit.Text(hud, "Hitch Prompt", "", 30, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(600, 40)), Palette.Wheat, bold: true, shadow: true);
         hud.AddComponent(new HitchOnInteract { Hitch = tractor.Hitch, Item = trolley, Prompt = prompt });
         DrivingControlsUi.Build(scene, tractor.Vehicle);
+        hud.AddComponent(new ControlModeKeys());
         yield return 1f;
     }
 
