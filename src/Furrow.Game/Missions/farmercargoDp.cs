@@ -48,6 +48,9 @@ public sealed class farmercargoDp : Component, ITriggerEnter
         tractor[v].SetActive(true);
         farmerObj?.SetActive(false);
         farmerjoy?.SetActive(false);
+        // The tractor answers the player's keys only once someone sits in it.
+        var vehicle = tractor[v].GetComponent<VehicleController>();
+        if (vehicle is not null) vehicle.IsPlayerControlled = true;
         var cam = driveCam?.GetComponent<DrivingCamera>();
         if (cam is null) return;
         switch (level)

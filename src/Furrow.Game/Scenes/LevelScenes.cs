@@ -7,6 +7,9 @@ public static class LevelScenes
     public const string Tractor = "TractorMode";
     public const string Cargo = "CargoMode";
 
+    /// <summary>The cargo controller's practice yard (for developers and the controller's own checks).</summary>
+    public const string CargoPractice = "CargoPractice";
+
     /// <summary>The older controller's levels (tutorial, trolley loads).</summary>
     public const string Classic = "ClassicFarm";
 

@@ -21,7 +21,7 @@ public sealed record ControllerCase(
     Action<LevelController> Next,
     Action<LevelController> Restart)
 {
-    public static readonly ControllerCase Cargo = new("cargo", LevelScenes.Cargo, "LevelNocargos", "LevelNocARGO", 3.5, 500, true, SceneNames.Main,
+    public static readonly ControllerCase Cargo = new("cargo", LevelScenes.CargoPractice, "LevelNocargos", "LevelNocARGO", 3.5, 500, true, SceneNames.Main,
         c => ((GameManagecARGODP)c).Completed_DP(), c => ((GameManagecARGODP)c).Failed_DP(), c => ((GameManagecARGODP)c).Paused_DP(),
         c => ((GameManagecARGODP)c).Resume_DP(), c => ((GameManagecARGODP)c).Next_DP(), c => ((GameManagecARGODP)c).Restart_DP());
 

@@ -62,7 +62,7 @@ public class MainMenuTests
         Assert.Equal(1, g.Store.GetInt("LevelNocargos"));
         Assert.True(g.RunUntil(() => g.Scene.Name == LevelScenes.Cargo, 5));
         g.Frame();
-        Assert.True(g.Find("Level 2").ActiveSelf);
+        Assert.True(g.Find("Cargo Level 2").ActiveSelf);
         g.Click("Pause");
         g.Click("Pause Levels");
         g.RunFrames(2);

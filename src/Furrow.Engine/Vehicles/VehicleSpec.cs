@@ -1,0 +1,65 @@
+namespace Furrow.Engine.Vehicles;
+
+/// <summary>
+/// How one vehicle drives: its speeds, pull, brakes, steering and size. Each garage tractor and the
+/// harvester has its own; the presets are starting points for the game's own list.
+/// </summary>
+public sealed record VehicleSpec
+{
+    /// <summary>A name for logs and lists.</summary>
+    public string Name { get; init; } = "Tractor";
+
+    /// <summary>Governed top speed forwards, km/h.</summary>
+    public float TopSpeedKmh { get; init; } = 32f;
+
+    /// <summary>Top speed in reverse, km/h.</summary>
+    public float ReverseSpeedKmh { get; init; } = 10f;
+
+    /// <summary>Mass in kilograms, given to the vehicle's rigid body.</summary>
+    public float Mass { get; init; } = 3500f;
+
+    /// <summary>The engine's pull at full throttle, newtons.</summary>
+    public float EngineForce { get; init; } = 10000f;
+
+    /// <summary>The service brakes' force at full pedal, newtons.</summary>
+    public float BrakeForce { get; init; } = 18000f;
+
+    /// <summary>The rear-wheel handbrake's force, newtons.</summary>
+    public float HandbrakeForce { get; init; } = 9000f;
+
+    /// <summary>How hard the engine holds back when the throttle is released, newtons.</summary>
+    public float EngineBraking { get; init; } = 2500f;
+
+    /// <summary>Rolling resistance as a share of the vehicle's weight.</summary>
+    public float RollingResistance { get; init; } = 0.03f;
+
+    /// <summary>The front wheels' full steering angle, degrees.</summary>
+    public float SteeringLock { get; init; } = 35f;
+
+    /// <summary>The share of the steering lock left at top speed (steering narrows as speed grows).</summary>
+    public float HighSpeedSteering { get; init; } = 0.35f;
+
+    /// <summary>How many full locks per second the steering turns.</summary>
+    public float SteeringSpeed { get; init; } = 2.2f;
+
+    /// <summary>Distance between the axles, metres.</summary>
+    public float Wheelbase { get; init; } = 2.6f;
+
+    /// <summary>Tyre grip: the largest sideways force as a share of the weight on an axle.</summary>
+    public float Grip { get; init; } = 0.8f;
+
+    /// <summary>Radius of the driven (rear) wheels, metres, for turning them on screen.</summary>
+    public float WheelRadius { get; init; } = 0.75f;
+
+    /// <summary>A small, quick tractor.</summary>
+    public static VehicleSpec Compact => new() { Name = "Compact", TopSpeedKmh = 38f, Mass = 2200f, EngineForce = 7500f, BrakeForce = 12000f, HandbrakeForce = 6000f, SteeringLock = 40f, Wheelbase = 2.2f, WheelRadius = 0.6f };
+
+    /// <summary>An all-round tractor.</summary>
+    public static VehicleSpec Standard => new();
+
+    /// <summary>A big, heavy tractor that pulls hard and turns wide.</summary>
+    public static VehicleSpec Heavy => new() { Name = "Heavy", TopSpeedKmh = 28f, Mass = 6000f, EngineForce = 16000f, BrakeForce = 30000f, HandbrakeForce = 15000f, EngineBraking = 4000f, SteeringLock = 32f, Wheelbase = 3.0f, WheelRadius = 0.9f };
+
+    /// <summary>A combine harvester: slow, long and wide-turning.</summary>
+    public static VehicleSpec Harvester => new() { Name = "Harvester", TopSpeedKmh = 24f, ReverseSpeedKmh = 8f, Mass = 9000f, EngineForce = 20000f, BrakeForce = 40000f, HandbrakeForce = 20000f, EngineBraking = 6000f, SteeringLock = 30f, HighSpeedSteering = 0.5f, Wheelbase = 3.6f, Grip = 0.75f, WheelRadius = 0.8f };
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Engine.Vehicles;
+using Furrow.Game.Levels;
+
+namespace Furrow.Game.Missions;
+
+/// <summary>
+/// Tells the player what to do next in a cargo level — board the tractor, hitch the trolley, follow the
+/// checkpoints, reach the finish — and marks the next target on the screen with its distance, at the
+/// screen's edge when it is out of view.
+/// </summary>
+public sealed class CargoGuide : Component, ILateUpdate
+{
+    public GameManagecARGODP? Level;
+    public Label? Objective;
+    public UiRect? Marker;
+    public Label? Distance;
+
+    /// <summary>The walking farmer of each tractor and the tractors (by tractor), as the level has them.</summary>
+    public List<GameObject> Farmers = new();
+
+    /// <summary>The trolley's hitch trigger (switched off once hitched).</summary>
+    public GameObject? HitchTrigger;
+
+    /// <summary>The checkpoint holder of each level; its first active child is the next checkpoint.</summary>
+    public List<GameObject> Checkpoints = new();
+
+    private static readonly string[] Metres = Enumerable.Range(0, 1000).Select(i => i.ToString(CultureInfo.InvariantCulture) + " m").ToArray();
+
+    /// <summary>The stage shown, for tests: 0 board, 1 hitch, 2 checkpoints, 3 finish.</summary>
+    public int Stage { get; private set; }
+
+    public void LateUpdate()
+    {
+        if (Level is null) return;
+        var level = Level.LevelIndex;
+        var v = Furrow.Game.Menus.garageDP._index;
+        var tractor = Level.Player[v];
+        GameObject? target;
+        string text;
+        if (v < Farmers.Count && Farmers[v].ActiveInHierarchy)
+        {
+            Stage = 0;
+            text = "Walk to the tractor and climb aboard";
+            target = tractor;
+        }
+        else if (HitchTrigger is { ActiveInHierarchy: true })
+        {
+            Stage = 1;
+            text = "Drive into the trolley to hitch it";
+            target = HitchTrigger;
+        }
+        else
+        {
+            target = NextCheckpoint(level);
+            Stage = target is null ? 3 : 2;
+            text = target is null ? "Deliver the load to the finish" : "Follow the checkpoints";
+            target ??= level < Level.finsh_point.Count && Level.finsh_point[level].ActiveInHierarchy ? Level.finsh_point[level] : null;
+        }
+
+        if (Objective is not null && !ReferenceEquals(Objective.Text, text)) Objective.Text = text;
+        Point(target, Stage == 0 && v < Farmers.Count ? Farmers[v] : tractor);
+    }
+
+    private GameObject? NextCheckpoint(int level)
+    {
+        if (level >= Checkpoints.Count || !Checkpoints[level].ActiveInHierarchy) return null;
+        var t = Checkpoints[level].Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i).GameObject;
+            if (c.ActiveSelf && !c.IsDestroyRequested) return c;
+        }
+
+        return null;
+    }
+
+    private void Point(GameObject? target, GameObject from)
+    {
+        if (Marker is null) return;
+        var camera = ActiveCamera();
+        if (target is null || camera is null)
+        {
+            Marker.GameObject.SetActive(false);
+            return;
+        }
+
+        Marker.GameObject.SetActive(true);
+        var world = target.Transform.Position + new Vector3(0, 2.5f, 0);
+        var metres = (int)Vector3.Distance(from.Transform.Position, target.Transform.Position);
+        if (Distance is not null) Distance.Text = Metres[Math.Clamp(metres, 0, Metres.Length - 1)];
+
+        // Into the camera's frame: +z ahead, +y up, +x to the right of the screen.
+        var ct = camera.Transform;
+        var local = Vector3.Transform(world - ct.Position, Quaternion.Inverse(ct.Rotation));
+        var screen = Input.ScreenSize;
+        var f = screen.Y * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        Vector2 p;
+        if (local.Z > 0.5f) p = new Vector2(screen.X / 2 + local.X / local.Z * f, screen.Y / 2 - local.Y / local.Z * f);
+        else p = new Vector2(local.X < 0 ? 0 : screen.X, screen.Y * 0.8f);
+        var margin = 70f;
+        p = Vector2.Clamp(p, new Vector2(margin), screen - new Vector2(margin));
+        var anchor = new Vector2(p.X / MathF.Max(1, screen.X), p.Y / MathF.Max(1, screen.Y));
+        Marker.AnchorMin = anchor;
+        Marker.AnchorMax = anchor;
+    }
+
+    private List<Camera>? _cameras;
+
+    private Camera? ActiveCamera()
+    {
+        Camera? best = null;
+        foreach (var c in _cameras ??= Scene.FindAll<Camera>())
+        {
+            if (c.IsActiveAndEnabled && (best is null || c.Depth > best.Depth)) best = c;
+        }
+
+        return best;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Furrow.Game.Scenes.Cargo.World;
+
+/// <summary>What the ring round a level's area is made of.</summary>
+internal enum BoundaryStyle
+{
+    /// <summary>A post-and-rail fence.</summary>
+    RailFence,
+
+    /// <summary>A thick hedge.</summary>
+    Hedge,
+
+    /// <summary>A dry-stone wall.</summary>
+    StoneWall,
+}

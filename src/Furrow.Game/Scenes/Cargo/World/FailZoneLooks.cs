@@ -1,0 +1,121 @@
+using System.Numerics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
+
+namespace Furrow.Game.Scenes.Cargo.World;
+
+/// <summary>
+/// What a level's fail zones look like: a pond with a muddy shore, reeds and lily pads; a dark ditch
+/// between earth banks; a field of standing crop. Only the look: nothing here is solid, and the
+/// volume that fails the level belongs to the level itself.
+/// </summary>
+internal static class FailZoneLooks
+{
+    /// <summary>Dresses every fail zone of the site's level.</summary>
+    public static void Build(AreaSite site)
+    {
+        var zones = site.Scene.Create("Fail zones", site.Area);
+        foreach (var zone in site.Level.Fails)
+        {
+            switch (zone.Kind)
+            {
+                case FailKind.Pond: Pond(site, zones, zone); break;
+                case FailKind.Ditch: Ditch(zones, zone); break;
+                default: CropField(site, zones, zone); break;
+            }
+        }
+    }
+
+    private static void Pond(AreaSite site, GameObject parent, FailZone zone)
+    {
+        var pond = SceneryKit.Node(parent, "Pond", zone.Center, zone.Heading);
+        RoundedRect(pond, "Shore", WorldPalette.Shore, zone.Size + new Vector2(3.2f), 3.6f, 0.012f);
+        RoundedRect(pond, "Water", WorldPalette.Water, zone.Size, 3f, 0.022f);
+        SceneryKit.Disc(pond, "Deep", WorldPalette.WaterDeep, Vector2.Zero, 0.026f, zone.Size * 0.6f, 0f, 16);
+        var rng = site.Rng;
+        for (var i = 0; i < 4; i++)
+        {
+            var p = new Vector2(site.Range(-0.35f, 0.35f) * zone.Size.X, site.Range(-0.35f, 0.35f) * zone.Size.Y);
+            SceneryKit.Disc(pond, "Lily pad", WorldPalette.LilyPad, p, 0.03f, new Vector2(site.Range(0.8f, 1.4f)), 0f, 8);
+        }
+
+        // Reeds on the shore, only where they stay out of the lane and off the farmer's path.
+        var placed = 0;
+        for (var tries = 0; tries < 60 && placed < 9; tries++)
+        {
+            var local = EdgePoint(zone.Size * 0.5f + new Vector2(0.7f), rng);
+            var p = zone.Center + RouteLine.Turn(local, zone.Heading);
+            if (!site.ClearOfLane(p, 0.8f) || Vector2.Distance(p, site.Level.FarmerStart) < 4f) continue;
+            NatureProps.Reeds(pond, local, rng);
+            placed++;
+        }
+    }
+
+    private static void Ditch(GameObject parent, FailZone zone)
+    {
+        // Built with the long side along local z.
+        var alongZ = zone.Size.Y >= zone.Size.X;
+        var heading = alongZ ? zone.Heading : zone.Heading + 90f;
+        var w = alongZ ? zone.Size.X : zone.Size.Y;
+        var l = alongZ ? zone.Size.Y : zone.Size.X;
+        var ditch = SceneryKit.Node(parent, "Ditch", zone.Center, heading);
+        SceneryKit.Flat(ditch, "Floor", WorldPalette.DitchFloor, Vector2.Zero, 0.008f, new Vector2(w, l));
+        SceneryKit.Flat(ditch, "Mud", WorldPalette.Mud, Vector2.Zero, 0.011f, new Vector2(w * 0.55f, l * 0.97f));
+        SceneryKit.Flat(ditch, "Trickle", WorldPalette.WaterDeep.Shade(0.75f), Vector2.Zero, 0.014f, new Vector2(w * 0.22f, l * 0.94f));
+        const float bank = 1.5f, rise = 0.45f;
+        // Each bank is high at the trench's edge and slopes away from it.
+        ModelKit.Part(ditch, "Bank", Primitives.Wedge, WorldPalette.Bank, new(w / 2 + bank / 2, rise / 2, 0), new(l + bank, rise, bank), new(0, 90, 0));
+        ModelKit.Part(ditch, "Bank", Primitives.Wedge, WorldPalette.Bank, new(-w / 2 - bank / 2, rise / 2, 0), new(l + bank, rise, bank), new(0, -90, 0));
+        ModelKit.Part(ditch, "Bank end", Primitives.Wedge, WorldPalette.Bank, new(0, rise / 2, l / 2 + bank / 2), new(w + bank * 2, rise, bank));
+        ModelKit.Part(ditch, "Bank end", Primitives.Wedge, WorldPalette.Bank, new(0, rise / 2, -l / 2 - bank / 2), new(w + bank * 2, rise, bank), new(0, 180, 0));
+    }
+
+    private static void CropField(AreaSite site, GameObject parent, FailZone zone)
+    {
+        var field = SceneryKit.Node(parent, "Crop field", zone.Center, zone.Heading);
+        SceneryKit.Flat(field, "Soil", WorldPalette.Ploughed, Vector2.Zero, 0.012f, zone.Size);
+        Color[] shades = [WorldPalette.CropGreen, Color.Lerp(WorldPalette.CropGreen, WorldPalette.CropGold, 0.5f), WorldPalette.CropGold];
+        const float rowGap = 2f, chunk = 7.5f;
+        var rows = Math.Max(1, (int)(zone.Size.X / rowGap));
+        var chunks = Math.Max(1, (int)MathF.Ceiling(zone.Size.Y / chunk));
+        var len = zone.Size.Y / chunks;
+        for (var r = 0; r < rows; r++)
+        {
+            var x = (r - (rows - 1) / 2f) * rowGap;
+            for (var c = 0; c < chunks; c++)
+            {
+                var z = -zone.Size.Y / 2 + (c + 0.5f) * len;
+                var h = site.Range(1.35f, 1.75f);
+                ModelKit.Box(field, "Crop", shades[site.Rng.Next(shades.Length)], new(x, h / 2, z), new(0.95f, h, len - 0.35f));
+                // Every other row is in ear: the field reads as bands of green and gold.
+                if (r % 2 == 0) ModelKit.Box(field, "Ears", WorldPalette.CropEar, new(x, h + 0.1f, z), new(0.75f, 0.22f, len - 0.6f));
+            }
+        }
+    }
+
+    /// <summary>A rectangle with rounded corners of radius <paramref name="r"/>, flat at height <paramref name="y"/>.</summary>
+    private static void RoundedRect(GameObject parent, string name, Color c, Vector2 size, float r, float y)
+    {
+        r = MathF.Min(r, MathF.Min(size.X, size.Y) / 2);
+        var o = parent.Scene.Create(name, parent);
+        SceneryKit.Flat(o, "Long", c, Vector2.Zero, y, new Vector2(size.X, size.Y - 2 * r));
+        SceneryKit.Flat(o, "Wide", c, Vector2.Zero, y, new Vector2(size.X - 2 * r, size.Y));
+        var h = size / 2 - new Vector2(r);
+        foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+            SceneryKit.Disc(o, "Corner", c, new Vector2(h.X * sx, h.Y * sz), y, new Vector2(2 * r), 0f, 10);
+    }
+
+    /// <summary>A random point on the outline of a rectangle of half size <paramref name="half"/>.</summary>
+    private static Vector2 EdgePoint(Vector2 half, Random rng)
+    {
+        var t = (float)rng.NextDouble() * 4 * (half.X + half.Y);
+        if (t < 2 * half.X) return new Vector2(-half.X + t, -half.Y);
+        t -= 2 * half.X;
+        if (t < 2 * half.Y) return new Vector2(half.X, -half.Y + t);
+        t -= 2 * half.Y;
+        if (t < 2 * half.X) return new Vector2(half.X - t, half.Y);
+        t -= 2 * half.X;
+        return new Vector2(-half.X, half.Y - t);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
+
+namespace Furrow.Game.Scenes.Cargo.World;
+
+/// <summary>
+/// The ground every cargo level shares: a wide meadow under the whole map, tree lines and copses in
+/// the country between the levels' areas and a ring of far hills on the horizon. None of it stands
+/// inside any level's area, so none of it needs to be solid.
+/// </summary>
+internal static class MapGround
+{
+    /// <summary>The meadow's side in metres.</summary>
+    public const float Size = 1000f;
+
+    /// <summary>Builds the ground into <paramref name="scene"/>, yielding progress from 0 to 1.</summary>
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var rng = new Random(20240611);
+        var ground = scene.Create("Cargo ground");
+        var meadow = ModelKit.Part(ground, "Meadow", Primitives.Plane(Size / 6f), Materials.Grass, Vector3.Zero, new(Size, 1, Size));
+        meadow.GetComponent<MeshRenderer>()!.Material = new Material("cargo-meadow", Color.White, WorldPalette.GrassTexture);
+        SceneryKit.NoShadow(meadow);
+        var areas = CargoLevels.All.Select(l =>
+        {
+            var (min, max) = RouteLine.Ring(l, AreaSite.RingMargin);
+            return (Min: min + l.Origin, Max: max + l.Origin);
+        }).ToArray();
+        bool Clear(Vector2 p, float r) => areas.All(a => ToRect(p, a.Min, a.Max) > r + 6f);
+        yield return 0.2f;
+
+        // Far hills in a ring, pushed out wherever an area reaches towards them.
+        var hills = scene.Create("Far hills", ground);
+        const int hillCount = 26;
+        for (var i = 0; i < hillCount; i++)
+        {
+            var a = MathF.Tau * i / hillCount + (float)rng.NextDouble() * 0.1f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var width = 150f + (float)rng.NextDouble() * 90f;
+            var height = 28f + (float)rng.NextDouble() * 34f;
+            var r = 560f + (float)rng.NextDouble() * 60f;
+            while (!Clear(dir * r, width * 0.45f) && r < 900f) r += 10f;
+            var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => Materials.GrassDark };
+            var hill = ModelKit.Part(hills, "Hill", Primitives.Sphere(8, 14), c, AreaSite.At(dir * r, -4f), new(width, height * 2, width * 0.7f),
+                new Vector3(0, -a * 180f / MathF.PI + 90f, 0));
+            SceneryKit.NoShadow(hill);
+        }
+
+        yield return 0.5f;
+
+        // Tree lines along the meadow's edge, in front of the hills.
+        var lines = scene.Create("Tree lines", ground);
+        var planted = 0;
+        for (var tries = 0; tries < 900 && planted < 150; tries++)
+        {
+            var a = (float)rng.NextDouble() * MathF.Tau;
+            var r = 455f + (float)rng.NextDouble() * 40f;
+            var p = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            if (MathF.Abs(p.X) > Size / 2 - 4 || MathF.Abs(p.Y) > Size / 2 - 4 || !Clear(p, 5f)) continue;
+            FarTree(lines, p, 7f + (float)rng.NextDouble() * 6f, rng);
+            planted++;
+        }
+
+        yield return 0.8f;
+
+        // Copses and a few fields in the country between the areas.
+        var country = scene.Create("Country", ground);
+        planted = 0;
+        for (var tries = 0; tries < 2000 && planted < 70; tries++)
+        {
+            var centre = new Vector2((float)rng.NextDouble() * 860f - 430f, (float)rng.NextDouble() * 860f - 430f);
+            if (!Clear(centre, 12f)) continue;
+            var n = 3 + rng.Next(4);
+            for (var k = 0; k < n && planted < 70; k++)
+            {
+                var p = centre + new Vector2((float)rng.NextDouble() * 16f - 8f, (float)rng.NextDouble() * 16f - 8f);
+                FarTree(country, p, 6f + (float)rng.NextDouble() * 5f, rng);
+                planted++;
+            }
+        }
+
+        var fields = 0;
+        for (var tries = 0; tries < 600 && fields < 10; tries++)
+        {
+            var centre = new Vector2((float)rng.NextDouble() * 800f - 400f, (float)rng.NextDouble() * 800f - 400f);
+            var size = new Vector2(40f + (float)rng.NextDouble() * 50f, 40f + (float)rng.NextDouble() * 50f);
+            if (!Clear(centre, size.Length() / 2)) continue;
+            var c = fields % 3 == 0 ? WorldPalette.Ploughed : fields % 3 == 1 ? Materials.Wheat : Materials.GrassDark;
+            SceneryKit.Flat(country, "Field", c, centre, 0.01f, size, (float)rng.NextDouble() * 90f);
+            fields++;
+        }
+
+        yield return 1f;
+    }
+
+    private static void FarTree(GameObject parent, Vector2 p, float h, Random rng)
+    {
+        if (rng.Next(3) == 0)
+        {
+            NatureProps.Pine(parent, p, h * 1.2f, rng.Next(2) == 0, solid: false);
+            return;
+        }
+
+        NatureProps.Tree(parent, p, h, rng.Next(3) == 0 ? Materials.LeafLight : Materials.Leaf, solid: false);
+    }
+
+    private static float ToRect(Vector2 p, Vector2 min, Vector2 max)
+    {
+        var d = Vector2.Max(Vector2.Max(min - p, p - max), Vector2.Zero);
+        return d.Length();
+    }
+}

@@ -1,0 +1,81 @@
+using Furrow.Engine.Rendering;
+
+namespace Furrow.Game.Scenes.Cargo.World;
+
+/// <summary>The colours of the cargo map's scenery beyond the shared ones in <see cref="Art.Materials"/>.</summary>
+internal static class WorldPalette
+{
+    public static readonly Color RoadSoil = Color.Hex("8E6A45");
+    public static readonly Color RoadCentre = Color.Hex("A88A62");
+    public static readonly Color RoadTrack = Color.Hex("6C4B2E");
+    public static readonly Color Water = Color.Hex("4A86B0");
+    public static readonly Color WaterDeep = Color.Hex("3A6F98");
+    public static readonly Color Shore = Color.Hex("8C7A55");
+    public static readonly Color Sand = Color.Hex("D6C28E");
+    public static readonly Color Mud = Color.Hex("4A3624");
+    public static readonly Color DitchFloor = Color.Hex("3B2A1B");
+    public static readonly Color Bank = Color.Hex("6E5234");
+    public static readonly Color Reed = Color.Hex("7F9A46");
+    public static readonly Color ReedHead = Color.Hex("5C3F22");
+    public static readonly Color LilyPad = Color.Hex("4F8A3A");
+    public static readonly Color CropGreen = Color.Hex("8FA847");
+    public static readonly Color CropGold = Color.Hex("C9B04E");
+    public static readonly Color CropEar = Color.Hex("DEC36A");
+    public static readonly Color Hedge = Color.Hex("3D6A31");
+    public static readonly Color HedgeDark = Color.Hex("335A2A");
+    public static readonly Color Stone = Color.Hex("908C83");
+    public static readonly Color StoneLight = Color.Hex("A8A398");
+    public static readonly Color StoneDark = Color.Hex("6F6B64");
+    public static readonly Color Pine = Color.Hex("2E5A3A");
+    public static readonly Color PineDark = Color.Hex("244A30");
+    public static readonly Color Willow = Color.Hex("7FA352");
+    public static readonly Color FruitRed = Color.Hex("C8352A");
+    public static readonly Color FruitOrange = Color.Hex("E48A2A");
+    public static readonly Color OrchardLeaf = Color.Hex("4C8A3C");
+    public static readonly Color Plaster = Color.Hex("E8DEC6");
+    public static readonly Color PlasterYellow = Color.Hex("E9D596");
+    public static readonly Color PlasterPink = Color.Hex("E3B9A6");
+    public static readonly Color PlasterBlue = Color.Hex("C4D3D8");
+    public static readonly Color RoofTile = Color.Hex("A4503A");
+    public static readonly Color RoofBrown = Color.Hex("6E4A35");
+    public static readonly Color Door = Color.Hex("5A3A24");
+    public static readonly Color DarkWood = Color.Hex("5E4129");
+    public static readonly Color Iron = Color.Hex("38393D");
+    public static readonly Color Awning = Color.Hex("C0463A");
+    public static readonly Color Hill = Color.Hex("6A8F48");
+    public static readonly Color HillFar = Color.Hex("7E9C68");
+    public static readonly Color Ploughed = Color.Hex("6A4A2E");
+
+    private static Material? _lampGlow;
+    private static Texture? _grass;
+
+    /// <summary>The warm glass of a street lamp: it glows a little even in daylight.</summary>
+    public static Material LampGlow => _lampGlow ??= new Material("cargo-lamp-glow", Color.Hex("FFE6A6")) { Emission = 0.7f };
+
+    /// <summary>A mottled grass texture for the wide meadow, so the ground is not one flat colour.</summary>
+    public static Texture GrassTexture => _grass ??= MakeGrass();
+
+    private static Texture MakeGrass()
+    {
+        const int n = 64;
+        var t = new Texture("cargo-grass", n, n);
+        var rng = new Random(41);
+        var light = Art.Materials.Grass;
+        var dark = Art.Materials.GrassDark;
+        for (var y = 0; y < n; y++)
+        {
+            for (var x = 0; x < n; x++)
+            {
+                // Two soft waves that tile, plus a little grain.
+                var u = MathF.Tau * x / n;
+                var v = MathF.Tau * y / n;
+                var wave = 0.5f + 0.25f * MathF.Sin(u * 2 + MathF.Cos(v * 3)) + 0.2f * MathF.Cos(v * 2 - u);
+                var grain = (float)rng.NextDouble() * 0.18f;
+                t.Set(x, y, Color.Lerp(dark, light, Math.Clamp(wave * 0.8f + grain, 0f, 1f)));
+            }
+        }
+
+        t.Touch();
+        return t;
+    }
+}
