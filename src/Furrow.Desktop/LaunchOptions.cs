@@ -17,6 +17,7 @@ internal sealed class LaunchOptions
           --fixed-step              every frame is 1/60 s of game time, whatever the real time
           --scene NAME              start on the named scene instead of the splash screen
           --quality 0|1|2           graphics quality: Low, Medium, High
+          --autopilot               levels with an autopilot drive themselves (demo, screenshots)
           --help                    show this text
 
         A scripted or frame-limited run exits with code 1 when an error was logged or a
@@ -51,6 +52,9 @@ internal sealed class LaunchOptions
 
     /// <summary>The renderer's own test scene instead of the game (for measuring the renderer).</summary>
     public bool RendererTest { get; private set; }
+
+    /// <summary>--autopilot: levels with an autopilot drive themselves (developers' demo).</summary>
+    public bool Autopilot { get; private set; }
 
     /// <summary>True for runs that check themselves: an error logged fails them.</summary>
     public bool IsCheckedRun => ScriptPath is not null || Frames > 0;
@@ -97,6 +101,9 @@ internal sealed class LaunchOptions
                         break;
                     case "--renderer-test":
                         options.RendererTest = true;
+                        break;
+                    case "--autopilot":
+                        options.Autopilot = true;
                         break;
                     case "--help" or "-h":
                         options.Help = true;

@@ -7,7 +7,7 @@ namespace Furrow.Engine.Hosting;
 /// A script of player input for scripted runs, one command a line:
 /// <code>
 /// # comment
-/// at 12.5 click PlayButton        press and release the pointer on a named button
+/// at 12.5 click Play Button       press and release the pointer on a named button (the rest of the line)
 /// at 13 key Escape [0.5]          tap a key (or hold it for the given seconds)
 /// at 14 hold W / at 18 release W  hold a key down until released
 /// at 15 pointer 640 360           move the pointer (window pixels)
@@ -22,7 +22,7 @@ public static class InputScript
     // The words each command takes (fewest, most) and from which word on they are numbers.
     private static readonly Dictionary<string, (int Min, int Max, int FirstNumber)> Verbs = new()
     {
-        ["click"] = (1, 1, 1),
+        ["click"] = (1, 8, 8), // a button name may have spaces: the rest of the line
         ["key"] = (1, 2, 1),
         ["hold"] = (1, 1, 1),
         ["release"] = (1, 1, 1),

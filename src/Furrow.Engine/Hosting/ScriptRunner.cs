@@ -55,7 +55,7 @@ public sealed class ScriptRunner
         switch (c.Verb)
         {
             case "click":
-                var center = ButtonCenter(_host, c.Args[0]);
+                var center = ButtonCenter(_host, string.Join(' ', c.Args));
                 _input.Pointer = center;
                 _later.Add((now + step * 0.5, () => _input.PointerDown()));
                 _later.Add((now + step * 1.5, () => _input.PointerUp()));

@@ -8,4 +8,7 @@ public sealed class DrivingOptions
 {
     /// <summary>The on-screen controls; keyboard and gamepad always work as well.</summary>
     public ControlMode ControlMode { get; set; } = ControlMode.SteeringWheel;
+
+    /// <summary>Developers' demo: levels that have an autopilot drive themselves (for recordings and screenshots).</summary>
+    public bool Autopilot { get; set; }
 }

@@ -43,6 +43,9 @@ public sealed class OnScreenDriving : Component, IUpdate
     public UiRect? SharedGas;
     public UiRect? SharedBrake;
 
+    /// <summary>The level's in-level interface: the controls show only while it does and the clock runs.</summary>
+    public GameObject? ShowWith;
+
     /// <summary>Degrees the wheel turns for full lock.</summary>
     public float WheelLock = 120f;
 
@@ -58,8 +61,9 @@ public sealed class OnScreenDriving : Component, IUpdate
     public void Update()
     {
         var mode = GameServices.Driving(Host).ControlMode;
-        for (var i = 0; i < Groups.Length; i++) Groups[i]?.SetActive(i == (int)mode);
-        SharedPedals?.SetActive(mode != ControlMode.TouchButtons);
+        var shown = Clock.TimeScale > 0f && (ShowWith is null || ShowWith.ActiveInHierarchy);
+        for (var i = 0; i < Groups.Length; i++) Groups[i]?.SetActive(shown && i == (int)mode);
+        SharedPedals?.SetActive(shown && mode != ControlMode.TouchButtons);
 
         var p = Input.PointerPosition;
         var down = Input.IsDown(PointerButton.Left);

@@ -35,7 +35,7 @@ public static class LevelUi
         c.btnTouch = UiKit.Button(ui, "Use Buttons", "Buttons", UiRect.At(new Vector2(1, 0), new Vector2(-80, 44), new Vector2(130, 52)), () => c.ControlButton(1), ButtonStyle.Secondary, 24).GameObject;
 
         var success = UiKit.Group(hud, "Success Picture", UiRect.Fill());
-        var banner = UiKit.Panel(success, "Banner", UiRect.Centered(0, -80, 760, 150), Palette.Wheat, 0.3f, 6f).GameObject;
+        var banner = UiKit.Panel(success, "Banner", UiRect.Centered(0, -80, 640, 150), Palette.Wheat, 0.3f, 6f).GameObject;
         UiKit.Text(banner, "Banner Text", "WELL DONE!", 84, UiRect.Fill(), Palette.Soil, bold: true);
         UiKit.Text(success, "Banner Line", "Delivered on time", 34, UiRect.Centered(0, 20, 700, 50), Palette.Cream, bold: true, shadow: true);
         success.SetActive(false);

@@ -31,8 +31,11 @@ public sealed class CargoGuide : Component, ILateUpdate
 
     private static readonly string[] Metres = Enumerable.Range(0, 1000).Select(i => i.ToString(CultureInfo.InvariantCulture) + " m").ToArray();
 
-    /// <summary>The stage shown, for tests: 0 board, 1 hitch, 2 checkpoints, 3 finish.</summary>
+    /// <summary>The stage shown: 0 board, 1 hitch, 2 checkpoints, 3 finish.</summary>
     public int Stage { get; private set; }
+
+    /// <summary>The next target marked on the screen, or null.</summary>
+    public GameObject? Target { get; private set; }
 
     public void LateUpdate()
     {
@@ -62,6 +65,7 @@ public sealed class CargoGuide : Component, ILateUpdate
             target ??= level < Level.finsh_point.Count && Level.finsh_point[level].ActiveInHierarchy ? Level.finsh_point[level] : null;
         }
 
+        Target = target;
         if (Objective is not null && !ReferenceEquals(Objective.Text, text)) Objective.Text = text;
         Point(target, Stage == 0 && v < Farmers.Count ? Farmers[v] : tractor);
     }

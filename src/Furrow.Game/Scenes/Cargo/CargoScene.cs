@@ -107,6 +107,7 @@ public static class CargoScene
         var joystick = FootStick(foot);
 
         var drive = DrivingControlsUi.Build(scene, null);
+        drive.ShowWith = c.Ui;
         drive.GameObject.SetActive(false);
 
         for (var v = 0; v < TractorLook.All.Length; v++)
@@ -138,7 +139,7 @@ public static class CargoScene
 
         walkCam.AddComponent(new FollowSelected { Targets = c.farmer });
         driveCam.AddComponent(new FollowSelected { Targets = c.Player });
-        hud.AddComponent(new CargoGuide
+        var guide = hud.AddComponent(new CargoGuide
         {
             Level = c,
             Objective = scene.Find("Objective")!.GetComponent<Label>(),
@@ -148,6 +149,7 @@ public static class CargoScene
             HitchTrigger = hitchZone,
             Checkpoints = guideRoutes,
         });
+        c.GameObject.AddComponent(new CargoAutopilot { Level = c, Guide = guide });
         yield return 1f;
     }
 

@@ -48,6 +48,28 @@ internal static class MapGround
             SceneryKit.NoShadow(hill);
         }
 
+        // Nearer hills round every area, inside the view from its road, so each area's horizon is
+        // country too; none of them reaches into any area.
+        var near = scene.Create("Near hills", ground);
+        foreach (var (min, max) in areas)
+        {
+            var centre = (min + max) / 2;
+            var half = (max - min) / 2;
+            for (var i = 0; i < 9; i++)
+            {
+                var a = MathF.Tau * i / 9f + (float)rng.NextDouble() * 0.4f;
+                var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                var width = 60f + (float)rng.NextDouble() * 50f;
+                // From the ring's edge in this direction, out by a hill's width or more.
+                var edge = MathF.Min(half.X / MathF.Max(MathF.Abs(dir.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(dir.Y), 1e-3f));
+                var p = centre + dir * (edge + width * 0.6f + 25f + (float)rng.NextDouble() * 50f);
+                if (!Clear(p, width * 0.5f) || p.Length() > Size / 2) continue;
+                var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => Materials.GrassDark };
+                SceneryKit.NoShadow(ModelKit.Part(near, "Hill", Primitives.Sphere(8, 14), c, AreaSite.At(p, -2f),
+                    new(width, 18f + (float)rng.NextDouble() * 16f, width * 0.75f), new Vector3(0, (float)rng.NextDouble() * 180f, 0)));
+            }
+        }
+
         yield return 0.5f;
 
         // Tree lines along the meadow's edge, in front of the hills.

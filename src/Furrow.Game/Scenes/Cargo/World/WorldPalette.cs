@@ -71,7 +71,7 @@ internal static class WorldPalette
                 var v = MathF.Tau * y / n;
                 var wave = 0.5f + 0.25f * MathF.Sin(u * 2 + MathF.Cos(v * 3)) + 0.2f * MathF.Cos(v * 2 - u);
                 var grain = (float)rng.NextDouble() * 0.18f;
-                t.Set(x, y, Color.Lerp(dark, light, Math.Clamp(wave * 0.8f + grain, 0f, 1f)));
+                t.Set(x, y, Color.Lerp(dark, light, 0.45f + 0.3f * Math.Clamp(wave * 0.8f + grain, 0f, 1f)));
             }
         }
 
