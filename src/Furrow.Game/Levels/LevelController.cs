@@ -121,13 +121,29 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Shows <paramref name="totalSeconds"/> as minutes:seconds; fails the level when both come out as zero.</summary>
     public void UpdateLevelTimer(float totalSeconds)
     {
-        var (minutes, seconds, text) = TimerText(totalSeconds);
-        if (timer is not null) timer.Text = text;
+        var (minutes, seconds) = TimerParts(totalSeconds);
+        // The label changes once a second; build its text only then.
+        if (timer is not null && (minutes != _shownMinutes || seconds != _shownSeconds || timer.Text.Length == 0))
+        {
+            _shownMinutes = minutes;
+            _shownSeconds = seconds;
+            timer.Text = Format(minutes, seconds);
+        }
+
         if (minutes == 0 && seconds == 0) Fail();
     }
 
+    private int _shownMinutes = int.MinValue;
+    private int _shownSeconds = int.MinValue;
+
     /// <summary>The countdown's label for a time left: whole minutes, then seconds rounded half to even.</summary>
     public static (int Minutes, int Seconds, string Text) TimerText(float s)
+    {
+        var (minutes, seconds) = TimerParts(s);
+        return (minutes, seconds, Format(minutes, seconds));
+    }
+
+    private static (int Minutes, int Seconds) TimerParts(float s)
     {
         var minutes = (int)MathF.Floor(s / 60f);
         var r = s % 60f;
@@ -138,9 +154,11 @@ public abstract class LevelController : Component, IUpdate
             minutes++;
         }
 
-        var text = minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
-        return (minutes, seconds, text);
+        return (minutes, seconds);
     }
+
+    private static string Format(int minutes, int seconds) =>
+        minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>The reward routine: stop the vehicle, the picture, the advert, the win panel.</summary>
     public IEnumerator<Wait> Comp() => RewardSteps();

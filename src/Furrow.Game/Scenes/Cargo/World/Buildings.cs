@@ -63,10 +63,10 @@ internal static class Buildings
     public static GameObject Silo(GameObject parent, Vector2 p, float diameter, float height)
     {
         var s = SceneryKit.Node(parent, "Silo", p);
-        ModelKit.Part(s, "Body", Primitives.Cylinder(18), Materials.White, new(0, height / 2, 0), new(diameter, height, diameter));
+        ModelKit.Part(s, "Body", Primitives.Cylinder(16), Materials.White, new(0, height / 2, 0), new(diameter, height, diameter));
         ModelKit.Part(s, "Cap", Primitives.Sphere(), Materials.Roof, new(0, height, 0), new(diameter * 1.02f, diameter * 0.6f, diameter * 1.02f));
-        ModelKit.Part(s, "Band", Primitives.Cylinder(18), Materials.Roof, new(0, height * 0.33f, 0), new(diameter * 1.03f, 0.25f, diameter * 1.03f));
-        ModelKit.Part(s, "Band", Primitives.Cylinder(18), Materials.Roof, new(0, height * 0.66f, 0), new(diameter * 1.03f, 0.25f, diameter * 1.03f));
+        ModelKit.Part(s, "Band", Primitives.Cylinder(16), Materials.Roof, new(0, height * 0.33f, 0), new(diameter * 1.03f, 0.25f, diameter * 1.03f));
+        ModelKit.Part(s, "Band", Primitives.Cylinder(16), Materials.Roof, new(0, height * 0.66f, 0), new(diameter * 1.03f, 0.25f, diameter * 1.03f));
         ModelKit.Box(s, "Ladder", WorldPalette.Iron, new(diameter / 2 + 0.06f, height / 2, 0), new(0.06f, height, 0.45f));
         SceneryKit.Round(s, diameter / 2);
         return s;

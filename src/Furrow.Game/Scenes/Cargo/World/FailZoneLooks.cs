@@ -75,21 +75,21 @@ internal static class FailZoneLooks
     {
         var field = SceneryKit.Node(parent, "Crop field", zone.Center, zone.Heading);
         SceneryKit.Flat(field, "Soil", WorldPalette.Ploughed, Vector2.Zero, 0.012f, zone.Size);
-        Color[] shades = [WorldPalette.CropGreen, Color.Lerp(WorldPalette.CropGreen, WorldPalette.CropGold, 0.5f), WorldPalette.CropGold];
-        const float rowGap = 2f, chunk = 7.5f;
+        Color[] shades = [WorldPalette.CropGreen, Color.Lerp(WorldPalette.CropGreen, WorldPalette.CropGold, 0.5f), WorldPalette.CropGold, WorldPalette.CropEar];
+        // Rows of short stands with gaps between them, each its own height, shade and slight turn.
+        const float rowGap = 2.4f, stand = 3f;
         var rows = Math.Max(1, (int)(zone.Size.X / rowGap));
-        var chunks = Math.Max(1, (int)MathF.Ceiling(zone.Size.Y / chunk));
-        var len = zone.Size.Y / chunks;
+        var stands = Math.Max(1, (int)MathF.Round(zone.Size.Y / stand));
+        var len = zone.Size.Y / stands;
         for (var r = 0; r < rows; r++)
         {
             var x = (r - (rows - 1) / 2f) * rowGap;
-            for (var c = 0; c < chunks; c++)
+            for (var c = 0; c < stands; c++)
             {
                 var z = -zone.Size.Y / 2 + (c + 0.5f) * len;
-                var h = site.Range(1.35f, 1.75f);
-                ModelKit.Box(field, "Crop", shades[site.Rng.Next(shades.Length)], new(x, h / 2, z), new(0.95f, h, len - 0.35f));
-                // Every other row is in ear: the field reads as bands of green and gold.
-                if (r % 2 == 0) ModelKit.Box(field, "Ears", WorldPalette.CropEar, new(x, h + 0.1f, z), new(0.75f, 0.22f, len - 0.6f));
+                var h = site.Range(1.3f, 1.85f);
+                ModelKit.Box(field, "Crop", shades[site.Rng.Next(shades.Length)], new(x + site.Range(-0.15f, 0.15f), h / 2, z),
+                    new(site.Range(0.75f, 1.0f), h, len - site.Range(0.5f, 0.9f)), new(0, site.Range(-6f, 6f), 0));
             }
         }
     }

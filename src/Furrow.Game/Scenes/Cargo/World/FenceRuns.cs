@@ -44,7 +44,7 @@ internal static class FenceRuns
             var h = height * (0.94f + 0.06f * ((i * 5) % 3));
             var shade = i % 2 == 0 ? WorldPalette.Hedge : WorldPalette.HedgeDark;
             SceneryKit.Solid(ModelKit.Box(parent, "Hedge", shade, AreaSite.At(mid, h / 2), new(1.4f, h, len + 0.4f), new(0, heading, 0)));
-            if (i % 3 == 1)
+            if (i % 4 == 1)
                 ModelKit.Part(parent, "Tuft", Furrow.Engine.Rendering.Primitives.Sphere(5, 8), WorldPalette.Hedge,
                     AreaSite.At(mid, h), new(1.6f, 1.0f, MathF.Min(len, 4f)), new(0, heading, 0));
         }

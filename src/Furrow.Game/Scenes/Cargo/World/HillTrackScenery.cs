@@ -33,6 +33,13 @@ internal static class HillTrackScenery
             NatureProps.Hill(hills, shoulder, w * 0.6f, d * 0.55f, h * 0.7f, i % 2 == 0 ? Materials.GrassDark : WorldPalette.Hill);
         }
 
+        // Lower knolls closer in, so the track winds between rises.
+        foreach (var p in site.Scatter(() => site.Inside(12), 7, 10f))
+        {
+            var w = site.Range(15f, 20f);
+            NatureProps.Hill(hills, p, w, w * site.Range(0.75f, 1f), site.Range(4.5f, 7f), rng.Next(2) == 0 ? WorldPalette.Hill : Materials.GrassDark);
+        }
+
         yield return 0.25f;
 
         // The shepherd's hut at the top, with the crates stacked by it.

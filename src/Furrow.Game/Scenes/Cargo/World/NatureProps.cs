@@ -47,8 +47,9 @@ internal static class NatureProps
     {
         var t = SceneryKit.Node(parent, "Willow", p);
         var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(8), Materials.Trunk, new(0, h * 0.275f, 0), new(0.6f, h * 0.55f, 0.6f));
-        ModelKit.Part(t, "Crown", Primitives.Sphere(7, 10), Materials.Leaf, new(0, h * 0.68f, 0), new(h * 0.95f, h * 0.5f, h * 0.95f));
-        ModelKit.Part(t, "Curtain", Primitives.Cylinder(10), WorldPalette.Willow, new(0, h * 0.48f, 0), new(h * 0.88f, h * 0.45f, h * 0.88f));
+        // Boughs hanging almost to the ground, under a darker top.
+        ModelKit.Part(t, "Curtain", Primitives.Sphere(7, 10), WorldPalette.Willow, new(0, h * 0.52f, 0), new(h * 0.95f, h * 0.8f, h * 0.95f));
+        ModelKit.Part(t, "Crown", Primitives.Sphere(7, 10), Materials.Leaf, new(0, h * 0.8f, 0), new(h * 0.72f, h * 0.34f, h * 0.72f));
         SceneryKit.Solid(trunk, new Vector2(1.5f));
         return t;
     }

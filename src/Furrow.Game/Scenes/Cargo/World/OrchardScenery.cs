@@ -50,7 +50,7 @@ internal static class OrchardScenery
         var trees = site.Scene.Create("Trees", orchard);
         foreach (var p in site.Scatter(() => site.Inside(4), 6, NatureProps.TreeRadius(8f)))
             NatureProps.Tree(trees, p, site.Range(6f, 8f), Materials.Leaf);
-        foreach (var p in site.Scatter(() => site.Inside(4), 5, 0.9f))
+        foreach (var p in site.Scatter(() => site.Inside(4), 2, 0.9f))
             NatureProps.Bush(trees, p, site.Range(1.2f, 2f), Materials.LeafLight);
         foreach (var p in site.Scatter(() => site.Outside(4, 18), 8, NatureProps.TreeRadius(9.5f)))
             NatureProps.Tree(trees, p, site.Range(6.5f, 9.5f), rng.Next(2) == 0 ? Materials.LeafLight : Materials.Leaf);
