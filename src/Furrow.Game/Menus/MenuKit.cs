@@ -10,6 +10,20 @@ namespace Furrow.Game.Menus;
 /// <summary>The pieces the menu scenes share: panel cards with a heading, level grids with locks, loading panels, the coin chip.</summary>
 public static class MenuKit
 {
+    /// <summary>The menu's controller with its click, and its canvas with the (hidden) background veil.</summary>
+    public static MySelection Menu(Scene scene, out GameObject canvas)
+    {
+        var menuObject = scene.Create("Menu");
+        var menu = menuObject.AddComponent<MySelection>();
+        menu.clickSound = menuObject.AddComponent(new Furrow.Engine.Audio.AudioSource { Clip = Art.SoundSynth.Click, Volume = 0.8f });
+        canvas = UiKit.Canvas(scene, "Canvas");
+        menu.myCanvas = canvas;
+        menu.bg = UiKit.Panel(canvas, "Background", UiRect.Fill(), Color.White);
+        menu.bg.Sprite = new Sprite(Art.Backdrops.Vignette);
+        menu.bg.Enabled = false;
+        return menu;
+    }
+
     /// <summary>A full-screen panel holding a cream card with a heading; returns the card.</summary>
     public static GameObject Card(GameObject canvas, string name, string heading, Vector2 size, out GameObject panel)
     {

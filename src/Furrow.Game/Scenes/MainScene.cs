@@ -38,15 +38,8 @@ public static class MainScene
         });
         yield return 0.8f;
 
-        var menuObject = scene.Create("Menu");
-        var menu = menuObject.AddComponent<MySelection>();
-        menu.clickSound = menuObject.AddComponent(new AudioSource { Clip = SoundSynth.Click, Volume = 0.8f });
-
-        var canvas = UiKit.Canvas(scene, "Canvas");
-        menu.myCanvas = canvas;
-        menu.bg = UiKit.Panel(canvas, "Background", UiRect.Fill(), Color.White);
-        menu.bg.Sprite = new Sprite(Backdrops.Vignette);
-        menu.bg.Enabled = false;
+        var menu = MenuKit.Menu(scene, out var canvas);
+        var menuObject = menu.GameObject;
 
         var panels = new GameObject[12];
         panels[0] = TitlePanel(canvas, menu);

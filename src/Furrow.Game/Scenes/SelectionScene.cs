@@ -29,14 +29,8 @@ public static class SelectionScene
         cam.AddComponent(new Camera { FieldOfView = 50 });
         cam.AddComponent(new MenuCamera { OrbitTarget = new Vector3(-16, 2, -6), OrbitRadius = 22, OrbitHeight = 6, Angle = 120 });
 
-        var menuObject = scene.Create("Menu");
-        var menu = menuObject.AddComponent<MySelection>();
-        menu.clickSound = menuObject.AddComponent(new AudioSource { Clip = SoundSynth.Click, Volume = 0.8f });
-        var canvas = UiKit.Canvas(scene, "Canvas");
-        menu.myCanvas = canvas;
-        menu.bg = UiKit.Panel(canvas, "Background", UiRect.Fill(), Color.White);
-        menu.bg.Sprite = new Sprite(Backdrops.Vignette);
-        menu.bg.Enabled = false;
+        var menu = MenuKit.Menu(scene, out var canvas);
+        var menuObject = menu.GameObject;
 
         var panels = new GameObject[9];
         panels[0] = Title(canvas, menu, scene);
