@@ -42,6 +42,9 @@ public static class TractorRig
         foreach (var n in new[] { "Wheel RL", "Wheel RR" }) wheels.Rear.Add(body.Find(n)!);
         foreach (var n in new[] { "Wheel FL", "Wheel FR" }) wheels.Front.Add(body.Find(n)!);
 
+        var dust = root.AddComponent(new WheelDust { Vehicle = vehicle });
+        dust.Wheels.AddRange(wheels.Rear);
+
         var driver = FarmerModel.Build(scene, "Driver", body.GameObject, seated: true);
         driver.Transform.LocalPosition = new Vector3(0, 0.62f, -0.75f * look.Length);
         driver.SetActive(false);

@@ -35,6 +35,10 @@ public static class TestDriveScene
             crate.AddComponent(new BoxCollider { size = Vector2.One });
         }
 
+        var field = scene.Create("Field Soil");
+        field.Transform.Position = new Vector3(18, 0, 8);
+        field.AddComponent(new SoilPatch { size = new Vector2(35, 46) });
+
         var index = Math.Clamp(garageDP._index, 0, TractorLook.All.Length - 1);
         var tractor = TractorRig.Build(scene, "Tractor", index);
         tractor.Root.Transform.Position = Start;
@@ -50,7 +54,7 @@ public static class TestDriveScene
             gate.Transform.Position = at;
             gate.AddComponent(new BoxCollider { size = size, isTrigger = true });
             gate.AddComponent(new TriggerLogger());
-            ModelKit.Part(gate, "Marker", Primitives.Cylinder(20), Palette.Wheat, new(0, 0.03f, 0), new(MathF.Min(size.X, size.Y), 0.04f, MathF.Min(size.X, size.Y)));
+            ModelKit.Part(gate, "Marker", Primitives.Cylinder(20), Palette.WheatDark.Shade(0.8f), new(0, 0.03f, 0), new(MathF.Min(size.X, size.Y), 0.04f, MathF.Min(size.X, size.Y)));
         }
 
         var walker = FarmerModel.Build(scene, "Farmer");

@@ -90,6 +90,7 @@ public static class CargoScene
             c.trolly_atteched_poss.Add(Marker(scene, content, "Hitched Pose", level.World(level.Trolley + ahead * 5.2f), level.TrolleyHeading));
 
             guideRoutes.Add(Route(scene, checkpoints, level, i));
+            RoadSoil(scene, content, level);
             foreach (var fail in level.Fails) FailVolume(scene, content, level, fail);
             var (finish, flag, burst) = Finish(scene, content, level);
             c.finsh_point.Add(flag);
@@ -151,6 +152,23 @@ public static class CargoScene
         });
         c.GameObject.AddComponent(new CargoAutopilot { Level = c, Guide = guide });
         yield return 1f;
+    }
+
+    /// <summary>The dirt road of a level as soil, so wheels leave tracks along it.</summary>
+    private static void RoadSoil(Scene scene, GameObject content, CargoLevel level)
+    {
+        var points = new List<Vector2> { Vector2.Zero, level.Trolley };
+        points.AddRange(level.Route);
+        for (var k = 0; k + 1 < points.Count; k++)
+        {
+            var a = level.World(points[k]);
+            var b = level.World(points[k + 1]);
+            var d = b - a;
+            var patch = scene.Create("Road Soil", content);
+            patch.Transform.Position = (a + b) * 0.5f;
+            patch.Transform.EulerAngles = new Vector3(0, MathF.Atan2(d.X, d.Z) * 180f / MathF.PI, 0);
+            patch.AddComponent(new SoilPatch { size = new Vector2(7f, d.Length() + 6f) });
+        }
     }
 
     private static GameObject Marker(Scene scene, GameObject parent, string name, Vector3 at, float heading)

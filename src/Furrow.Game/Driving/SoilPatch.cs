@@ -1,0 +1,18 @@
+using System.Numerics;
+using Furrow.Engine.Scenes;
+
+namespace Furrow.Game.Driving;
+
+/// <summary>A stretch of bare soil (a field, a dirt road): wheels leave tracks and throw more dust here.</summary>
+public sealed class SoilPatch : Component
+{
+    /// <summary>Size along the object's x and z.</summary>
+    public Vector2 size = new(10, 10);
+
+    /// <summary>Whether a world point lies on this patch (its object's heading taken into account).</summary>
+    public bool Contains(Vector3 world)
+    {
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        return MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Z) <= size.Y / 2;
+    }
+}
