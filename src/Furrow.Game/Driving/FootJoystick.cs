@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
@@ -18,31 +17,16 @@ public sealed class FootJoystick : Component, IUpdate
     {
         if (Target is null && Targets.Count > 0) Target = Targets[Math.Clamp(Menus.garageDP._index, 0, Targets.Count - 1)];
     }
+
     public UiRect? Base;
     public UiRect? Knob;
-    private bool _held;
+    private readonly StickWidget _stick = new();
 
     public void Update()
     {
-        if (Base is null) return;
-        var box = Base.ScreenBox;
-        var p = Input.PointerPosition;
-        if (Input.WasPressed(PointerButton.Left) && box.Contains(p)) _held = true;
-        if (!Input.IsDown(PointerButton.Left)) _held = false;
-        var v = Vector2.Zero;
-        if (_held && box.W > 0)
-        {
-            v = (p - box.Center) / (box.W * 0.5f);
-            if (v.Length() > 1f) v = Vector2.Normalize(v);
-        }
-
-        if (Knob is not null)
-        {
-            var a = new Vector2(0.5f + v.X * 0.5f, 0.5f + v.Y * 0.5f);
-            Knob.AnchorMin = a;
-            Knob.AnchorMax = a;
-        }
-
+        _stick.Base = Base;
+        _stick.Knob = Knob;
+        var v = _stick.Read(Input);
         // Screen up is forwards.
         if (Target is not null) Target.Joystick = new Vector2(v.X, -v.Y);
     }

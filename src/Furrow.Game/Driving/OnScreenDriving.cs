@@ -50,7 +50,7 @@ public sealed class OnScreenDriving : Component, IUpdate
     public float WheelLock = 120f;
 
     private bool _wheelHeld;
-    private bool _stickHeld;
+    private readonly StickWidget _stick = new();
     private float _wheelAngle;
     private float _wheelGrabAngle;
     private float _wheelStartAngle;
@@ -138,25 +138,10 @@ public sealed class OnScreenDriving : Component, IUpdate
 
     private DriverInput Joystick(Vector2 p, bool down)
     {
-        if (Stick is null) return default;
-        var box = Stick.ScreenBox;
-        if (Input.WasPressed(PointerButton.Left) && box.Contains(p)) _stickHeld = true;
-        if (!down) _stickHeld = false;
-        var v = Vector2.Zero;
-        if (_stickHeld)
-        {
-            v = (p - box.Center) / (box.W * 0.5f);
-            if (v.Length() > 1f) v = Vector2.Normalize(v);
-        }
-
-        if (StickKnob is not null)
-        {
-            var a = new Vector2(0.5f + v.X * 0.5f, 0.5f + v.Y * 0.5f);
-            StickKnob.AnchorMin = a;
-            StickKnob.AnchorMax = a;
-        }
-
-        var pedals = Pedals(p, down && !_stickHeld, SharedGas, SharedBrake);
+        _stick.Base = Stick;
+        _stick.Knob = StickKnob;
+        var v = _stick.Read(Input);
+        var pedals = Pedals(p, down && !_stick.Held, SharedGas, SharedBrake);
         return new DriverInput(MathF.Max(pedals.Throttle, MathF.Max(0f, -v.Y)), MathF.Max(pedals.Brake, MathF.Max(0f, v.Y)), v.X, false);
     }
 

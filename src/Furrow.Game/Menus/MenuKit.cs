@@ -57,7 +57,7 @@ public static class MenuKit
             var y = -40f + row * 150f;
             var b = UiKit.Button(card, $"{prefix}{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiRect.Centered(x, y, 120, 120), () => choose(level), ButtonStyle.Primary, 48);
             var lockOverlay = UiKit.Group(b.GameObject, "Lock", UiRect.Fill());
-            var shade = lockOverlay.AddComponent(new Image { Color = Palette.Soil.WithAlpha(0.55f), Roundness = 0.35f });
+            var shade = lockOverlay.AddComponent(new Image { Color = Palette.Soil.WithAlpha(0.9f), Roundness = 0.35f });
             shade.RaycastTarget = false;
             UiKit.Panel(lockOverlay, "Shackle", UiRect.Centered(0, -14, 34, 40), Color.Clear, 0.5f, 6f, Palette.Cream).RaycastTarget = false;
             UiKit.Panel(lockOverlay, "Body", UiRect.Centered(0, 12, 50, 38), Palette.Cream, 0.2f).RaycastTarget = false;
