@@ -18,13 +18,13 @@ public sealed class VehicleController : Component, IFixedUpdate
     private const float StandstillSpeed = 0.4f;
     private const float ShuttleDelay = 0.3f;
 
-    private VehicleSpec _tuning = VehicleSpec.Standard;
+    private VehicleTuning _tuning = VehicleTuning.Standard;
     private Rigidbody? _rb;
     private float _steer;
     private float _shuttle;
 
-    /// <summary>How the vehicle drives; setting it also gives the body its <see cref="VehicleSpec.Mass"/>.</summary>
-    public VehicleSpec Spec
+    /// <summary>How the vehicle drives; setting it also gives the body its <see cref="VehicleTuning.Mass"/>.</summary>
+    public VehicleTuning Tuning
     {
         get => _tuning;
         set
@@ -70,7 +70,7 @@ public sealed class VehicleController : Component, IFixedUpdate
     /// <summary>The vehicle's rigid body.</summary>
     public Rigidbody Body => _rb ??= GameObject.GetComponent<Rigidbody>() ?? GameObject.AddComponent(new Rigidbody());
 
-    /// <summary>Called once when the vehicle is loaded: finds (or adds) its body and gives it its <see cref="VehicleSpec.Mass"/>.</summary>
+    /// <summary>Called once when the vehicle is loaded: finds (or adds) its body and gives it its <see cref="VehicleTuning.Mass"/>.</summary>
     protected internal override void Awake() => Body.mass = _tuning.Mass;
 
     /// <summary>Called every fixed step, before the physics world steps: reads the controls and pushes the body.</summary>

@@ -15,11 +15,11 @@ namespace Furrow.Game.Driving;
 public static class TractorRig
 {
     /// <summary>How each garage tractor drives: the light one nimble, the big one strong and slow to turn.</summary>
-    public static VehicleSpec SpecFor(int index) => index switch
+    public static VehicleTuning TuningFor(int index) => index switch
     {
-        0 => VehicleSpec.Compact,
-        1 => VehicleSpec.Standard,
-        _ => VehicleSpec.Heavy,
+        0 => VehicleTuning.Compact,
+        1 => VehicleTuning.Standard,
+        _ => VehicleTuning.Heavy,
     };
 
     /// <summary>The parts of a built tractor the levels wire up.</summary>
@@ -34,7 +34,7 @@ public static class TractorRig
         var s = look.Scale;
         root.AddComponent(new Rigidbody { drag = 0.01f, angularDrag = 0.5f });
         root.AddComponent(new BoxCollider { size = new Vector2(2.1f * s, 4.0f * s * look.Length), center = new Vector2(0, 0.2f * s) });
-        var vehicle = root.AddComponent(new VehicleController { Spec = SpecFor(index) });
+        var vehicle = root.AddComponent(new VehicleController { Tuning = TuningFor(index) });
         var hitch = root.AddComponent(new Hitch { point = new Vector3(0, 0, -1.75f * s * look.Length) });
 
         var body = root.Transform.Find("Body")!;

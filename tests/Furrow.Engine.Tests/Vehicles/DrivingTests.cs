@@ -9,12 +9,12 @@ public sealed class DrivingTests
 {
     public static TheoryData<string> Models => new() { "Compact", "Standard", "Heavy", "Harvester" };
 
-    private static VehicleSpec Named(string name) => name switch
+    private static VehicleTuning Named(string name) => name switch
     {
-        "Compact" => VehicleSpec.Compact,
-        "Heavy" => VehicleSpec.Heavy,
-        "Harvester" => VehicleSpec.Harvester,
-        _ => VehicleSpec.Standard,
+        "Compact" => VehicleTuning.Compact,
+        "Heavy" => VehicleTuning.Heavy,
+        "Harvester" => VehicleTuning.Harvester,
+        _ => VehicleTuning.Standard,
     };
 
     [Theory]
@@ -44,7 +44,7 @@ public sealed class DrivingTests
         using var g = VehicleScene.Run(s => VehicleScene.Tractor(s));
         var o = g.Find("Tractor");
         var tractor = o.GetComponent<VehicleController>()!;
-        var lockAngle = tractor.Spec.SteeringLock;
+        var lockAngle = tractor.Tuning.SteeringLock;
 
         g.Input.KeyDown(Key.D);
         g.RunSeconds(1);
@@ -159,7 +159,7 @@ public sealed class DrivingTests
     {
         using var g = VehicleScene.Run(s =>
         {
-            VehicleScene.Tractor(s, tuning: VehicleSpec.Compact);
+            VehicleScene.Tractor(s, tuning: VehicleTuning.Compact);
             PhysicsScene.Wall(s, "Barn wall", new Vector3(0, 0, 30), new Vector2(30, 0.3f));
         });
         var tractor = g.Find("Tractor");

@@ -20,14 +20,14 @@ internal static class VehicleScene
     public static HeadlessGame Run(Action<Scene> build) => PhysicsScene.Run(build);
 
     /// <summary>A drivable tractor (player controlled) at <paramref name="at"/> facing <paramref name="heading"/> degrees, with a hitch 0.8 m behind its back.</summary>
-    public static VehicleController Tractor(Scene s, string name = "Tractor", Vector3? at = null, float heading = 0f, VehicleSpec? tuning = null, float drag = 0.01f)
+    public static VehicleController Tractor(Scene s, string name = "Tractor", Vector3? at = null, float heading = 0f, VehicleTuning? tuning = null, float drag = 0.01f)
     {
         var o = s.Create(name).At(at ?? Vector3.Zero, new Vector3(0, heading, 0));
         o.Tag = "Player";
         o.AddComponent(new Rigidbody { drag = drag });
         o.AddComponent(new BoxCollider { size = TractorSize });
         o.AddComponent(new Hitch { point = new Vector3(0, 0, -2.8f), maxAngle = 80f });
-        return o.AddComponent(new VehicleController { Spec = tuning ?? VehicleSpec.Standard });
+        return o.AddComponent(new VehicleController { Tuning = tuning ?? VehicleTuning.Standard });
     }
 
     /// <summary>

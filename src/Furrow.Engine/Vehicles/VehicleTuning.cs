@@ -4,7 +4,7 @@ namespace Furrow.Engine.Vehicles;
 /// How one vehicle drives: its speeds, pull, brakes, steering and size. Each garage tractor and the
 /// harvester has its own; the presets are starting points for the game's own list.
 /// </summary>
-public sealed record VehicleSpec
+public sealed record VehicleTuning
 {
     /// <summary>A name for logs and lists.</summary>
     public string Name { get; init; } = "Tractor";
@@ -52,14 +52,14 @@ public sealed record VehicleSpec
     public float WheelRadius { get; init; } = 0.75f;
 
     /// <summary>A small, quick tractor.</summary>
-    public static VehicleSpec Compact => new() { Name = "Compact", TopSpeedKmh = 38f, Mass = 2200f, EngineForce = 7500f, BrakeForce = 12000f, HandbrakeForce = 6000f, SteeringLock = 40f, Wheelbase = 2.2f, WheelRadius = 0.6f };
+    public static VehicleTuning Compact => new() { Name = "Compact", TopSpeedKmh = 38f, Mass = 2200f, EngineForce = 7500f, BrakeForce = 12000f, HandbrakeForce = 6000f, SteeringLock = 40f, Wheelbase = 2.2f, WheelRadius = 0.6f };
 
     /// <summary>An all-round tractor.</summary>
-    public static VehicleSpec Standard => new();
+    public static VehicleTuning Standard => new();
 
     /// <summary>A big, heavy tractor that pulls hard and turns wide.</summary>
-    public static VehicleSpec Heavy => new() { Name = "Heavy", TopSpeedKmh = 28f, Mass = 6000f, EngineForce = 16000f, BrakeForce = 30000f, HandbrakeForce = 15000f, EngineBraking = 4000f, SteeringLock = 32f, Wheelbase = 3.0f, WheelRadius = 0.9f };
+    public static VehicleTuning Heavy => new() { Name = "Heavy", TopSpeedKmh = 28f, Mass = 6000f, EngineForce = 16000f, BrakeForce = 30000f, HandbrakeForce = 15000f, EngineBraking = 4000f, SteeringLock = 32f, Wheelbase = 3.0f, WheelRadius = 0.9f };
 
     /// <summary>A combine harvester: slow, long and wide-turning.</summary>
-    public static VehicleSpec Harvester => new() { Name = "Harvester", TopSpeedKmh = 24f, ReverseSpeedKmh = 8f, Mass = 9000f, EngineForce = 20000f, BrakeForce = 40000f, HandbrakeForce = 20000f, EngineBraking = 6000f, SteeringLock = 30f, HighSpeedSteering = 0.5f, Wheelbase = 3.6f, Grip = 0.75f, WheelRadius = 0.8f };
+    public static VehicleTuning Harvester => new() { Name = "Harvester", TopSpeedKmh = 24f, ReverseSpeedKmh = 8f, Mass = 9000f, EngineForce = 20000f, BrakeForce = 40000f, HandbrakeForce = 20000f, EngineBraking = 6000f, SteeringLock = 30f, HighSpeedSteering = 0.5f, Wheelbase = 3.6f, Grip = 0.75f, WheelRadius = 0.8f };
 }
