@@ -66,20 +66,22 @@ public sealed class GameManagecARGODP : LevelController
     protected override void Start()
     {
         App.TargetFrameRate = 0;
-        BeginLevel();
+        StartClock();
         Qulaty_DP();
         Camera_DP();
         var level = LevelIndex;
         var v = VehicleIndex;
         if (LevelNO is not null) LevelNO.Text = "LevelNo:" + (level + 1).ToString(CultureInfo.InvariantCulture);
+        LoadCountdown();
         Levelcargo[level].SetActive(true);
-        if (info.Count > 0) info[level].SetActive(true);
-        if (Props.Count > 0) Props[level].SetActive(true);
+        info[level].SetActive(true);
+        Props[level].SetActive(true);
         Player[v].SetActive(true);
-        if (farmer.Count > 0) farmer[v].SetActive(true);
-        if (VehiclePosition.Count > 0) Place(Player[v], VehiclePosition[level]);
-        if (FarmerPosition.Count > 0) Place(farmer[v], FarmerPosition[level]);
-        if (TrollyPostion.Count > 0 && Trolly is not null) Place(Trolly, TrollyPostion[level]);
+        farmer[v].SetActive(true);
+        Place(Player[v], VehiclePosition[level]);
+        Place(farmer[v], FarmerPosition[level]);
+        if (Trolly is not null) Place(Trolly, TrollyPostion[level]);
+        ApplyOptions();
         if (level == 2) Log.Info("i m working");
     }
 

@@ -223,13 +223,32 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>
     /// The start of every level: the screen stays awake, the clock runs, the class's flag is cleared,
     /// the countdown is loaded from the level's time limit, and the stored controls and sound apply.
+    /// Controllers whose set-up puts other steps between these call the three parts themselves.
     /// </summary>
     protected void BeginLevel()
+    {
+        StartClock();
+        LoadCountdown();
+        ApplyOptions();
+    }
+
+    /// <summary>The screen stays awake, the clock runs, the class's "gone back to the levels" flag is cleared.</summary>
+    protected void StartClock()
     {
         App.SleepTimeout = -1;
         Clock.TimeScale = 1f;
         SetLevelOn(false);
+    }
+
+    /// <summary>The countdown starts from the level's time limit.</summary>
+    protected void LoadCountdown()
+    {
         if (HasCountdown) totalTime = levelTime[LevelIndex];
+    }
+
+    /// <summary>The stored control scheme and sound apply (the control buttons show the scheme to switch to).</summary>
+    protected void ApplyOptions()
+    {
         ApplyControl();
         ApplySound();
     }

@@ -35,7 +35,8 @@ public sealed class PlayerControlcargo : Component, ITriggerEnter
         var driving = g.driveCamera;
         if (driving is not null) driving.Enabled = false;
         cam?.SetActive(true);
-        if (other is BoxCollider box) box.Enabled = false;
+        var box = other.GameObject.GetComponent<BoxCollider>();
+        if (box is not null) box.Enabled = false;
         g.Ui?.SetActive(false);
         yield return Wait.ForSeconds(4f);
         g.Completed_DP();
@@ -43,6 +44,8 @@ public sealed class PlayerControlcargo : Component, ITriggerEnter
 
     private void Lose(Collider other)
     {
+        // A fail object reports once, even if a second collider of the tractor meets it in the same step.
+        if (other.GameObject.IsDestroyRequested) return;
         LevelNew!.Failed_DP();
         other.GameObject.Destroy();
     }

@@ -8,6 +8,6 @@ public static class PlayerTag
     /// <summary>The tag of the player's vehicle.</summary>
     public const string Player = "Player";
 
-    /// <summary>Whether <paramref name="other"/> belongs to the player's vehicle.</summary>
-    public static bool Is(Collider other) => other.GameObject.Tag == Player;
+    /// <summary>Whether <paramref name="other"/> belongs to a body whose object is the player's vehicle.</summary>
+    public static bool Is(Collider other) => (other.AttachedRigidbody?.GameObject ?? other.GameObject).Tag == Player;
 }

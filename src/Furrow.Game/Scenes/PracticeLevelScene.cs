@@ -38,6 +38,23 @@ public static class PracticeLevelScene
         return tractor;
     }
 
+    /// <summary>The cargo controller's further lists for the practice yard: a marker per level where the tractor stands, a stand-in farmer per tractor.</summary>
+    public static void CargoLists(GameManagecARGODP c, Scene scene)
+    {
+        for (var i = 0; i < Levels; i++)
+        {
+            var spot = scene.Create($"Practice Spot {i + 1}", c.Levelcargo[i]);
+            spot.Transform.Position = new Vector3(2, 0, 2);
+            spot.Transform.EulerAngles = new Vector3(0, 200, 0);
+            c.info.Add(spot);
+            c.Props.Add(spot);
+            c.VehiclePosition.Add(spot);
+            c.FarmerPosition.Add(spot);
+        }
+
+        foreach (var _ in c.Player) c.farmer.Add(scene.Create("Practice Farmer"));
+    }
+
     private static IEnumerable<float> Build<T>(Scene scene, string title, Func<T, List<GameObject>> levelList, Func<T, LevelUi.Bindings> bind, Func<T, Action> win, Func<T, Action> lose, Action<T, Scene>? extra)
         where T : LevelController, new()
     {

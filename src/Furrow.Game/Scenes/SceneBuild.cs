@@ -20,7 +20,8 @@ public static class SceneBuild
             c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP))
         .Add(new SceneDefinition(LevelScenes.Cargo, Cargo.CargoScene.Build))
         .Add(PracticeLevelScene.For<GameManagecARGODP>(LevelScenes.CargoPractice, "Cargo Practice", c => c.Levelcargo,
-            c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP))
+            c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP,
+            PracticeLevelScene.CargoLists))
         .Add(PracticeLevelScene.For<GameManagertracOld>(LevelScenes.Classic, "Classic Farm", c => c.Level,
             c => new(c.Paused, c.Resume, c.Restart, c.Next, c.GoToLevels, c.Home, 0, c.Settings, c.SettingsBack, c.SoundsButton), c => c.Completed, c => c.Failed))
         .Add(PracticeLevelScene.For<TractorMOde>(LevelScenes.Guided, "Guided Deliveries", c => c.Levelcargo,

@@ -234,7 +234,11 @@ public static class CargoScene
         volume.Tag = "Finish";
         volume.Transform.Position = at;
         volume.AddComponent(new BoxCollider { size = new Vector2(9f, 9f), isTrigger = true });
-        var spot = scene.Create("Effect Spot", volume);
+        // The celebration has a trigger of its own: the finish volume goes off in the tractor's handler.
+        var celebrate = scene.Create("Finish Celebration", content);
+        celebrate.Transform.Position = at;
+        celebrate.AddComponent(new BoxCollider { size = new Vector2(9f, 9f), isTrigger = true });
+        var spot = scene.Create("Effect Spot", celebrate);
         spot.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
 
         var flag = scene.Create("Finish Point", content);
@@ -249,7 +253,7 @@ public static class CargoScene
         for (var i = 0; i < 24; i++) ModelKit.Box(burst, "Confetti", colours[i % colours.Length], new((i % 5 - 2) * 0.4f, 0.5f, (i / 5 - 2) * 0.4f), new(0.35f, 0.05f, 0.25f));
         burst.AddComponent(new Confetti());
         burst.SetActive(false);
-        volume.AddComponent(new Finsheffect { partcals = burst });
+        celebrate.AddComponent(new Finsheffect { partcals = burst });
         return (volume, flag, burst);
     }
 
