@@ -86,8 +86,8 @@ public sealed class WheelDust : Component, IUpdate
             _age[i] += dt;
             var k = _age[i] / 0.9f;
             _puffs[i].LocalPosition += _drift[i] * dt;
-            var s = k >= 1f ? 0f : 0.12f + 0.4f * MathF.Sin(MathF.PI * k);
-            _puffs[i].LocalScale = new Vector3(s);
+            var s = k >= 1f ? 0f : 0.1f + 0.28f * MathF.Sin(MathF.PI * k);
+            _puffs[i].LocalScale = new Vector3(s * 1.3f, s * 0.8f, s * 1.3f);
         }
     }
 

@@ -76,8 +76,9 @@ public sealed class CargoGuide : Component, ILateUpdate
         var t = Checkpoints[level].Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            var c = t.GetChild(i).GameObject;
-            if (c.ActiveSelf && !c.IsDestroyRequested) return c;
+            // The next checkpoint is the first whose gate still stands (a passed one lingers a moment).
+            var cp = t.GetChild(i).GameObject.GetComponent<Checkpoint>();
+            if (cp?.checkpoint is { ActiveSelf: true } && cp.GameObject.ActiveSelf) return cp.GameObject;
         }
 
         return null;
