@@ -4,7 +4,7 @@ using Furrow.Engine.Scenes;
 namespace Furrow.Game.Ambience;
 
 /// <summary>
-/// The menu's camera: circles the farm, and glides to the garage's turntable while the garage
+/// The menus' and the title film's camera: circles the farm, and glides to the garage's turntable while the garage
 /// panel is open.
 /// </summary>
 public sealed class MenuCamera : Component, ILateUpdate
@@ -45,7 +45,7 @@ public sealed class MenuCamera : Component, ILateUpdate
             target = OrbitTarget;
         }
 
-        var rotation = CameraOrbit.LookRotation(target - eye);
+        var rotation = Look.Along(target - eye);
         if (!_placed)
         {
             _placed = true;

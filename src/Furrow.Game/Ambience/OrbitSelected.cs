@@ -24,6 +24,6 @@ public sealed class OrbitSelected : Component, ILateUpdate
         var a = heading * MathF.PI / 180f;
         var centre = t.Position + new Vector3(0, 1.2f, 0);
         var eye = centre + new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
-        Transform.SetPositionAndRotation(eye, CameraOrbit.LookRotation(centre - eye));
+        Transform.SetPositionAndRotation(eye, Look.Along(centre - eye));
     }
 }

@@ -78,7 +78,7 @@ public static class PracticeLevelScene
         var cam = scene.Create("Camera");
         c.mycamera = cam.AddComponent(new Camera { FieldOfView = 50 });
         cam.Transform.Position = new Vector3(10, 4.5f, 11);
-        cam.Transform.Rotation = Ambience.CameraOrbit.LookRotation(new Vector3(2, 1.2f, 2) - cam.Transform.Position);
+        cam.Transform.Rotation = Ambience.Look.Along(new Vector3(2, 1.2f, 2) - cam.Transform.Position);
         yield return 0.85f;
 
         LevelUi.Build(scene, c, bind(c), title);

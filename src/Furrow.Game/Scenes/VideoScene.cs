@@ -22,7 +22,7 @@ public static class VideoScene
 
         var cam = scene.Create("Camera");
         cam.AddComponent(new Camera { FieldOfView = 50 });
-        cam.AddComponent(new CameraOrbit { Target = new Vector3(4, 1.5f, 0), Radius = 16, Height = 4, Speed = 9, Angle = 20 });
+        cam.AddComponent(new MenuCamera { OrbitTarget = new Vector3(4, 1.5f, 0), OrbitRadius = 16, OrbitHeight = 4, OrbitSpeed = 9, Angle = 20 });
 
         var canvas = UiKit.Canvas(scene, "Canvas", navigable: false);
         var title = UiKit.Text(canvas, "Title", FurrowGame.Title.ToUpperInvariant(), 110, UiRect.At(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(1000, 130)), Palette.Cream, bold: true, shadow: true);
