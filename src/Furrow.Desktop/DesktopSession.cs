@@ -57,7 +57,7 @@ internal sealed class DesktopSession
         }
 
         var store = new SettingsStore(DataPaths.SettingsFile(_dataDir), _log);
-        using var window = new RaylibWindowHost(FurrowGame.Title, _log);
+        using var window = new RaylibWindowHost(FurrowGame.Title, _log) { Multisampling = !_options.NoMultisampling };
         window.Open();
 
         GameHost? host = null;

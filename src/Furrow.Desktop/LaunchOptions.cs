@@ -18,6 +18,7 @@ internal sealed class LaunchOptions
           --scene NAME              start on the named scene instead of the splash screen
           --quality 0|1|2           graphics quality: Low, Medium, High
           --autopilot               levels with an autopilot drive themselves (demo, screenshots)
+          --no-msaa                 no edge smoothing (much faster on software renderers)
           --help                    show this text
 
         A scripted or frame-limited run exits with code 1 when an error was logged or a
@@ -55,6 +56,9 @@ internal sealed class LaunchOptions
 
     /// <summary>--autopilot: levels with an autopilot drive themselves (developers' demo).</summary>
     public bool Autopilot { get; private set; }
+
+    /// <summary>--no-msaa: no multisampling (for software renderers, where it halves the frame rate).</summary>
+    public bool NoMultisampling { get; private set; }
 
     /// <summary>True for runs that check themselves: an error logged fails them.</summary>
     public bool IsCheckedRun => ScriptPath is not null || Frames > 0;
@@ -104,6 +108,9 @@ internal sealed class LaunchOptions
                         break;
                     case "--autopilot":
                         options.Autopilot = true;
+                        break;
+                    case "--no-msaa":
+                        options.NoMultisampling = true;
                         break;
                     case "--help" or "-h":
                         options.Help = true;

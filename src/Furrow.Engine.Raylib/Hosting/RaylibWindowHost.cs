@@ -53,8 +53,11 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>The renderer (after <see cref="Open"/>).</summary>
     public Renderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open.");
 
+    /// <summary>Whether the window asks for 4x multisampling (smooth edges; costly on software renderers). Set before <see cref="Open"/>.</summary>
+    public bool Multisampling { get; set; } = true;
+
     /// <summary>
-    /// Opens the window (resizable, vsync, 4x multisampling) and prepares the renderer. Throws
+    /// Opens the window (resizable, vsync, 4x multisampling unless switched off) and prepares the renderer. Throws
     /// <see cref="NoDisplayException"/> when there is no display, before raylib is touched.
     /// </summary>
     public void Open()
@@ -62,7 +65,9 @@ public sealed class RaylibWindowHost : IDisposable
         if (_open) return;
         DisplayCheck.EnsureDisplay();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(flags);
         Rl.InitWindow(_width, _height, _title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The game's window could not be opened (no usable OpenGL 3.3 driver?).");
         _open = true;
