@@ -145,16 +145,10 @@ public sealed class GameObject
         return this;
     }
 
-    internal void OnParentChanged(bool wasActive)
-    {
-        _ = wasActive;
-        RefreshActive();
-    }
-
     /// <summary>Recomputes whether the object runs and passes the change down its subtree.</summary>
     internal void RefreshActive()
     {
-        var parentActive = Transform.Parent is null ? Scene.IsRootActive : Transform.Parent.GameObject._activeInHierarchy;
+        var parentActive = Transform.Parent is null || Transform.Parent.GameObject._activeInHierarchy;
         var now = _activeSelf && parentActive && !IsDestroyed;
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;

@@ -45,8 +45,6 @@ public sealed class Scene
     /// <summary>The top-level objects, in the order they were created.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 
-    internal bool IsRootActive => true;
-
     internal SceneLifecycle Lifecycle { get; }
 
     internal RoutineScheduler Routines { get; }

@@ -130,11 +130,10 @@ public sealed class Transform
 
         var worldPos = Position;
         var worldRot = Rotation;
-        var wasActive = GameObject.ActiveInHierarchy;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        GameObject.OnParentChanged(wasActive);
+        GameObject.RefreshActive();
         if (keepWorldPose)
         {
             Position = worldPos;

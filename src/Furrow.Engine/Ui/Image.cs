@@ -22,7 +22,4 @@ public sealed class Image : UiGraphic
 
     /// <summary>The outline's colour.</summary>
     public Color OutlineColor = Color.Black;
-
-    /// <summary>Whether the image is drawn at all (the designer's enable switch for a background).</summary>
-    public bool Visible => Enabled;
 }

@@ -9,6 +9,7 @@ public sealed class CoinBalanceLabel : Component, IUpdate
 {
     public Label? Target;
     public string Prefix = "Coins: ";
+    private int _shown = int.MinValue;
 
     protected override void OnEnable() => Refresh();
 
@@ -18,7 +19,10 @@ public sealed class CoinBalanceLabel : Component, IUpdate
     private void Refresh()
     {
         if (Target is null) return;
-        var text = Prefix + Store.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
-        if (Target.Text != text) Target.Text = text;
+        // Build the text only when the balance changes, not every frame the panel shows.
+        var cash = Store.GetInt("TotalCash");
+        if (cash == _shown) return;
+        _shown = cash;
+        Target.Text = Prefix + cash.ToString(CultureInfo.InvariantCulture);
     }
 }

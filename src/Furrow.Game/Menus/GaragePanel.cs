@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
@@ -95,7 +94,4 @@ public static class GaragePanel
         shade.SetActive(false);
         return shade;
     }
-
-    /// <summary>The price text of a tractor as the garage shows it.</summary>
-    public static string PriceText(int price) => price.ToString(CultureInfo.InvariantCulture);
 }
