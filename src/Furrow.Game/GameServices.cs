@@ -1,6 +1,7 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game;
 
@@ -11,10 +12,14 @@ public static class GameServices
     public static void Register(GameHost host)
     {
         host.Services.Set(new DrivingOptions());
+        host.Services.Set(new PlayerChoices());
         PhysicsWorld.Install(host);
         GameStatics.Reset();
     }
 
     /// <summary>The vehicle package's options of this run.</summary>
     public static DrivingOptions Driving(GameHost host) => host.Services.GetOrAdd(() => new DrivingOptions());
+
+    /// <summary>The player's own control and quality choices of this run.</summary>
+    public static PlayerChoices Choices(GameHost host) => host.Services.GetOrAdd(() => new PlayerChoices());
 }
