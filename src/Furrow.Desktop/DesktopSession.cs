@@ -72,6 +72,7 @@ internal sealed class DesktopSession
             var scripted = script is null ? null : new ScriptedInput { ScreenSize = window.ScreenSize };
             host = new GameHost(catalogue, store, _log, scripted ?? (IInputSource)window.Input, audio, app);
             if (!_options.RendererTest) FurrowGame.Configure(host);
+            GameServices.Choices(host).SessionQuality = _options.Quality;
             if (_options.Autopilot) GameServices.Driving(host).Autopilot = true;
 
             var runner = scripted is null ? null : new ScriptRunner(host, scripted, script!);

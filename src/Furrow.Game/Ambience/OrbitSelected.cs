@@ -4,7 +4,7 @@ using Furrow.Game.Menus;
 
 namespace Furrow.Game.Ambience;
 
-/// <summary>The finish camera: circles slowly around the selected tractor from the moment it is switched on.</summary>
+/// <summary>The finish camera: circles slowly around the selected tractor from the moment it is switched on, in game time (it stands while a panel stops the clock).</summary>
 public sealed class OrbitSelected : Component, ILateUpdate
 {
     public List<GameObject> Targets = new();
@@ -19,7 +19,7 @@ public sealed class OrbitSelected : Component, ILateUpdate
     {
         if (Targets.Count == 0) return;
         var t = Targets[Math.Clamp(garageDP._index, 0, Targets.Count - 1)].Transform;
-        _angle += Speed * Clock.UnscaledDeltaTime;
+        _angle += Speed * Clock.DeltaTime;
         var heading = t.EulerAngles.Y + 140f + _angle;
         var a = heading * MathF.PI / 180f;
         var centre = t.Position + new Vector3(0, 1.2f, 0);

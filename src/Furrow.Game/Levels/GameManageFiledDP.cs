@@ -31,13 +31,18 @@ public sealed class GameManageFiledDP : LevelController
         Player[VehicleIndex].SetActive(true);
         Qulaty_DP();
         Camera_DP();
+        ApplyPlayerChoices();
     }
 
     public void Failed_Dp() => Fail();
 
+    /// <summary>Hides every panel.</summary>
+    public void HideAllPanels() => HideAllPanelsCore();
+
     protected override void OnFailed() => StartRoutine(dely2());
 
-    private IEnumerator<Wait> dely2()
+    /// <summary>Started by the failure: waits no time and ends, with no other effect.</summary>
+    public IEnumerator<Wait> dely2()
     {
         yield return Wait.ForSeconds(0f);
     }

@@ -34,9 +34,13 @@ public sealed class GameManageTractorDP : LevelController
         Player[VehicleIndex].SetActive(true);
         Qulaty_DP();
         Camera_DP();
+        ApplyPlayerChoices();
     }
 
     public void Failed_DP() => Fail();
+
+    /// <summary>Hides every panel.</summary>
+    public void HideAllPanels_DP() => HideAllPanelsCore();
 
     /// <summary>The chores are done: the level counts as won at once, the reward follows.</summary>
     public void Completed_DP()

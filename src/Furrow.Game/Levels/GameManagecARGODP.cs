@@ -83,7 +83,11 @@ public sealed class GameManagecARGODP : LevelController
         if (Trolly is not null) Place(Trolly, TrollyPostion[level]);
         ApplyOptions();
         if (level == 2) Log.Info("i m working");
+        ApplyPlayerChoices();
     }
+
+    /// <summary>The hitch's blackout is a transition: nothing pauses under it.</summary>
+    protected override bool TransitionShowing => black_panal?.ActiveInHierarchy ?? false;
 
     /// <summary>Releases the selected tractor (drag 0.01).</summary>
     public void Up_DP() => Drag(Player[VehicleIndex], 0.01f);
@@ -92,6 +96,9 @@ public sealed class GameManagecARGODP : LevelController
     public void former() => FarmerWalk.Start(farmer[VehicleIndex]);
 
     public void Failed_DP() => Fail();
+
+    /// <summary>Hides every panel.</summary>
+    public void HideAllPanels_DP() => HideAllPanelsCore();
 
     /// <summary>The delivery is done: the level counts as won at once, the reward follows.</summary>
     public void Completed_DP()

@@ -41,9 +41,13 @@ public sealed class GameManagertracOld : LevelController
         BeginLevel();
         Level[LevelIndex].SetActive(true);
         ApplySoundButtons();
+        ApplyPlayerChoices();
     }
 
     public void Failed() => Fail();
+
+    /// <summary>Hides every panel.</summary>
+    public void HideAllPanels() => HideAllPanelsCore();
 
     /// <summary>The level is won: the reward starts, both vehicles brake hard, the picture shows.</summary>
     public void Completed()
@@ -105,19 +109,22 @@ public sealed class GameManagertracOld : LevelController
     public void SoundsButton(int num)
     {
         Store.SetInt("Sound", num);
-        Click();
+        ClickSound();
         ApplySoundButtons();
     }
 
     /// <summary>Opens the settings panel over the one shown and stops the clock.</summary>
     public void Settings()
     {
-        Click();
+        ClickSound();
         ShowPanel(4);
     }
 
     /// <summary>Closes the settings panel; the panel beneath shows again and the clock stays as it is.</summary>
     public void SettingsBack() => Panel[4].SetActive(false);
+
+    /// <summary>Plays the button click.</summary>
+    private void ClickSound() => clickSound?.Play();
 
     private void ApplySoundButtons()
     {

@@ -7,6 +7,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Ads;
+using Furrow.Game.Flow;
 using Furrow.Game.Menus;
 using Furrow.Game.Scenes;
 
@@ -25,6 +26,9 @@ public abstract class LevelController : Component, IUpdate
 
     /// <summary>Shows the time left.</summary>
     public Label? timer;
+
+    /// <summary>The failure panel's line, which names what lost the level.</summary>
+    public Label? FailLine;
 
     /// <summary>Each level's time limit in seconds, by level index.</summary>
     public float[] levelTime = [];
@@ -67,6 +71,9 @@ public abstract class LevelController : Component, IUpdate
     // failure behind its reward, nor a restart into a failure behind its loading screen.
     private bool _countdownHeld;
 
+    // What the next failure is blamed on, named by the countdown or by a mission script just before it.
+    private FailCause? _failCause;
+
     /// <summary>The store key of this mode's current level.</summary>
     protected abstract string LevelKey { get; }
 
@@ -106,6 +113,15 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Whether the countdown stands still because the level was won or is being left.</summary>
     public bool CountdownHeld => _countdownHeld;
 
+    /// <summary>
+    /// Whether a loading wait or a blackout covers the level: the level is on its way somewhere and
+    /// nothing may stop the clock under the cover (pausing does nothing then).
+    /// </summary>
+    public bool InTransition => (loading?.ActiveSelf ?? false) || TransitionShowing;
+
+    /// <summary>Whether a transition panel of the controller's own (a blackout) is showing.</summary>
+    protected virtual bool TransitionShowing => false;
+
     /// <summary>Counts down in game time and shows the time left; at zero the level fails.</summary>
     public void Update()
     {
@@ -130,7 +146,11 @@ public abstract class LevelController : Component, IUpdate
             timer.Text = Format(minutes, seconds);
         }
 
-        if (minutes == 0 && seconds == 0) Fail();
+        if (minutes == 0 && seconds == 0)
+        {
+            _failCause = FailCause.TimeUp;
+            Fail();
+        }
     }
 
     private int _shownMinutes = int.MinValue;
@@ -176,9 +196,23 @@ public abstract class LevelController : Component, IUpdate
         foreach (var p in Panel) p.SetActive(false);
     }
 
-    /// <summary>The failure: the failure panel, the clock stopped, the sound off.</summary>
+    /// <summary>
+    /// Called by a mission script just before it reports a failure, so that the failure panel says
+    /// what the player ran into.
+    /// </summary>
+    public void NameFailCause(FailCause cause) => _failCause = cause;
+
+    /// <summary>
+    /// The failure: the failure panel naming its cause, the clock stopped, the sound off. A level
+    /// already won, or being left behind a loading screen, is past failing: a stopped clock there
+    /// would freeze the reward or the reload under its cover.
+    /// </summary>
     protected void Fail()
     {
+        var cause = _failCause;
+        _failCause = null;
+        if (_countdownHeld) return;
+        if (FailLine is not null) FailLine.Text = FailWords.Line(cause);
         HideAllPanelsCore();
         ShowPanel(0);
         OnFailed();
@@ -188,8 +222,12 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>A controller's own step inside the failure, after the panel shows.</summary>
     protected virtual void OnFailed() { }
 
-    /// <summary>Stops the countdown for good in this scene (won, or being left).</summary>
-    protected void HoldCountdown() => _countdownHeld = true;
+    /// <summary>
+    /// Stops the countdown for good in this scene. Called the moment the player has done what wins the
+    /// level (a mission script calls it where only a fixed sequence is left before the success call),
+    /// at the success call itself, and when the level is being left.
+    /// </summary>
+    public void HoldCountdown() => _countdownHeld = true;
 
     /// <summary>Records the current level as won.</summary>
     protected void WriteWonFlag() => Store.SetInt(WonPrefix + LevelIndex.ToString(CultureInfo.InvariantCulture), 1);
@@ -251,6 +289,17 @@ public abstract class LevelController : Component, IUpdate
     {
         ApplyControl();
         ApplySound();
+    }
+
+    /// <summary>
+    /// The last step of every level's set-up: the player's own latest control choice and quality
+    /// choice, where there are any, win over what the set-up applied from the stored scheme and the
+    /// machine's memory. With no such choice the set-up's own result stands.
+    /// </summary>
+    protected void ApplyPlayerChoices()
+    {
+        if (PlayerChoices.Control(Store) is { } mode) ShowControl(mode);
+        if (GameServices.Choices(Host).Quality(Store) is { } quality) App.QualityLevel = quality;
     }
 
     // ---- navigation ----
@@ -323,10 +372,11 @@ public abstract class LevelController : Component, IUpdate
         HoldCountdown();
     }
 
-    /// <summary>Escape pauses a running level and resumes a paused one.</summary>
+    /// <summary>Escape pauses a running level and resumes a paused one; under a loading screen or a blackout it does nothing, and a won level is not paused.</summary>
     private void TogglePause()
     {
-        if (Clock.TimeScale > 0f && !AnyPanelShown()) PauseCore();
+        if (InTransition) return;
+        if (Clock.TimeScale > 0f && !AnyPanelShown() && !_countdownHeld) PauseCore();
         else if (Panel.Count > 1 && Panel[1].ActiveSelf && Panel.Count(p => p.ActiveSelf) == 1) ResumeCore();
     }
 
@@ -360,15 +410,19 @@ public abstract class LevelController : Component, IUpdate
         Store.SetInt("Control", num);
         Click();
         ApplyControl();
+        PlayerChoices.RememberControl(Store, GameServices.Driving(Host).ControlMode);
     }
 
     /// <summary>Applies the stored control scheme to the driving and to the two control buttons.</summary>
-    protected void ApplyControl()
+    protected void ApplyControl() => ShowControl(Store.GetInt("Control") == 1 ? ControlMode.TouchButtons : ControlMode.SteeringWheel);
+
+    /// <summary>Puts <paramref name="mode"/> in force; the control buttons offer the other scheme (buttons, unless buttons are in force).</summary>
+    private void ShowControl(ControlMode mode)
     {
-        var touch = Store.GetInt("Control") == 1;
+        var touch = mode == ControlMode.TouchButtons;
         btnSteering?.SetActive(touch);
         btnTouch?.SetActive(!touch);
-        GameServices.Driving(Host).ControlMode = touch ? ControlMode.TouchButtons : ControlMode.SteeringWheel;
+        GameServices.Driving(Host).ControlMode = mode;
     }
 
     /// <summary>Sets the control mode for this scene only: 0 wheel, 1 buttons, 2 tilt; other values do nothing.</summary>
@@ -381,7 +435,9 @@ public abstract class LevelController : Component, IUpdate
             2 => ControlMode.Tilt,
             _ => (ControlMode?)null,
         };
-        if (mode is { } m) GameServices.Driving(Host).ControlMode = m;
+        if (mode is not { } m) return;
+        GameServices.Driving(Host).ControlMode = m;
+        PlayerChoices.RememberControl(Store, m);
     }
 
     /// <summary>Applies the level side's "Sound": 1 mutes, anything else is full volume.</summary>

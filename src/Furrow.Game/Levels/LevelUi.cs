@@ -28,7 +28,11 @@ public static class LevelUi
         var timerPill = UiKit.Panel(ui, "Timer Pill", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(190, 62)), Palette.Soil.WithAlpha(0.85f), 0.5f, 3f, Palette.Wheat).GameObject;
         c.timer = UiKit.Text(timerPill, "Timer", "00:00", 38, UiRect.Fill(), Palette.Cream, bold: true);
         UiKit.Text(ui, "Level Title", levelTitle, 26, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(600, 34)), Palette.Cream, shadow: true);
-        UiKit.Button(ui, "Pause", "II", UiRect.At(new Vector2(0, 0), new Vector2(54, 44), new Vector2(68, 62)), b.Pause, ButtonStyle.Primary, 32);
+        // Like Escape, the pause button does nothing while a loading screen or a blackout covers the level.
+        UiKit.Button(ui, "Pause", "II", UiRect.At(new Vector2(0, 0), new Vector2(54, 44), new Vector2(68, 62)), () =>
+        {
+            if (!c.InTransition) b.Pause();
+        }, ButtonStyle.Primary, 32);
 
         // Control scheme: the button shows the scheme you would switch to.
         c.btnSteering = UiKit.Button(ui, "Use Wheel", "Wheel", UiRect.At(new Vector2(1, 0), new Vector2(-80, 44), new Vector2(130, 52)), () => c.ControlButton(0), ButtonStyle.Secondary, 24).GameObject;
@@ -42,12 +46,13 @@ public static class LevelUi
         c.woaimage = success;
 
         var top = UiKit.Canvas(scene, "Panels", sortOrder: 10);
-        c.Panel.Add(Card(top, "Failed Panel", "Level Failed", "The clock beat you this time.", [("Retry", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary), ("Home", b.Home, ButtonStyle.Secondary)], Palette.Barn));
-        var pause = Card(top, "Pause Panel", "Paused", "Take a breather.", [("Resume", b.Resume, ButtonStyle.Green), ("Restart", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary), ("Home", b.Home, ButtonStyle.Secondary)], Palette.Field);
+        c.Panel.Add(Card(top, "Failed Panel", "Level Failed", FailWords.Line(FailCause.TimeUp), [("Retry", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary), ("Home", b.Home, ButtonStyle.Secondary)], Palette.Barn, out var failLine));
+        c.FailLine = failLine;
+        var pause = Card(top, "Pause Panel", "Paused", "Take a breather.", [("Resume", b.Resume, ButtonStyle.Green), ("Restart", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary), ("Home", b.Home, ButtonStyle.Secondary)], Palette.Field, out _);
         c.Panel.Add(pause);
         // The older controller keeps its music player in its settings panel.
         if (b.Settings is null) Music(pause.Transform.GetChild(0).GameObject, c);
-        var win = Card(top, "Win Panel", "Level Complete!", b.CoinsPerWin > 0 ? $"+{b.CoinsPerWin} coins" : "Well driven!", [("Next", b.Next, ButtonStyle.Green), ("Restart", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary)], Palette.Field);
+        var win = Card(top, "Win Panel", "Level Complete!", b.CoinsPerWin > 0 ? $"+{b.CoinsPerWin} coins" : "Well driven!", [("Next", b.Next, ButtonStyle.Green), ("Restart", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary)], Palette.Field, out _);
         var balance = UiKit.Text(win.Transform.GetChild(0).GameObject, "Balance", "Coins: 0", 28, UiRect.Centered(0, 10, 400, 40), Palette.Soil, bold: true);
         balance.GameObject.AddComponent(new CoinBalanceLabel { Target = balance });
         c.Panel.Add(win);
@@ -70,13 +75,13 @@ public static class LevelUi
         c.musicplay = sounds.AddComponent(new AudioSource { Clip = c.audios[0], Loop = true, Volume = 0.45f, PlayOnAwake = true });
     }
 
-    private static GameObject Card(GameObject canvas, string name, string heading, string line, (string Caption, Action Act, ButtonStyle Style)[] buttons, Color headColor)
+    private static GameObject Card(GameObject canvas, string name, string heading, string line, (string Caption, Action Act, ButtonStyle Style)[] buttons, Color headColor, out Label lineLabel)
     {
         var panel = UiKit.Panel(canvas, name, UiRect.Fill(), Palette.Shade).GameObject;
         var card = UiKit.Panel(panel, "Card", UiRect.Centered(0, 0, 720, 440), Palette.Cream, 0.06f, 4f).GameObject;
         var head = UiKit.Panel(card, "Header", UiRect.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(460, 76)), headColor, 0.45f, 4f).GameObject;
         UiKit.Text(head, "Heading", heading, 40, UiRect.Fill(), Palette.Cream, bold: true);
-        UiKit.Text(card, "Line", line, 30, UiRect.Centered(0, -60, 640, 44), Palette.Soil, bold: true);
+        lineLabel = UiKit.Text(card, $"{name.Split(' ')[0]} Line", line, 30, UiRect.Centered(0, -60, 640, 44), Palette.Soil, bold: true);
         var w = 150f;
         var gap = 16f;
         var total = buttons.Length * w + (buttons.Length - 1) * gap;

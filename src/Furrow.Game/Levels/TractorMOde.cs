@@ -26,9 +26,13 @@ public sealed class TractorMOde : LevelController
         BeginLevel();
         Levelcargo[LevelIndex].SetActive(true);
         Player[VehicleIndex].SetActive(true);
+        ApplyPlayerChoices();
     }
 
     public void Failed() => Fail();
+
+    /// <summary>Hides every panel.</summary>
+    public void HideAllPanels() => HideAllPanelsCore();
 
     /// <summary>The level counts as won at once; the picture and the win panel follow.</summary>
     public void Completed()

@@ -8,7 +8,8 @@ namespace Furrow.Game.Missions;
 
 /// <summary>
 /// On the cargo tractor: at the finish it stops, the finish effect and camera come on, and four
-/// seconds later the level is won; driving into anything marked "Fail" loses the level at once.
+/// seconds later the level is won (the clock stands from the moment it arrives); driving into anything
+/// marked "Fail" loses the level at once, and the failure panel names what it was.
 /// </summary>
 public sealed class PlayerControlcargo : Component, ITriggerEnter
 {
@@ -27,6 +28,8 @@ public sealed class PlayerControlcargo : Component, ITriggerEnter
     private IEnumerator<Wait> Finish(Collider other)
     {
         var g = LevelNew!;
+        // The delivery is made: only the finish sequence is left, so the clock can no longer take it away.
+        g.HoldCountdown();
         var level = g.LevelIndex;
         g.finsh_point[level].SetActive(false);
         g.partical[level].SetActive(true);
@@ -46,6 +49,7 @@ public sealed class PlayerControlcargo : Component, ITriggerEnter
     {
         // A fail object reports once, even if a second collider of the tractor meets it in the same step.
         if (other.GameObject.IsDestroyRequested) return;
+        if (other.GameObject.GetComponent<FailSpot>() is { } spot) LevelNew!.NameFailCause(spot.Cause);
         LevelNew!.Failed_DP();
         other.GameObject.Destroy();
     }

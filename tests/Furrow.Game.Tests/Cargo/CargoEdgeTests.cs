@@ -1,4 +1,7 @@
 using Furrow.Engine.Hosting;
+using Furrow.Engine.Input;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Ambience;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Levels;
@@ -130,5 +133,94 @@ public class CargoEdgeTests
         g.Frame();
         Assert.NotEmpty(g.Scene.FindAll<arrowchange1>());
         Assert.All(g.Scene.FindAll<Checkpoint>(), cp => Assert.True(cp.checkpoint!.ActiveSelf));
+    }
+
+    /// <summary>Puts the tractor's body on <paramref name="spot"/> (as if it had driven there) and lets physics find the overlap.</summary>
+    private static void DriveOnto(HeadlessGame g, GameManagecARGODP c, GameObject spot)
+    {
+        c.Player[0].GetComponent<Rigidbody>()!.Teleport(spot.Transform.Position, spot.Transform.Rotation);
+        g.Frame();
+    }
+
+    private static GameObject HitchZone(HeadlessGame g) => g.Scene.FindFirst<arrowchangeDP>()!.GameObject;
+
+    [Fact]
+    public void The_clock_running_out_under_the_hitch_blackout_leaves_a_failure_panel_the_mouse_can_use()
+    {
+        var (g, c) = Open(0);
+        using var _ = g;
+        Assert.True(g.RunUntil(() => c.TimeLeft < 1.2f, 70));
+        DriveOnto(g, c, HitchZone(g));
+        Assert.True(c.black_panal!.ActiveSelf);
+        Assert.True(g.RunUntil(() => c.Panel[0].ActiveSelf, 2));
+        var scene = g.Scene;
+        g.Click("Failed Retry");
+        Assert.True(g.RunUntil(() => g.Scene != scene, 4), "Retry under the blackout did nothing");
+    }
+
+    [Fact]
+    public void Escape_under_the_hitch_blackout_does_not_pause()
+    {
+        var (g, c) = Open(0);
+        using var _ = g;
+        DriveOnto(g, c, HitchZone(g));
+        Assert.True(c.black_panal!.ActiveSelf);
+        g.Tap(Key.Escape);
+        Assert.False(c.Panel[1].ActiveSelf);
+        Assert.True(g.RunUntil(() => !c.black_panal.ActiveSelf, 2.5), "the blackout never lifted");
+        Assert.False(c.Panel[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void Reaching_the_finish_with_two_seconds_left_wins_and_pays()
+    {
+        var (g, c) = Open(0);
+        using var _ = g;
+        Assert.True(g.RunUntil(() => c.TimeLeft < 2f, 70));
+        DriveOnto(g, c, c.Levelcargo[0].Transform.Find("Finish")!.GameObject);
+        Assert.False(c.finsh_point[0].ActiveSelf);
+        Assert.True(g.RunUntil(() => c.Panel[0].ActiveSelf || c.Panel[2].ActiveSelf, 10));
+        Assert.True(c.Panel[2].ActiveSelf, "a win at the line was reported as a failure");
+        Assert.False(c.Panel[0].ActiveSelf);
+        Assert.Equal(1, g.Store.GetInt("LevelNocARGO0"));
+        Assert.Equal(500, g.Store.GetInt("TotalCash"));
+    }
+
+    [Fact]
+    public void The_finish_camera_stands_still_while_the_win_panel_stops_the_clock()
+    {
+        var (g, c) = Open(0);
+        using var _ = g;
+        DriveOnto(g, c, c.Levelcargo[0].Transform.Find("Finish")!.GameObject);
+        Assert.True(g.RunUntil(() => c.Panel[2].ActiveSelf, 10));
+        var cam = g.Scene.FindFirst<OrbitSelected>()!.Transform;
+        var at = cam.Position;
+        g.RunSeconds(1);
+        Assert.Equal(at, cam.Position);
+    }
+
+    [Theory]
+    [InlineData(0, "pond")]
+    [InlineData(1, "ditch")]
+    [InlineData(2, "crops")]
+    public void The_failure_panel_names_what_the_tractor_drove_into(int level, string word)
+    {
+        var (g, c) = Open(level);
+        using var _ = g;
+        var fail = Enumerable.Range(0, c.Levelcargo[level].Transform.ChildCount).Select(i => c.Levelcargo[level].Transform.GetChild(i).GameObject).First(o => o.Tag == "Fail");
+        DriveOnto(g, c, fail);
+        Assert.True(c.Panel[0].ActiveSelf);
+        var line = g.TextOf("Failed Line");
+        Assert.Contains(word, line, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("clock", line, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void The_failure_panel_blames_the_clock_when_time_runs_out()
+    {
+        var (g, c) = Open(0);
+        using var _ = g;
+        Assert.True(g.RunUntil(() => c.Panel[0].ActiveSelf, 70));
+        Assert.Contains("clock", g.TextOf("Failed Line"), StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -225,6 +225,8 @@ public static class CargoScene
         v.Transform.Position = level.World(zone.Center);
         v.Transform.EulerAngles = new Vector3(0, zone.Heading, 0);
         v.AddComponent(new BoxCollider { size = zone.Size, isTrigger = true });
+        v.AddComponent(new FailSpot { Cause = zone.Cause });
+        FailZoneLooks.Marking(v, zone);
     }
 
     private static (GameObject Volume, GameObject Flag, GameObject Burst) Finish(Scene scene, GameObject content, CargoLevel level)
@@ -310,7 +312,9 @@ public static class CargoScene
         UiKit.Panel(marker, "Target Chevron", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(34, 34)), Palette.Lime, 0.5f, 3f, Palette.Soil).RaycastTarget = false;
         UiKit.Text(marker, "Target Distance", "", 22, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(120, 26)), Palette.Cream, bold: true, shadow: true);
 
-        var top = UiKit.Canvas(scene, "Black Panel", sortOrder: 50, navigable: false);
+        // Over the HUD and the driving controls, under the panels: a failure or pause panel that the
+        // player must act on always shows above the blackout.
+        var top = UiKit.Canvas(scene, "Black Panel", sortOrder: 5, navigable: false);
         var black = UiKit.Panel(top, "Black", UiRect.Fill(), Color.Black).GameObject;
         UiKit.Text(black, "Hitching", "Hitching the trolley...", 36, UiRect.Centered(0, 0, 700, 60), Palette.Cream, bold: true);
         black.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Game.Levels;
 
 namespace Furrow.Game.Scenes.Cargo;
 
@@ -11,4 +12,13 @@ public enum FailKind
 }
 
 /// <summary>A place a careless driver fails the level: its kind, centre (level-local x, z), size and heading.</summary>
-public readonly record struct FailZone(FailKind Kind, Vector2 Center, Vector2 Size, float Heading = 0f);
+public readonly record struct FailZone(FailKind Kind, Vector2 Center, Vector2 Size, float Heading = 0f)
+{
+    /// <summary>What the failure panel blames when the tractor goes in here.</summary>
+    public FailCause Cause => Kind switch
+    {
+        FailKind.Pond => FailCause.Pond,
+        FailKind.Ditch => FailCause.Ditch,
+        _ => FailCause.Crops,
+    };
+}

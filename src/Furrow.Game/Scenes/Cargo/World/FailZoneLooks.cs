@@ -27,6 +27,34 @@ internal static class FailZoneLooks
         }
     }
 
+    /// <summary>
+    /// Warning stakes just inside the edge of a fail volume: red-topped white posts at the corners and
+    /// every few metres between, standing clear above water, mud and crop alike, so a driver can see
+    /// where the safe ground ends. Children of the volume, inside its area; nothing solid.
+    /// </summary>
+    public static void Marking(GameObject volume, FailZone zone)
+    {
+        const float inset = 0.35f, spacing = 8f, height = 2.3f;
+        var half = zone.Size / 2 - new Vector2(inset);
+        var marks = volume.Scene.Create("Warning Stakes", volume);
+        var corners = new[] { new Vector2(-half.X, -half.Y), new Vector2(half.X, -half.Y), new Vector2(half.X, half.Y), new Vector2(-half.X, half.Y) };
+        for (var side = 0; side < 4; side++)
+        {
+            var from = corners[side];
+            var to = corners[(side + 1) % 4];
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / spacing));
+            // Each side places its own corner and the stakes up to the next corner, which the next side places.
+            for (var k = 0; k < steps; k++)
+            {
+                var p = Vector2.Lerp(from, to, k / (float)steps);
+                var stake = volume.Scene.Create("Warning Stake", marks);
+                stake.Transform.LocalPosition = new Vector3(p.X, 0, p.Y);
+                ModelKit.Box(stake, "Post", Materials.White, new(0, height / 2, 0), new(0.14f, height, 0.14f));
+                ModelKit.Box(stake, "Band", Materials.BarnRed, new(0, height - 0.25f, 0), new(0.18f, 0.45f, 0.18f));
+            }
+        }
+    }
+
     private static void Pond(AreaSite site, GameObject parent, FailZone zone)
     {
         var pond = SceneryKit.Node(parent, "Pond", zone.Center, zone.Heading);

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Levels;
+
+namespace Furrow.Game.Tests.Levels;
+
+/// <summary>Every place that fails a level can be seen before it is touched, and says what it is.</summary>
+public class FailVolumeTests
+{
+    public static TheoryData<string> Scenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in FurrowGame.Catalogue().Names) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_fail_volume_is_marked_inside_its_area_and_names_its_cause(string scene)
+    {
+        using var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure).Start(scene);
+        foreach (var box in g.Scene.FindAll<BoxCollider>().Where(b => b.GameObject.Tag == "Fail"))
+        {
+            var v = box.GameObject;
+            Assert.True(v.GetComponent<FailSpot>() is not null, $"{v.Path} does not say what it is");
+            var half = box.size / 2;
+            var marks = v.GetComponentsInChildren<MeshRenderer>().Where(m => m.GameObject != v && Inside(v.Transform, m.Transform.Position, half)).ToList();
+            Assert.True(marks.Count > 0, $"{v.Path} has no visible marking");
+        }
+    }
+
+    private static bool Inside(Transform volume, Vector3 world, Vector2 half)
+    {
+        var p = volume.InverseTransformPoint(world);
+        return MathF.Abs(p.X) <= half.X && MathF.Abs(p.Z) <= half.Y;
+    }
+}
