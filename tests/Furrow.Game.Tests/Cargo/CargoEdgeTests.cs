@@ -149,7 +149,7 @@ public class CargoEdgeTests
     {
         var (g, c) = Open(0);
         using var _ = g;
-        Assert.True(g.RunUntil(() => c.TimeLeft < 1.2f, 70));
+        Assert.True(g.RunUntil(() => c.TimeLeft < 1.2f, c.levelTime[0]));
         DriveOnto(g, c, HitchZone(g));
         Assert.True(c.black_panal!.ActiveSelf);
         Assert.True(g.RunUntil(() => c.Panel[0].ActiveSelf, 2));
@@ -176,7 +176,7 @@ public class CargoEdgeTests
     {
         var (g, c) = Open(0);
         using var _ = g;
-        Assert.True(g.RunUntil(() => c.TimeLeft < 2f, 70));
+        Assert.True(g.RunUntil(() => c.TimeLeft < 2f, c.levelTime[0]));
         DriveOnto(g, c, c.Levelcargo[0].Transform.Find("Finish")!.GameObject);
         Assert.False(c.finsh_point[0].ActiveSelf);
         Assert.True(g.RunUntil(() => c.Panel[0].ActiveSelf || c.Panel[2].ActiveSelf, 10));
@@ -220,7 +220,7 @@ public class CargoEdgeTests
     {
         var (g, c) = Open(0);
         using var _ = g;
-        Assert.True(g.RunUntil(() => c.Panel[0].ActiveSelf, 70));
+        Assert.True(g.RunUntil(() => c.Panel[0].ActiveSelf, c.levelTime[0] + 1));
         Assert.Contains("clock", g.TextOf("Failed Line"), StringComparison.OrdinalIgnoreCase);
     }
 }

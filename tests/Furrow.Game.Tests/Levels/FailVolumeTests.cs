@@ -4,6 +4,7 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Levels;
+using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Tests.Levels;
 
@@ -22,7 +23,9 @@ public class FailVolumeTests
     public void Every_fail_volume_is_marked_inside_its_area_and_names_its_cause(string scene)
     {
         using var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure).Start(scene);
-        foreach (var box in g.Scene.FindAll<BoxCollider>().Where(b => b.GameObject.Tag == "Fail"))
+        var volumes = g.Scene.FindAll<BoxCollider>().Where(b => b.GameObject.Tag == "Fail").ToList();
+        if (scene == LevelScenes.Cargo) Assert.NotEmpty(volumes);
+        foreach (var box in volumes)
         {
             var v = box.GameObject;
             Assert.True(v.GetComponent<FailSpot>() is not null, $"{v.Path} does not say what it is");
