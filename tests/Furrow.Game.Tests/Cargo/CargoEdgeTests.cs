@@ -144,8 +144,10 @@ public class CargoEdgeTests
 
     private static GameObject HitchZone(HeadlessGame g) => g.Scene.FindFirst<arrowchangeDP>()!.GameObject;
 
-    [Fact]
-    public void The_clock_running_out_under_the_hitch_blackout_leaves_a_failure_panel_the_mouse_can_use()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_clock_running_out_under_the_hitch_blackout_leaves_a_failure_panel_the_player_can_use(bool keys)
     {
         var (g, c) = Open(0);
         using var _ = g;
@@ -154,8 +156,18 @@ public class CargoEdgeTests
         Assert.True(c.black_panal!.ActiveSelf);
         Assert.True(g.RunUntil(() => c.Panel[0].ActiveSelf, 2));
         var scene = g.Scene;
-        g.Click("Failed Retry");
+        if (keys)
+        {
+            g.Tap(Key.Tab);
+            g.Tap(Key.Enter);
+        }
+        else
+        {
+            g.Click("Failed Retry");
+        }
+
         Assert.True(g.RunUntil(() => g.Scene != scene, 4), "Retry under the blackout did nothing");
+        Assert.Equal(LevelScenes.Cargo, g.Scene.Name);
     }
 
     [Fact]
