@@ -7,10 +7,10 @@ public static class FailWords
     public static string Line(FailCause? cause) => cause switch
     {
         FailCause.TimeUp => "The clock beat you this time.",
-        FailCause.Pond => "Into the pond! Keep the wheels on dry land.",
+        FailCause.Pond => "Into the pond! Keep to dry land.",
         FailCause.Ditch => "Into the ditch! Keep to the track.",
-        FailCause.Crops => "Over the crops! Keep off the standing field.",
-        FailCause.Fence => "Through the fence! Keep inside the field.",
+        FailCause.Crops => "Over the crops! Keep off the field.",
+        FailCause.Fence => "Through the fence! Stay in the field.",
         _ => "That run went wrong. Have another go.",
     };
 }
