@@ -144,7 +144,9 @@ public sealed class SettingsStore
     }
 
     /// <summary>
-    /// Called by the host at every scene switch and at quit: writes unsaved changes now.
+    /// Called by the host at every scene switch and at quit, and by the game right after it records
+    /// progress (a won level, coins, a purchase), so that it survives the game being killed: writes
+    /// unsaved changes now.
     /// Does nothing when there are none. A failed save is logged and left for the next try.
     /// </summary>
     public void Flush()
