@@ -19,12 +19,14 @@ internal sealed class DesktopSession
     private readonly LaunchOptions _options;
     private readonly string _dataDir;
     private readonly FileLog _log;
+    private readonly CrashReporter _crash;
 
-    public DesktopSession(LaunchOptions options, string dataDir, FileLog log)
+    public DesktopSession(LaunchOptions options, string dataDir, FileLog log, CrashReporter crash)
     {
         _options = options;
         _dataDir = dataDir;
         _log = log;
+        _crash = crash;
     }
 
     /// <summary>Plays the game; returns the process's exit code.</summary>
@@ -57,6 +59,9 @@ internal sealed class DesktopSession
         }
 
         var store = new SettingsStore(DataPaths.SettingsFile(_dataDir), _log);
+
+        // A crash saves the player's progress before it writes its report.
+        _crash.Store = store;
         using var window = new RaylibWindowHost(FurrowGame.Title, _log) { Multisampling = !_options.NoMultisampling };
         window.Open();
 

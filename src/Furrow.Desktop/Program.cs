@@ -11,6 +11,9 @@ internal static class Program
     /// <summary>The log of the last run, in the data folder.</summary>
     public const string LogFileName = "furrow.log";
 
+    /// <summary>The exit code of a copy started on a data folder that another running copy holds.</summary>
+    public const int AlreadyRunningExitCode = 3;
+
     private static int Main(string[] args)
     {
         // Numbers in saves, logs and scripts read the same on every machine.
@@ -44,13 +47,27 @@ internal static class Program
             return 1;
         }
 
+        // The folder is taken before anything in it is opened: a second copy must not touch the
+        // first one's log or save its stale progress over the first one's.
+        using var folderLock = DataFolderLock.Take(dataDir);
+        if (folderLock.State == FolderLockState.HeldByAnotherCopy)
+        {
+            Console.Error.WriteLine($"Furrow is already running with the data folder {dataDir}");
+            return AlreadyRunningExitCode;
+        }
+
         using var log = new FileLog(Path.Combine(dataDir, LogFileName), new ConsoleLog());
         var crash = new CrashReporter(dataDir, log);
         crash.Install();
         log.Info($"Furrow starting; data folder {dataDir}.");
+        if (folderLock.State == FolderLockState.NotPossible)
+        {
+            log.Warning($"Could not lock the data folder ({folderLock.Problem}); playing on, but a second copy started on {dataDir} would not be stopped.");
+        }
+
         try
         {
-            return new DesktopSession(options, dataDir, log).Run();
+            return new DesktopSession(options, dataDir, log, crash).Run();
         }
         catch (NoDisplayException e)
         {

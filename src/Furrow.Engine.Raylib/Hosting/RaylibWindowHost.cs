@@ -104,6 +104,7 @@ public sealed class RaylibWindowHost : IDisposable
 
             Rl.BeginDrawing();
             renderer.Draw(host);
+            if (host.Settings.SaveProblem is { } problem) DrawNotice(problem);
             for (var i = 0; i < options.Screenshots.Count; i++)
             {
                 if (options.Screenshots[i].Frame == frame) shots.Add(Save(options.Screenshots[i].Path));
@@ -127,6 +128,16 @@ public sealed class RaylibWindowHost : IDisposable
         _renderer = null;
         if (_open) Rl.CloseWindow();
         _open = false;
+    }
+
+    /// <summary>One plain line along the bottom of the window, over everything: progress cannot be saved.</summary>
+    private static void DrawNotice(string text)
+    {
+        const int size = 16;
+        var width = Rl.MeasureText(text, size);
+        var y = Rl.GetScreenHeight() - size - 8;
+        Rl.DrawRectangle(4, y - 4, width + 16, size + 8, new Color(0, 0, 0, 190));
+        Rl.DrawText(text, 12, y, size, new Color(255, 210, 90, 255));
     }
 
     private ScreenshotResult Save(string path)

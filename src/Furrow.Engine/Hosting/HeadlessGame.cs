@@ -148,7 +148,7 @@ public sealed class HeadlessGame : IDisposable
         if (_ownsDataDir)
         {
             try { Directory.Delete(DataDir, recursive: true); }
-            catch (IOException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 }

@@ -18,6 +18,7 @@ public sealed class SettingsStore
 
     private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
+    private readonly IFileSystem _files = LocalFileSystem.Instance;
     private readonly string? _tempPath;
     private readonly string? _backupPath;
 
@@ -30,13 +31,15 @@ public sealed class SettingsStore
     /// <summary>
     /// Called once by the host at start-up: opens the settings at <paramref name="filePath"/>
     /// (normally <see cref="DataPaths.SettingsFile"/>) and loads them, recovering from a damaged
-    /// or half-replaced file by way of the backup copy.
+    /// or half-replaced file by way of the backup copy. <paramref name="files"/> is the disk it uses
+    /// (the real one unless a test gives another).
     /// </summary>
-    public SettingsStore(string filePath, ILog log)
+    public SettingsStore(string filePath, ILog log, IFileSystem? files = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
+        _files = files ?? LocalFileSystem.Instance;
         FilePath = Path.GetFullPath(filePath);
         _tempPath = FilePath + ".tmp";
         _backupPath = FilePath + ".bak";
@@ -63,6 +66,12 @@ public sealed class SettingsStore
     /// load that had to fall back to the backup, so that the next save puts the main file back.
     /// </summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>
+    /// Null while saving works. After a save failed, the one plain line the game can show the player,
+    /// such as "Progress cannot be saved: the disk is full"; back to null once a save succeeds.
+    /// </summary>
+    public string? SaveProblem { get; private set; }
 
     /// <summary>
     /// How long, in unscaled seconds, <see cref="Tick"/> lets changes gather before it writes them,
@@ -144,7 +153,9 @@ public sealed class SettingsStore
     }
 
     /// <summary>
-    /// Called by the host at every scene switch and at quit: writes unsaved changes now.
+    /// Called by the host at every scene switch and at quit, and by the game right after it records
+    /// progress (a won level, coins, a purchase), so that it survives the game being killed: writes
+    /// unsaved changes now.
     /// Does nothing when there are none. A failed save is logged and left for the next try.
     /// </summary>
     public void Flush()
@@ -160,23 +171,24 @@ public sealed class SettingsStore
     /// Moves a damaged file to "&lt;file&gt;.damaged-&lt;stamp&gt;", adding "-2", "-3", ... when that
     /// name is taken, and returns the new path. Never overwrites anything. Called on load.
     /// </summary>
-    internal static string MoveAside(string path, DateTime stamp)
+    internal static string MoveAside(string path, DateTime stamp, IFileSystem? disk = null)
     {
+        IFileSystem files = disk ?? LocalFileSystem.Instance;
         string stem = path + ".damaged-" + stamp.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         for (int n = 1; ; n++)
         {
             string candidate = n == 1 ? stem : stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-            if (File.Exists(candidate) || Directory.Exists(candidate))
+            if (files.Exists(candidate))
             {
                 continue;
             }
 
             try
             {
-                File.Move(path, candidate, overwrite: false);
+                files.Move(path, candidate);
                 return candidate;
             }
-            catch (IOException) when (File.Exists(candidate) && n < 10_000)
+            catch (IOException) when (files.Exists(candidate) && n < 10_000)
             {
                 // Someone took the name between the check and the move; take the next one.
             }
@@ -276,7 +288,7 @@ public sealed class SettingsStore
     {
         try
         {
-            string moved = MoveAside(path, DateTime.Now);
+            string moved = MoveAside(path, DateTime.Now, _files);
             note = "kept it as";
             return moved;
         }
@@ -314,16 +326,16 @@ public sealed class SettingsStore
         try
         {
             byte[] contents = SettingsFormat.Write(_values);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            _files.CreateDirectory(Path.GetDirectoryName(path)!);
 
-            if (_damagedFileInPlace && File.Exists(path))
+            if (_damagedFileInPlace && _files.FileExists(path))
             {
                 // A damaged file that could not be moved aside on load must not become the backup.
-                MoveAside(path, DateTime.Now);
+                MoveAside(path, DateTime.Now, _files);
             }
 
             _damagedFileInPlace = false;
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = _files.OpenWrite(temp, FileMode.Create))
             {
                 if (CrashAfterTempBytes is { } cutOff)
                 {
@@ -334,16 +346,23 @@ public sealed class SettingsStore
                 }
 
                 stream.Write(contents);
-                stream.Flush(flushToDisk: true);
+                if (stream is FileStream file)
+                {
+                    file.Flush(flushToDisk: true);
+                }
+                else
+                {
+                    stream.Flush();
+                }
             }
 
-            if (File.Exists(path))
+            if (_files.FileExists(path))
             {
-                File.Replace(temp, path, _backupPath, ignoreMetadataErrors: true);
+                _files.Replace(temp, path, _backupPath!);
             }
             else
             {
-                File.Move(temp, path, overwrite: false);
+                _files.Move(temp, path);
             }
         }
         catch (Exception ex) when (ex is not SimulatedCrashException)
@@ -351,12 +370,13 @@ public sealed class SettingsStore
             TryDelete(temp);
             _failedSaves++;
 
-            // A save that keeps failing (a full disk, say) is retried every save delay; say so once
+            // A save that keeps failing (a full disk, say) is retried at every save; say so once
             // per distinct problem rather than twice a second.
+            SaveProblem = DiskErrors.NoticeFor(ex);
             if (ex.Message != _lastFailure)
             {
                 _lastFailure = ex.Message;
-                _log.Error($"Could not save settings to {path}: {ex.Message} The game keeps running and will try again.");
+                _log.Warning($"{SaveProblem}. Could not save settings to {path}: {ex.Message} The game keeps running and tries again at every save.");
             }
 
             return false;
@@ -377,13 +397,14 @@ public sealed class SettingsStore
         _dirtySince = null;
         _failedSaves = 0;
         _lastFailure = null;
+        SaveProblem = null;
     }
 
-    private static SettingsFileState ReadFile(string path, out Dictionary<string, SettingValue>? values, out string problem)
+    private SettingsFileState ReadFile(string path, out Dictionary<string, SettingValue>? values, out string problem)
     {
         values = null;
         problem = string.Empty;
-        if (!File.Exists(path))
+        if (!_files.FileExists(path))
         {
             return SettingsFileState.Missing;
         }
@@ -391,7 +412,7 @@ public sealed class SettingsStore
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = _files.ReadAllBytes(path);
         }
         catch (FileNotFoundException)
         {
@@ -423,11 +444,11 @@ public sealed class SettingsStore
         return SettingsFileState.Sound;
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            _files.Delete(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -229,8 +229,12 @@ public abstract class LevelController : Component, IUpdate
     /// </summary>
     public void HoldCountdown() => _countdownHeld = true;
 
-    /// <summary>Records the current level as won.</summary>
-    protected void WriteWonFlag() => Store.SetInt(WonPrefix + LevelIndex.ToString(CultureInfo.InvariantCulture), 1);
+    /// <summary>Records the current level as won, on disk at once: a win must survive the game being killed.</summary>
+    protected void WriteWonFlag()
+    {
+        Store.SetInt(WonPrefix + LevelIndex.ToString(CultureInfo.InvariantCulture), 1);
+        Store.Flush();
+    }
 
     /// <summary>Starts the reward routine.</summary>
     protected void StartReward() => StartRoutine(Comp());
@@ -254,7 +258,13 @@ public abstract class LevelController : Component, IUpdate
     {
         HideAllPanelsCore();
         ShowPanel(2);
-        if (coins > 0) Store.SetInt("TotalCash", Store.GetInt("TotalCash") + coins);
+        if (coins > 0)
+        {
+            // The coins are on disk before the frame that shows the win panel is drawn.
+            Store.SetInt("TotalCash", Store.GetInt("TotalCash") + coins);
+            Store.Flush();
+        }
+
         Audio.MasterVolume = 0f;
     }
 

@@ -130,6 +130,7 @@ public sealed class garageDP : Component
             {
                 Store.SetInt("TotalCash", cash - cost);
                 Store.SetInt(Key(_index), 1);
+                Store.Flush();
                 Panel[1].SetActive(true);
             }
         }

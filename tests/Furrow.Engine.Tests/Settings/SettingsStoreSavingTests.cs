@@ -90,7 +90,7 @@ public sealed class SettingsStoreSavingTests
     }
 
     [Fact]
-    public void A_save_that_cannot_write_logs_one_error_stays_dirty_and_retries_no_faster_than_the_delay()
+    public void A_save_that_cannot_write_warns_once_stays_dirty_and_retries_no_faster_than_the_delay()
     {
         using var folder = new TempDataFolder();
         string blocker = Path.Combine(folder.Path, "data");
@@ -101,11 +101,12 @@ public sealed class SettingsStoreSavingTests
 
         store.Flush();
         store.Tick(10.0);
-        store.Tick(10.5); // second failed try: same problem, so no second error line
+        store.Tick(10.5); // second failed try: same problem, so no second warning
 
         Assert.True(store.IsDirty);
-        string error = Assert.Single(log.Errors);
-        Assert.Contains(store.FilePath!, error);
+        var warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains(store.FilePath!, warning.Message);
+        Assert.Equal(DiskErrors.CannotWriteNotice, store.SaveProblem);
 
         File.Delete(blocker);
         store.Tick(10.9);
@@ -115,6 +116,8 @@ public sealed class SettingsStoreSavingTests
         store.Tick(11.0);
         Assert.False(store.IsDirty);
         Assert.Equal(4, new SettingsStore(store.FilePath!, new MemoryLog()).GetInt("field.size"));
-        Assert.Single(log.Errors);
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Empty(log.Errors);
+        Assert.Null(store.SaveProblem);
     }
 }

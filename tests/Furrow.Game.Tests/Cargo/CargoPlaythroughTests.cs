@@ -70,7 +70,7 @@ public class CargoPlaythroughTests
     }
 
     /// <summary>Plays the level showing: walk, board, hitch, checkpoints, finish. Returns the seconds left at the finish.</summary>
-    private static float PlayLevel(HeadlessGame g, int level, int v)
+    internal static float PlayLevel(HeadlessGame g, int level, int v)
     {
         var c = g.Scene.FindFirst<GameManagecARGODP>()!;
         var data = CargoLevels.All[level];

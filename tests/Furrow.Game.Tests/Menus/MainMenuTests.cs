@@ -183,12 +183,8 @@ public class MainMenuTests
         Assert.Equal(1, Clicks(g));
     }
 
-    internal static string TempDir()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "furrow-menu-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
+    /// <summary>A fresh, existing save folder, removed when the test run ends.</summary>
+    internal static string TempDir() => TestFolders.Fresh("menu");
 
     internal static void SeedStore(string dir, Action<Furrow.Engine.Settings.SettingsStore> seed)
     {
