@@ -58,6 +58,32 @@ public class LevelEntryTests
         Assert.InRange(Vector3.Distance(firstCamera!.Value, farmerAt), 3f, 10f);
     }
 
+    [Fact]
+    public void The_restart_wait_counts_up_to_100_before_the_level_comes_back()
+    {
+        using var g = TestGame.At(SceneNames.Main);
+        g.Frame();
+        g.Click("Play");
+        g.Click("Cargo Mode");
+        g.Click("Cargo Level 1");
+        Assert.True(g.RunUntil(() => g.Scene.Name == LevelScenes.Cargo, 5));
+        g.RunFrames(10);
+        var level = g.Scene;
+        var screen = g.Find("Loading Screen");
+        var count = screen.Transform.Find("Count")!.GameObject.GetComponent<Furrow.Engine.Ui.Label>()!;
+        var counts = new List<int>();
+        g.Host.Presenting += () =>
+        {
+            if (g.Scene == level && screen.ActiveInHierarchy) counts.Add(int.Parse(count.Text.TrimEnd('%'), CultureInfo.InvariantCulture));
+        };
+
+        g.Click("Pause");
+        g.Click("Pause Restart");
+        Assert.True(g.RunUntil(() => g.Scene != level, 5), "the level did not restart");
+        Assert.Equal(counts.Order(), counts);
+        Assert.Equal(100, counts[^1]);
+    }
+
     private static Vector3 CargoLevelStart()
     {
         var l = Furrow.Game.Scenes.Cargo.CargoLevels.All[0];
