@@ -92,16 +92,12 @@ public sealed class RaylibWindowHost : IDisposable
         var clock = Stopwatch.StartNew();
         long frames = 0;
         var gameSeconds = 0.0;
-        while (!Rl.WindowShouldClose() && !host.App.QuitRequested && (options.MaxFrames <= 0 || frames < options.MaxFrames))
+
+        // The game draws inside its frame, after its steps and before a scene switch: a level is first
+        // drawn once it has set itself up, and the loading screen's last picture stays until then.
+        void Present()
         {
             var frame = frames + 1;
-            HandleWindowKeys();
-            KeepInStep(host.App);
-            options.BeforeFrame?.Invoke(frame, gameSeconds);
-            var dt = options.FixedStep ? FixedStepSeconds : Rl.GetFrameTime();
-            gameSeconds += dt;
-            host.Frame(dt);
-
             Rl.BeginDrawing();
             renderer.Draw(host);
             if (host.Settings.SaveProblem is { } problem) DrawNotice(problem);
@@ -113,7 +109,25 @@ public sealed class RaylibWindowHost : IDisposable
             for (var i = 0; i < _requested.Count; i++) shots.Add(Save(_requested[i]));
             _requested.Clear();
             Rl.EndDrawing();
-            frames++;
+        }
+
+        host.Presenting += Present;
+        try
+        {
+            while (!Rl.WindowShouldClose() && !host.App.QuitRequested && (options.MaxFrames <= 0 || frames < options.MaxFrames))
+            {
+                HandleWindowKeys();
+                KeepInStep(host.App);
+                options.BeforeFrame?.Invoke(frames + 1, gameSeconds);
+                var dt = options.FixedStep ? FixedStepSeconds : Rl.GetFrameTime();
+                gameSeconds += dt;
+                host.Frame(dt);
+                frames++;
+            }
+        }
+        finally
+        {
+            host.Presenting -= Present;
         }
 
         clock.Stop();

@@ -142,7 +142,7 @@ internal sealed class WorldRenderer : IDisposable
                 case MeshRenderer renderer:
                     Add(renderer, world);
                     break;
-                case Camera camera when _camera is null || camera.Depth > _camera.Depth:
+                case Camera camera when camera.Outranks(_camera):
                     _camera = camera;
                     break;
                 case DirectionalLight light when _light is null:

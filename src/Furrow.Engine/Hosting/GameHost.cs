@@ -14,8 +14,10 @@ namespace Furrow.Engine.Hosting;
 /// time in a fixed order. The desktop window and the headless host both drive it the same way.
 /// <para>Frame order: sample input; fixed steps (0..n at 60 Hz of game time) with their systems; UI
 /// pointer and key events; Start of components not started yet, then Update; due delayed calls, then
-/// routines whose wait is over; LateUpdate; end of frame: removals, store save timer, a requested scene
-/// switch, audio upkeep, and the UI layout the renderer draws.</para>
+/// routines whose wait is over; LateUpdate; end of frame: removals, store save timer, the UI layout,
+/// <see cref="Presenting"/> (the renderer draws), then a requested scene switch and audio upkeep. A new
+/// scene is first drawn after it has run a frame of its own (its starts, updates and late updates),
+/// so no picture of a scene that has not set itself up ever reaches the screen.</para>
 /// </summary>
 public sealed class GameHost
 {
@@ -53,6 +55,12 @@ public sealed class GameHost
     /// <summary>Game-wide services that scenes look up by type (the vehicle control mode, the ads card...).</summary>
     public ServiceBag Services { get; } = new();
 
+    /// <summary>
+    /// Raised once a frame after the frame's steps and layout, before any scene switch the frame asked
+    /// for: the moment the window draws. The scene and UI showing then are what the player sees.
+    /// </summary>
+    public event Action? Presenting;
+
     /// <summary>Adds a system that steps with the fixed steps (physics).</summary>
     public void AddFixedSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
 
@@ -82,9 +90,11 @@ public sealed class GameHost
         }
 
         Settings.Tick(Clock.UnscaledTime);
+        if (scene is not null) Ui.Layout(scene, Input.ScreenSize);
+        Presenting?.Invoke();
         Scenes.EndOfFrame();
         Audio.Update();
-        if (Scenes.Active is { } now) Ui.Layout(now, Input.ScreenSize);
+        if (Scenes.Active is { } now && now != scene) Ui.Layout(now, Input.ScreenSize);
     }
 
     /// <summary>Ends the game: the store is saved and every sound stops.</summary>

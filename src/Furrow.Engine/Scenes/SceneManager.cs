@@ -126,8 +126,9 @@ public sealed class SceneManager
 
             if (op.Builder.MoveNext())
             {
-                // Below 0.9 until the builder has finished; exactly 0.9 once it has.
-                op.Progress = Math.Min(0.9f * Math.Clamp(op.Builder.Current, 0f, 1f), 0.89f);
+                // Below 0.9 until the builder has finished; exactly 0.9 once it has. A builder whose own
+                // count steps back (one part restarting at 0) never moves the bar backwards.
+                op.Progress = Math.Max(op.Progress, Math.Min(0.9f * Math.Clamp(op.Builder.Current, 0f, 1f), 0.89f));
             }
             else
             {

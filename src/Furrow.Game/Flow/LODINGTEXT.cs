@@ -16,5 +16,5 @@ public sealed class LODINGTEXT : Component
     /// <inheritdoc />
     protected override void OnEnable() => StartRoutine(CountNumbers());
 
-    private IEnumerator<Wait> CountNumbers() => PercentCount.Run(numberText, () => delay);
+    private IEnumerator<Wait> CountNumbers() => PercentCount.Run(numberText, () => delay, Clock);
 }

@@ -32,5 +32,5 @@ public sealed class loadingDP : Component
         Scenes.LoadScene(SceneNames.Main);
     }
 
-    private IEnumerator<Wait> CountNumbers() => PercentCount.Run(numberText, () => delay);
+    private IEnumerator<Wait> CountNumbers() => PercentCount.Run(numberText, () => delay, Clock);
 }

@@ -14,6 +14,7 @@ public sealed class Checkpoint : Component, ITriggerEnter
     /// <summary>The visible checkpoint.</summary>
     public GameObject? checkpoint;
 
+    /// <summary>Called when a body enters the ring; only the player's tractor takes it (every pass chimes).</summary>
     public void OnTriggerEnter(Collider other)
     {
         if (!PlayerTag.Is(other)) return;

@@ -70,4 +70,25 @@ public sealed class AsyncSceneLoadTests
         Assert.Contains("MenuItem.OnDestroy", _events);
         Assert.Equal(Slices, _events.Count(e => e.StartsWith("Strip") && e.EndsWith(".Awake")));
     }
+
+    [Fact]
+    public void A_builder_whose_own_count_steps_back_never_moves_the_progress_backwards()
+    {
+        static IEnumerable<float> Uneven(Scene s)
+        {
+            foreach (var p in new[] { 0.2f, 0.6f, 0.1f, 0.4f, 1f }) yield return p;
+        }
+
+        using var g = TestGame.Run(SceneDefinition.Simple("Menu", _ => { }), new SceneDefinition("Farm", Uneven));
+        var op = g.Host.Scenes.LoadSceneAsync("Farm", allowActivation: false)!;
+        var seen = new List<float>();
+        for (var i = 0; i < 8; i++)
+        {
+            g.Frame();
+            seen.Add(op.Progress);
+        }
+
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(0.9f, seen[^1]);
+    }
 }

@@ -89,7 +89,7 @@ public static class CargoScene
             var ahead = new Vector2(MathF.Sin(level.TrolleyHeading * MathF.PI / 180f), MathF.Cos(level.TrolleyHeading * MathF.PI / 180f));
             c.trolly_atteched_poss.Add(Marker(scene, content, "Hitched Pose", level.World(level.Trolley + ahead * 5.2f), level.TrolleyHeading));
 
-            guideRoutes.Add(Route(scene, checkpoints, level, i));
+            guideRoutes.Add(Route(scene, checkpoints, content, level, i));
             RoadSoil(scene, content, level);
             foreach (var fail in level.Fails) FailVolume(scene, content, level, fail);
             var (finish, flag, burst) = Finish(scene, content, level);
@@ -179,8 +179,12 @@ public static class CargoScene
         return m;
     }
 
-    /// <summary>The route's checkpoint rings and guide arrows, under the checkpoint holder, kept only in their level.</summary>
-    private static GameObject Route(Scene scene, GameObject holder, CargoLevel level, int index)
+    /// <summary>
+    /// The route's checkpoint rings and guide arrows, under the checkpoint holder, kept only in their
+    /// level; the hoops, stars and farm gates that dress some of its checkpoints stand in the level's
+    /// content, so they are there from the level's start.
+    /// </summary>
+    private static GameObject Route(Scene scene, GameObject holder, GameObject content, CargoLevel level, int index)
     {
         var route = scene.Create($"Route {index + 1}", holder);
         route.AddComponent(new LevelOnly { Level = index });
@@ -199,6 +203,8 @@ public static class CargoScene
             ModelKit.Box(visible, "Banner", Palette.Barn, new(0, 3.5f, 0), new(9.3f, 0.5f, 0.2f));
             var chime = ring.AddComponent(new AudioSource { Clip = SoundSynth.Click, Pitch = 1.6f });
             ring.AddComponent(new Checkpoint { star = chime, checkpoint = visible });
+            var from = level.World(k == 0 ? level.Trolley : level.Route[k - 1]);
+            RouteDressKit.Build(scene, content, RouteDressKit.For(index, k), from, at, k + 1);
 
             var arrow = ModelKit.Part(route, $"Guide Arrow {k + 1}", Primitives.Cone(10), Palette.Lime, at + new Vector3(0, 6f, 0), new(1.4f, 2f, 1.4f), new(180, 0, 0));
             arrow.GetComponent<MeshRenderer>()!.Material = new Material("guide-arrow", Palette.Lime) { Emission = 0.5f };
