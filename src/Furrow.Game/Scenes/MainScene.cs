@@ -19,6 +19,12 @@ public static class MainScene
 {
     public const int LevelsPerMode = 5;
 
+    // Only the cargo mode is built so far. Until a mode is, its entry is greyed out and its
+    // panels say it is on its way: the menu never leads into a stand-in level.
+    internal const bool FieldReady = false;
+    internal const bool TractorReady = false;
+    internal const bool ClassicReady = false;
+
     /// <summary>The garage's panel index.</summary>
     public const int GaragePanelIndex = 6;
 
@@ -43,17 +49,17 @@ public static class MainScene
 
         var panels = new GameObject[12];
         panels[0] = TitlePanel(canvas, menu);
-        panels[1] = MenuPanels.ClassicEntry(canvas, menu, () => scene.Host.Scenes.LoadScene(SceneNames.MySelection));
+        panels[1] = ClassicReady ? MenuPanels.ClassicEntry(canvas, menu, () => scene.Host.Scenes.LoadScene(SceneNames.MySelection)) : MenuPanels.ComingSoon(canvas, "Classic Farm Soon", "Classic Farm", () => menu.ButtonFunction(2));
         panels[2] = MenuPanels.Modes(canvas, menu);
         panels[3] = MenuPanels.Settings(canvas, menu);
-        panels[4] = MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", LevelScenes.Field);
-        panels[5] = MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", LevelScenes.Tractor);
+        panels[4] = FieldReady ? MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", LevelScenes.Field) : MenuPanels.ComingSoon(canvas, "Field Loading", "Field Mode", () => menu.ButtonFunction(2));
+        panels[5] = TractorReady ? MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", LevelScenes.Tractor) : MenuPanels.ComingSoon(canvas, "Tractor Loading", "Tractor Mode", () => menu.ButtonFunction(2));
         panels[6] = GaragePanel.Build(scene, canvas, menu, panels[2]);
         view.GaragePanel = panels[6];
         panels[7] = MenuPanels.Quit(canvas, menu);
         panels[8] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", LevelScenes.Cargo);
-        panels[9] = MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels);
-        panels[10] = MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew);
+        panels[9] = FieldReady ? MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels) : MenuPanels.ComingSoon(canvas, "Field Levels", "Field Mode", () => menu.ButtonFunction(2));
+        panels[10] = TractorReady ? MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew) : MenuPanels.ComingSoon(canvas, "Tractor Levels", "Tractor Mode", () => menu.ButtonFunction(2));
         panels[11] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago);
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);
