@@ -104,6 +104,32 @@ public class GarageTests
         Assert.Equal(1, garageDP._index);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Reopening_after_leaving_on_a_tractor_not_bought_shows_the_owned_one_and_every_tractor_stays_reachable(int browsed)
+    {
+        using var g = OpenGarage();
+        for (var i = 0; i < browsed; i++) g.Click("Garage Right");
+        Assert.True(g.Find("Buy").ActiveSelf); // not owned
+        g.Click("Garage Back");
+        g.Click("Garage");
+
+        Assert.Equal("Owned", g.TextOf("Price"));
+        Assert.True(g.Find("Select").ActiveSelf);
+        Assert.True(Garage(g).Vehicle[0].ActiveSelf);
+        Assert.All(Garage(g).Vehicle.Skip(1), v => Assert.False(v.ActiveSelf));
+        Assert.False(g.Find("Garage Left").ActiveSelf);
+        Assert.True(g.Find("Garage Right").ActiveSelf);
+
+        g.Click("Garage Right");
+        g.Click("Garage Left");
+        g.Click("Garage Right");
+        g.Click("Garage Right");
+        Assert.Equal(2, garageDP._index);
+        Assert.True(Garage(g).Vehicle[2].ActiveSelf);
+    }
+
     [Fact]
     public void A_paint_repaints_the_first_tractor_everywhere()
     {
