@@ -83,11 +83,13 @@ public static class MenuKit
         return panel;
     }
 
-    /// <summary>The coin chip in the top-right corner; returns its label.</summary>
+    /// <summary>The coin chip in the top-right corner, always showing the balance as it is now; returns its label.</summary>
     public static Label CoinChip(GameObject parent)
     {
         var chip = UiKit.Panel(parent, "Coins", UiRect.At(new Vector2(1, 0), new Vector2(-130, 50), new Vector2(210, 60)), Palette.Soil.WithAlpha(0.85f), 0.5f, 3f, Palette.Wheat);
         UiKit.Panel(chip.GameObject, "Coin", UiRect.At(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(40, 40)), Palette.Wheat, 0.5f, 3f, Palette.WheatDark).RaycastTarget = false;
-        return UiKit.Text(chip.GameObject, "Amount", "0", 30, new UiRect { OffsetMin = new Vector2(60, 0), OffsetMax = new Vector2(-18, 0) }, Palette.Cream, TextAlign.Right, bold: true);
+        var amount = UiKit.Text(chip.GameObject, "Amount", "0", 30, new UiRect { OffsetMin = new Vector2(60, 0), OffsetMax = new Vector2(-18, 0) }, Palette.Cream, TextAlign.Right, bold: true);
+        amount.GameObject.AddComponent(new Levels.CoinBalanceLabel { Target = amount, Prefix = "" });
+        return amount;
     }
 }

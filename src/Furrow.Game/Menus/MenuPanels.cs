@@ -58,7 +58,8 @@ public static class MenuPanels
         for (var i = 0; i < controls.Length; i++)
         {
             var c = controls[i];
-            UiKit.Button(card, c.Name, c.Caption, UiRect.Centered(-10 + i * 170, 0, 150, 56), () => menu.CTR(c.Mode), ButtonStyle.Secondary, 26);
+            var b = UiKit.Button(card, c.Name, c.Caption, UiRect.Centered(-10 + i * 170, 0, 150, 56), () => menu.CTR(c.Mode), ButtonStyle.Secondary, 26);
+            b.GameObject.AddComponent(new ControlChoiceButton { Mode = (Furrow.Engine.Vehicles.ControlMode)c.Mode });
         }
 
         UiKit.Text(card, "Quality Caption", "Graphics", 30, UiRect.Centered(-280, 110, 200, 50), align: TextAlign.Left, bold: true);

@@ -3,6 +3,7 @@ using Furrow.Engine.Audio;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 
 namespace Furrow.Game.Menus;
@@ -40,6 +41,18 @@ public sealed class MySelection : Component
     /// <summary>Every label that shows the coin balance.</summary>
     public List<Label> coins = new();
 
+    /// <summary>The cargo level list, where the cargo controller's "Levels" returns (-1: the ordinary panel).</summary>
+    public int cargoLevelsPanel = -1;
+
+    /// <summary>The field level list, where the field controller's "Levels" returns (-1: the ordinary panel).</summary>
+    public int fieldLevelsPanel = -1;
+
+    /// <summary>The tractor level list, where the tractor controller's "Levels" returns (-1: the ordinary panel).</summary>
+    public int tractorLevelsPanel = -1;
+
+    /// <summary>The guided deliveries' panel, where <see cref="TractorMOde"/>'s "Levels" returns (-1: the ordinary panel).</summary>
+    public int guidedLevelsPanel = -1;
+
     /// <summary>The host of the store page the rate-us button opens.</summary>
     public string storeHost = StoreLinks.DefaultHost;
 
@@ -57,8 +70,19 @@ public sealed class MySelection : Component
             ButtonFunction(1);
         }
 
+        // A "Levels" button of a win, failure or pause panel comes back to the level list of the
+        // mode the player came from, not to the title.
+        ReturnTo(ref GameManagecARGODP.isLevelOn, cargoLevelsPanel);
+        ReturnTo(ref GameManageFiledDP.isLevelOn, fieldLevelsPanel);
+        ReturnTo(ref GameManageTractorDP.isLevelOn, tractorLevelsPanel);
+        ReturnTo(ref TractorMOde.isLevelOn, guidedLevelsPanel);
+
+        var sound = Store.HasKey("Sound") ? Store.GetFloat("Sound") : 0.5f;
         if (Store.HasKey("Sound")) SetSound();
         else SOUNDSLIDER?.SetValueWithoutNotify(0.5f);
+
+        // A level's panels leave the master volume at 0; the menu plays at what its slider shows.
+        Audio.MasterVolume = Math.Clamp(SOUNDSLIDER?.Value ?? sound, 0f, 1f);
 
         var cash = Store.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
         foreach (var c in coins) c.Text = cash;
@@ -116,6 +140,8 @@ public sealed class MySelection : Component
     {
         if (i is < 0 or > 2) return;
         GameServices.Driving(Host).ControlMode = (ControlMode)i;
+        // Kept under the game's own key, so the levels can honour the choice.
+        PlayerChoices.RememberControl(Store, (ControlMode)i);
     }
 
     /// <summary>Sets the master volume to the slider's value and stores it.</summary>
@@ -134,6 +160,13 @@ public sealed class MySelection : Component
 
     /// <summary>Sets the slider to the stored "Sound" value.</summary>
     public void SetSound() => SOUNDSLIDER?.SetValueWithoutNotify(Store.GetFloat("Sound"));
+
+    private void ReturnTo(ref bool levelOn, int panel)
+    {
+        if (!levelOn) return;
+        levelOn = false;
+        if (panel >= 0) ButtonFunction(panel);
+    }
 
     private void ChooseLevel(string key, int level, int panel)
     {

@@ -63,8 +63,12 @@ public static class MainScene
         panels[11] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago);
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);
+        menu.cargoLevelsPanel = 11;
+        menu.fieldLevelsPanel = 9;
+        menu.tractorLevelsPanel = 10;
+        menu.guidedLevelsPanel = 1; // the Classic Farm, where the guided deliveries live
 
-        // The title and the mode choice show the balance; the garage keeps its own, live one.
+        // The title and the mode choice show the balance, kept live; the garage has its own.
         menu.coins.Add(MenuKit.CoinChip(panels[0]));
         menu.coins.Add(MenuKit.CoinChip(panels[2]));
         menuObject.AddComponent(new MenuBackKey { Menu = menu, BackTo = [7, 2, 0, 0, -1, -1, 0, 0, -1, 2, 2, 2] });

@@ -79,6 +79,22 @@ public class GarageTests
     }
 
     [Fact]
+    public void After_a_purchase_every_coin_label_shows_the_new_balance()
+    {
+        using var g = OpenGarage(cash: 3000);
+        g.Click("Garage Right");
+        g.Click("Buy");
+        g.Click("Bought Message OK");
+        Assert.Equal("500", Garage(g).totalCoins!.Text);
+        g.Click("Garage Back");
+        var menu = g.Scene.FindFirst<MySelection>()!;
+        Assert.Equal("500", menu.coins[0].Text); // the title
+        g.Click("Play");
+        Assert.Equal("500", menu.coins[1].Text); // the mode choice
+        Assert.All(menu.coins, c => Assert.Equal("500", c.Text));
+    }
+
+    [Fact]
     public void One_coin_short_buys_nothing_and_says_so()
     {
         using var g = OpenGarage(cash: 2499);
@@ -167,6 +183,7 @@ public class GarageTests
         g.Click("Settings");
         g.Click("Quality Medium");
         Assert.Equal(1, g.App.QualityLevel);
+        Assert.Equal(1, g.Store.GetInt(Furrow.Game.Flow.PlayerChoices.QualityKey));
         Assert.Equal(GraphicsDP.Highlight, g.Find("Quality Medium").GetComponent<Image>()!.Color);
         Assert.NotEqual(GraphicsDP.Highlight, g.Find("Quality High").GetComponent<Image>()!.Color);
     }
