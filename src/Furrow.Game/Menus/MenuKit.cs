@@ -40,10 +40,11 @@ public static class MenuKit
 
     /// <summary>
     /// A grid of numbered level buttons. Each button's first child is its number, its second the
-    /// lock overlay; the first level is open, the others locked. Returns the unlock list: entry i is
-    /// the button of level i + 2, so that winning level i opens the level after it.
+    /// lock overlay; the first level is open, the others locked. Pressing a locked one shakes it and
+    /// calls <paramref name="locked"/> with its level. Returns the unlock list: entry i is the button
+    /// of level i + 2, so that winning level i opens the level after it.
     /// </summary>
-    public static List<GameObject> LevelGrid(GameObject card, string prefix, int count, Action<int> choose)
+    public static List<GameObject> LevelGrid(GameObject card, string prefix, int count, Action<int> choose, Action<int>? locked = null)
     {
         var list = new List<GameObject>();
         const int perRow = 5;
@@ -64,10 +65,36 @@ public static class MenuKit
             var open = i == 0;
             b.Interactable = open;
             lockOverlay.SetActive(!open);
-            if (!open) list.Add(b.GameObject);
+            if (open) continue;
+            ShakeWhenShut(b);
+            if (locked is not null) b.OnRefused.Add(() => locked(level));
+            list.Add(b.GameObject);
         }
 
         return list;
+    }
+
+    /// <summary>
+    /// A message over the whole screen with one OK button (hidden until shown). It holds the
+    /// keyboard while it shows: Enter presses OK, Escape closes it as OK does.
+    /// </summary>
+    public static GameObject Message(GameObject parent, string name, string heading, string line, Action ok)
+    {
+        var shade = UiKit.Panel(parent, name, UiRect.Fill(), Palette.Shade).GameObject;
+        shade.AddComponent(new Modal { Cancel = ok });
+        var card = UiKit.Panel(shade, "Card", UiRect.Centered(0, 0, 600, 300), Palette.Cream, 0.08f, 4f).GameObject;
+        UiKit.Text(card, "Heading", heading, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 60)), Palette.Barn, bold: true);
+        UiKit.Text(card, "Line", line, 26, UiRect.Centered(0, 0, 560, 80));
+        UiKit.Button(card, name + " OK", "OK", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(180, 60)), ok, ButtonStyle.Green);
+        shade.SetActive(false);
+        return shade;
+    }
+
+    /// <summary>Makes a button that is shut (locked, or not built yet) shake when pressed.</summary>
+    public static void ShakeWhenShut(Button b)
+    {
+        var shake = b.GameObject.AddComponent(new Shake());
+        b.OnRefused.Add(shake.Play);
     }
 
     /// <summary>A loading panel with a bar and a percentage whose loader loads <paramref name="sceneName"/>.</summary>

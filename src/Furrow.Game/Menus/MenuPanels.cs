@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
@@ -38,8 +39,9 @@ public static class MenuPanels
     public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose, int count = Scenes.MainScene.LevelsPerMode, int back = 2)
     {
         var card = MenuKit.Card(canvas, name, heading, new Vector2(900, 480), out var panel);
-        UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, 100, 700, 40));
-        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", count, choose));
+        var hint = UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, 100, 700, 40));
+        void Locked(int level) => hint.Text = string.Create(CultureInfo.InvariantCulture, $"Level {level + 1} is locked: win level {level} to open it.");
+        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", count, choose, Locked));
         MenuKit.Back(card, () => menu.ButtonFunction(back));
         return panel;
     }
@@ -111,5 +113,9 @@ public static class MenuPanels
     }
 
     /// <summary>Greys out the entry of a mode still being built: it cannot be pressed.</summary>
-    private static void ComingSoonLook(Button b) => b.Interactable = false;
+    private static void ComingSoonLook(Button b)
+    {
+        b.Interactable = false;
+        MenuKit.ShakeWhenShut(b);
+    }
 }
