@@ -1,3 +1,4 @@
+using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 
@@ -14,7 +15,8 @@ public sealed class Shake : Component, IUpdate
 
     private UiRect? _rect;
     private float _left = -1f;
-    private float _offset;
+    private Vector2 _homeMin;
+    private Vector2 _homeMax;
 
     /// <summary>True while the element is shaking.</summary>
     public bool IsShaking => _left > 0f;
@@ -23,31 +25,43 @@ public sealed class Shake : Component, IUpdate
     public void Play()
     {
         _rect ??= GameObject.GetComponent<UiRect>();
+        if (_rect is null) return;
+        if (!IsShaking)
+        {
+            _homeMin = _rect.OffsetMin;
+            _homeMax = _rect.OffsetMax;
+        }
+
         _left = Duration;
     }
 
+    /// <summary>Swings the element, fading out, and puts it back in its place at the end.</summary>
     public void Update()
     {
-        if (_rect is null || _left <= 0f) return;
+        if (_rect is null || !IsShaking) return;
         _left -= Clock.DeltaTime;
-        var t = Duration - _left;
-        var x = _left > 0f ? Amplitude * MathF.Sin(t * 55f) * (_left / Duration) : 0f;
-        Move(x - _offset);
-        _offset = x;
+        if (!IsShaking)
+        {
+            GoHome();
+            return;
+        }
+
+        var dx = new Vector2(Amplitude * MathF.Sin((Duration - _left) * 55f) * (_left / Duration), 0f);
+        _rect.OffsetMin = _homeMin + dx;
+        _rect.OffsetMax = _homeMax + dx;
     }
 
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        Move(-_offset);
-        _offset = 0f;
+        if (IsShaking) GoHome();
         _left = -1f;
     }
 
-    private void Move(float dx)
+    private void GoHome()
     {
-        if (_rect is null || dx == 0f) return;
-        _rect.OffsetMin.X += dx;
-        _rect.OffsetMax.X += dx;
+        if (_rect is null) return;
+        _rect.OffsetMin = _homeMin;
+        _rect.OffsetMax = _homeMax;
     }
 }
