@@ -78,13 +78,13 @@ public static class MenuKit
     /// A message over the whole screen with one OK button (hidden until shown). It holds the
     /// keyboard while it shows: Enter presses OK, Escape closes it as OK does.
     /// </summary>
-    public static GameObject Message(GameObject parent, string name, string heading, string line, Action ok)
+    public static GameObject Message(GameObject parent, string name, string heading, string line, Action ok, float width = 600, float height = 300)
     {
         var shade = UiKit.Panel(parent, name, UiRect.Fill(), Palette.Shade).GameObject;
         shade.AddComponent(new Modal { Cancel = ok });
-        var card = UiKit.Panel(shade, "Card", UiRect.Centered(0, 0, 600, 300), Palette.Cream, 0.08f, 4f).GameObject;
-        UiKit.Text(card, "Heading", heading, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 60)), Palette.Barn, bold: true);
-        UiKit.Text(card, "Line", line, 26, UiRect.Centered(0, 0, 560, 80));
+        var card = UiKit.Panel(shade, "Card", UiRect.Centered(0, 0, width, height), Palette.Cream, 0.08f, 4f).GameObject;
+        UiKit.Text(card, "Heading", heading, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(width - 40, 60)), Palette.Barn, bold: true);
+        UiKit.Text(card, "Line", line, 26, UiRect.Centered(0, 0, width - 40, 80));
         UiKit.Button(card, name + " OK", "OK", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(180, 60)), ok, ButtonStyle.Green);
         shade.SetActive(false);
         return shade;

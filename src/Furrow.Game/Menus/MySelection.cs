@@ -53,6 +53,12 @@ public sealed class MySelection : Component
     /// <summary>The guided deliveries' panel, where <see cref="TractorMOde"/>'s "Levels" returns (-1: the ordinary panel).</summary>
     public int guidedLevelsPanel = -1;
 
+    /// <summary>The message shown when nothing on the computer could open an address.</summary>
+    public GameObject? noBrowser;
+
+    /// <summary>The label of that message that shows the address, so the player can type it in.</summary>
+    public Label? noBrowserAddress;
+
     /// <summary>The host of the store page the rate-us button opens.</summary>
     public string storeHost = StoreLinks.DefaultHost;
 
@@ -125,15 +131,18 @@ public sealed class MySelection : Component
     public void RateUs_DP()
     {
         clickSound?.Play();
-        App.OpenUrl(StoreLinks.AppDetails(storeHost, App.Identifier));
+        OpenOrSay(StoreLinks.AppDetails(storeHost, App.Identifier));
     }
 
     /// <summary>Opens a web address (http and https only) in the system's browser.</summary>
     public void Open_URL(string link)
     {
         clickSound?.Play();
-        App.OpenUrl(link);
+        OpenOrSay(link);
     }
+
+    /// <summary>Closes the message about an address that could not be opened.</summary>
+    public void CloseNoBrowser() => noBrowser?.SetActive(false);
 
     /// <summary>Sets the on-screen driving controls: 0 buttons, 1 tilt, 2 steering wheel; other values do nothing.</summary>
     public void CTR(int i)
@@ -160,6 +169,14 @@ public sealed class MySelection : Component
 
     /// <summary>Sets the slider to the stored "Sound" value.</summary>
     public void SetSound() => SOUNDSLIDER?.SetValueWithoutNotify(Store.GetFloat("Sound"));
+
+    /// <summary>Opens the address; when nothing could, says so on screen instead of failing silently.</summary>
+    private void OpenOrSay(string url)
+    {
+        if (App.OpenUrl(url) || noBrowser is null) return;
+        if (noBrowserAddress is not null) noBrowserAddress.Text = url;
+        noBrowser.SetActive(true);
+    }
 
     private void ReturnTo(ref bool levelOn, int panel)
     {

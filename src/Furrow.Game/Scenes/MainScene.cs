@@ -71,6 +71,8 @@ public static class MainScene
         // The title and the mode choice show the balance, kept live; the garage has its own.
         menu.coins.Add(MenuKit.CoinChip(panels[0]));
         menu.coins.Add(MenuKit.CoinChip(panels[2]));
+        menu.noBrowser = MenuKit.Message(canvas, "No Browser Message", "No browser found", "Nothing on this computer could open the page.\nVisit it yourself at this address:", menu.CloseNoBrowser, 760, 360);
+        menu.noBrowserAddress = UiKit.Text(menu.noBrowser.Transform.GetChild(0).GameObject, "Address", "", 20, UiRect.Centered(0, 70, 720, 30), Palette.Field, bold: true);
         menuObject.AddComponent(new MenuBackKey { Menu = menu, BackTo = [7, 2, 0, 0, -1, -1, 0, 0, -1, 2, 2, 2] });
         yield return 1f;
     }

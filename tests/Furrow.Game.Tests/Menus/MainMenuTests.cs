@@ -209,11 +209,27 @@ public class MainMenuTests
         g.Frame();
         g.Click("Rate Us");
         Assert.Equal(["https://play.google.com/store/apps/details?id=com.furrow.game"], g.App.OpenedUrls);
+        Assert.False(g.Find("No Browser Message").ActiveSelf);
         var before = Clicks(g);
         Assert.Equal(1, before);
         Menu(g).ExitGame_DP();
         Assert.True(g.App.QuitRequested);
         Assert.Equal(before, Clicks(g));
+    }
+
+    [Fact]
+    public void Rate_us_with_nothing_to_open_the_page_says_so_and_enter_closes_the_message()
+    {
+        using var g = TestGame.At(SceneNames.Main);
+        g.App.Opener = _ => false; // no browser on this computer
+        g.Frame();
+        g.Click("Rate Us");
+        Assert.True(g.Find("No Browser Message").ActiveSelf);
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.furrow.game", g.TextOf("Address"));
+        Assert.Empty(g.App.OpenedUrls);
+        g.Tap(Key.Enter);
+        Assert.False(g.Find("No Browser Message").ActiveSelf);
+        Assert.Equal(0, ShownPanel(g));
     }
 
     [Theory]
