@@ -131,10 +131,9 @@ public class MainMenuTests
     [Fact]
     public void Stored_sound_is_shown_on_the_slider_and_sets_the_volume_even_after_a_muted_level()
     {
-        var dir = TempDir();
-        SeedStore(dir, s => s.SetFloat("Sound", 0.3f));
-        using var g = TestGame.At(SceneNames.Main, dir);
+        using var g = TestGame.At(SceneNames.Main);
         g.Frame();
+        g.Store.SetFloat("Sound", 0.3f);
         g.Host.Audio.MasterVolume = 0f; // as a level's failure or win panel leaves it
         g.Host.Scenes.LoadScene(SceneNames.Main);
         g.RunFrames(2);
@@ -193,9 +192,8 @@ public class MainMenuTests
     [Fact]
     public void A_remembered_control_choice_is_the_one_lit_when_the_menu_opens()
     {
-        var dir = TempDir();
-        SeedStore(dir, s => s.SetInt(PlayerChoices.ControlKey, (int)ControlMode.Tilt));
-        using var g = TestGame.At(SceneNames.Main, dir);
+        using var g = TestGame.At(SceneNames.Main);
+        g.Store.SetInt(PlayerChoices.ControlKey, (int)ControlMode.Tilt); // as a saved game has it
         g.Frame();
         g.Click("Settings");
         Assert.Equal(GraphicsDP.Highlight, g.Find("Control Tilt").GetComponent<Image>()!.Color);

@@ -13,50 +13,41 @@ public class MenuReachTests
     [Fact]
     public void Every_button_of_the_menu_leads_only_to_the_real_cargo_levels()
     {
-        var dir = SeededDir(s =>
+        using var g = TestGame.At(SceneNames.Main);
+        g.Store.SetInt("TotalCash", 100000);
+        for (var i = 0; i < 5; i++)
         {
-            s.SetInt("TotalCash", 100000);
-            for (var i = 0; i < 5; i++)
-            {
-                s.SetInt("LevelPlayed" + i, 1);
-                s.SetInt("LevelNoplayed" + i, 1);
-                s.SetInt("LevelNocARGO" + i, 1);
-            }
-        });
-        try
-        {
-            using var g = TestGame.At(SceneNames.Main, dir);
-            g.Frame();
-            var reached = new HashSet<string>();
-            var seen = new HashSet<int> { 0 };
-            var todo = new Queue<int>([0]);
-            while (todo.Count > 0)
-            {
-                var panel = todo.Dequeue();
-                // Buttons are known by their path: a reload of "Main" builds new objects.
-                var pressed = new HashSet<string>();
-                while (Open(g, panel).FirstOrDefault(b => !pressed.Contains(b.GameObject.Path)) is { } button)
-                {
-                    pressed.Add(button.GameObject.Path);
-                    ClickOn(g, button);
-                    var shown = ShownPanel(g);
-                    if (g.Scene.Name == SceneNames.Main && g.Scene.FindAll<Loading>().Any(l => l.GameObject.ActiveInHierarchy))
-                        g.RunUntil(() => g.Scene.Name != SceneNames.Main, 10);
-                    if (g.Scene.Name != SceneNames.Main) reached.Add(g.Scene.Name);
-                    else if (seen.Add(shown)) todo.Enqueue(shown);
-                }
-            }
+            g.Store.SetInt("LevelPlayed" + i, 1);
+            g.Store.SetInt("LevelNoplayed" + i, 1);
+            g.Store.SetInt("LevelNocARGO" + i, 1);
+        }
 
-            Assert.Equal([LevelScenes.Cargo], reached);
-            Assert.Contains(11, seen); // the cargo levels were walked
-            Assert.Contains(6, seen); // and the garage
-            Assert.DoesNotContain(4, seen); // no field loading
-            Assert.DoesNotContain(5, seen); // no tractor loading
-        }
-        finally
+        g.Frame();
+        var reached = new HashSet<string>();
+        var seen = new HashSet<int> { 0 };
+        var todo = new Queue<int>([0]);
+        while (todo.Count > 0)
         {
-            Directory.Delete(dir, recursive: true);
+            var panel = todo.Dequeue();
+            // Buttons are known by their path: a reload of "Main" builds new objects.
+            var pressed = new HashSet<string>();
+            while (Open(g, panel).FirstOrDefault(b => !pressed.Contains(b.GameObject.Path)) is { } button)
+            {
+                pressed.Add(button.GameObject.Path);
+                ClickOn(g, button);
+                var shown = ShownPanel(g);
+                if (g.Scene.Name == SceneNames.Main && g.Scene.FindAll<Loading>().Any(l => l.GameObject.ActiveInHierarchy))
+                    g.RunUntil(() => g.Scene.Name != SceneNames.Main, 10);
+                if (g.Scene.Name != SceneNames.Main) reached.Add(g.Scene.Name);
+                else if (seen.Add(shown)) todo.Enqueue(shown);
+            }
         }
+
+        Assert.Equal([LevelScenes.Cargo], reached);
+        Assert.Contains(11, seen); // the cargo levels were walked
+        Assert.Contains(6, seen); // and the garage
+        Assert.DoesNotContain(4, seen); // no field loading
+        Assert.DoesNotContain(5, seen); // no tractor loading
     }
 
     [Theory]

@@ -26,12 +26,4 @@ internal static class MenuWalk
         g.Input.PointerUp();
         g.Frame();
     }
-
-    /// <summary>A save folder seeded with <paramref name="seed"/>; the caller removes it.</summary>
-    public static string SeededDir(Action<Engine.Settings.SettingsStore> seed)
-    {
-        var dir = MainMenuTests.TempDir();
-        MainMenuTests.SeedStore(dir, seed);
-        return dir;
-    }
 }
