@@ -29,9 +29,6 @@ public sealed class UiSystem
     /// <summary>The control with the keyboard focus, or null.</summary>
     public Selectable? Focused { get; private set; }
 
-    /// <summary>The dialog on top that holds the keyboard this frame, or null.</summary>
-    public Modal? ActiveModal => _modal;
-
     /// <summary>Whether the focus ring should be drawn (the keyboard was used since the pointer last moved).</summary>
     public bool ShowFocus { get; private set; }
 
