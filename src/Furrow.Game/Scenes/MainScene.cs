@@ -12,8 +12,9 @@ namespace Furrow.Game.Scenes;
 
 /// <summary>
 /// The main menu "Main": the farm behind, and the menu's panels in front. Panel indexes:
-/// 0 title, 1 classic levels, 2 modes, 3 settings, 4 field loading, 5 tractor loading, 6 garage,
-/// 7 quit, 8 cargo loading, 9 field levels, 10 tractor levels, 11 cargo levels.
+/// 0 title, 1 Classic Farm, 2 modes, 3 settings, 4 field loading, 5 tractor loading, 6 garage,
+/// 7 quit, 8 cargo loading, 9 field levels, 10 tractor levels, 11 cargo levels. The panels of a
+/// mode still being built (1, 4, 5, 9, 10 for now) say so and lead back to the modes.
 /// </summary>
 public static class MainScene
 {
