@@ -5,8 +5,8 @@ using Furrow.Game.Menus;
 namespace Furrow.Game;
 
 /// <summary>
-/// The few values that live for a run outside the store (the selected tractor, its paint, the older
-/// controller's return flag). They are reset here, in one place, when a new game host starts.
+/// The few values that live for a run outside the store (the selected tractor, its paint, the level
+/// controllers' return flags). They are reset here, in one place, when a new game host starts.
 /// </summary>
 public static class GameStatics
 {
@@ -14,6 +14,10 @@ public static class GameStatics
     public static void Reset()
     {
         GameManagertracOld.isLevelOn = false;
+        GameManagecARGODP.isLevelOn = false;
+        GameManageFiledDP.isLevelOn = false;
+        GameManageTractorDP.isLevelOn = false;
+        TractorMOde.isLevelOn = false;
         garageDP.ResetStatics();
         TractorPaint.Reset();
     }

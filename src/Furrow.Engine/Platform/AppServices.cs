@@ -9,16 +9,22 @@ namespace Furrow.Engine.Platform;
 public sealed class AppServices : IAppServices
 {
     private readonly ILog _log;
-    private readonly Action<Uri> _opener;
     private readonly List<string> _opened = new();
 
-    public AppServices(ILog log, string identifier, int systemMemoryMB, Action<Uri>? opener = null)
+    /// <summary>
+    /// Creates the services. <paramref name="opener"/> hands a checked address to the system and
+    /// returns false when nothing could open it; without one every address counts as opened.
+    /// </summary>
+    public AppServices(ILog log, string identifier, int systemMemoryMB, Func<Uri, bool>? opener = null)
     {
         _log = log;
         Identifier = identifier;
         SystemMemoryMB = systemMemoryMB;
-        _opener = opener ?? (_ => { });
+        Opener = opener ?? (_ => true);
     }
+
+    /// <summary>What hands addresses to the system; false from it means nothing could open the address.</summary>
+    public Func<Uri, bool> Opener { get; set; }
 
     /// <summary>Every address handed to the opener, oldest first.</summary>
     public IReadOnlyList<string> OpenedUrls => _opened;
@@ -52,7 +58,12 @@ public sealed class AppServices : IAppServices
 
         try
         {
-            _opener(uri!);
+            if (!Opener(uri!))
+            {
+                _log.Warning($"Could not open {uri!.AbsoluteUri}: nothing on this system opened it.");
+                return false;
+            }
+
             _opened.Add(uri!.AbsoluteUri);
             _log.Info($"Opened {uri!.AbsoluteUri}");
             return true;

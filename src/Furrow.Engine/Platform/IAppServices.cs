@@ -11,7 +11,8 @@ public interface IAppServices
 
     /// <summary>
     /// Opens a web address in the system's browser. Only absolute http and https addresses are
-    /// passed on; anything else is refused and logged. Returns whether it was handed over.
+    /// passed on; anything else is refused and logged. Returns false when the address was refused
+    /// or nothing on the system could open it, so the caller can tell the player.
     /// </summary>
     bool OpenUrl(string url);
 

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Furrow.Engine.Platform;
@@ -8,12 +9,32 @@ namespace Furrow.Engine.Platform;
 /// </summary>
 public static class SystemUrlOpener
 {
-    /// <summary>Opens an already checked http or https address.</summary>
-    public static void Open(Uri uri)
+    /// <summary>How long to wait for the opener's verdict before taking it as handed over.</summary>
+    private const int VerdictMs = 1500;
+
+    /// <summary>
+    /// Opens an already checked http or https address. False when there is no opener, or it gave
+    /// up at once (no browser set up); an opener still busy after a moment counts as success.
+    /// </summary>
+    public static bool Open(Uri uri) =>
+        Open(uri, OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open");
+
+    /// <summary>Opens <paramref name="uri"/> with <paramref name="program"/>.</summary>
+    internal static bool Open(Uri uri, string program)
     {
-        string program = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         var psi = new ProcessStartInfo(program) { UseShellExecute = false };
         psi.ArgumentList.Add(uri.AbsoluteUri);
-        using var p = Process.Start(psi);
+        try
+        {
+            using var p = Process.Start(psi);
+            if (p is null) return false;
+            if (!p.WaitForExit(VerdictMs)) return true;
+            // explorer.exe reports 1 even when it opened the page.
+            return p.ExitCode == 0 || OperatingSystem.IsWindows();
+        }
+        catch (Win32Exception)
+        {
+            return false; // no such program
+        }
     }
 }

@@ -6,6 +6,9 @@ public sealed class Button : Selectable
     /// <summary>What the button does when clicked, in order (the scene binds these).</summary>
     public readonly List<Action> OnClick = new();
 
+    /// <summary>What happens when the player clicks the button while it is not interactable (say why it is shut).</summary>
+    public readonly List<Action> OnRefused = new();
+
     /// <summary>Runs the click actions, as a click does; nothing happens while not interactable.</summary>
     public void Click()
     {
@@ -20,4 +23,14 @@ public sealed class Button : Selectable
     }
 
     internal override void Submit() => Click();
+
+    internal override void Refuse()
+    {
+        var count = OnRefused.Count;
+        for (var i = 0; i < count; i++)
+        {
+            try { OnRefused[i](); }
+            catch (Exception e) { Scene.Lifecycle.Report(this, "OnRefused", e); }
+        }
+    }
 }

@@ -33,6 +33,9 @@ public abstract class Selectable : Component
     /// <summary>Called by the UI when the keyboard presses the control (Enter or Space).</summary>
     internal abstract void Submit();
 
+    /// <summary>Called by the UI when the pointer clicks the control while it is not interactable.</summary>
+    internal virtual void Refuse() { }
+
     /// <summary>Called by the UI for Left/Right while the control has focus; true when it used the key.</summary>
     internal virtual bool Step(int direction) => false;
 

@@ -16,6 +16,12 @@ public sealed class UiSystem
     private readonly List<Selectable> _navigable = new();
     private Selectable? _hovered;
     private Selectable? _pressed;
+    private Selectable? _refused;
+    private Modal? _modal;
+    private int _modalVisit;
+    private int _modalStart;
+    private int _modalEnd;
+    private int _visit;
 
     /// <summary>The graphics to draw this frame, back to front, with their window rectangles laid out.</summary>
     public IReadOnlyList<UiGraphic> DrawList => _draw;
@@ -43,6 +49,8 @@ public sealed class UiSystem
         _navigable.Clear();
         _hovered = null;
         _pressed = null;
+        _refused = null;
+        _modal = null;
         Focused = null;
     }
 
@@ -53,6 +61,8 @@ public sealed class UiSystem
         _draw.Clear();
         _selectables.Clear();
         _navigable.Clear();
+        _modal = null;
+        _visit = 0;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -70,7 +80,26 @@ public sealed class UiSystem
             Walk(canvas.GameObject, full, scale, canvas.Navigable);
         }
 
+        if (_modal is not null) KeepKeysInModal();
         if (Focused is not null && (!Focused.IsActiveAndEnabled || !_navigable.Contains(Focused))) Focus(null);
+        if (_modal is not null && Focused is null) FocusFirst();
+    }
+
+    /// <summary>Only the top dialog's controls can take the focus while it shows.</summary>
+    private void KeepKeysInModal()
+    {
+        _navigable.RemoveRange(_modalEnd, _navigable.Count - _modalEnd);
+        _navigable.RemoveRange(0, _modalStart);
+    }
+
+    private void FocusFirst()
+    {
+        foreach (var s in _navigable)
+        {
+            if (!s.Interactable) continue;
+            Focus(s);
+            return;
+        }
     }
 
     /// <summary>Handles this frame's pointer and keys against the last layout.</summary>
@@ -93,6 +122,7 @@ public sealed class UiSystem
         if (input.WasPressed(PointerButton.Left))
         {
             _pressed = hovered is { Interactable: true } ? hovered : null;
+            _refused = hovered is { Interactable: false } ? hovered : null;
             if (_pressed is not null)
             {
                 _pressed.IsPressed = true;
@@ -113,11 +143,26 @@ public sealed class UiSystem
             if (target == hovered && target.IsActiveAndEnabled) target.Submit();
         }
 
+        if (input.WasReleased(PointerButton.Left) && _refused is not null)
+        {
+            var shut = _refused;
+            _refused = null;
+            if (shut == hovered && shut.IsActiveAndEnabled && !shut.Interactable) shut.Refuse();
+        }
+
         ProcessKeys(input);
     }
 
     private void ProcessKeys(InputState input)
     {
+        // The back key closes the dialog on top and goes no further (the panel behind keeps it).
+        if (_modal is { Cancel: not null } && _modal.IsActiveAndEnabled && input.WasPressed(InputAction.Back))
+        {
+            input.KeyboardCapturedByUi = true;
+            _modal.RunCancel();
+            return;
+        }
+
         if (_navigable.Count == 0) return;
         if (input.WasPressed(Key.Tab))
         {
@@ -219,6 +264,9 @@ public sealed class UiSystem
 
     private void Walk(GameObject o, UiBox parent, float scale, bool navigable)
     {
+        var visit = ++_visit;
+        var start = _navigable.Count;
+        Modal? modal = null;
         var box = parent;
         var rect = o.GetComponent<UiRect>();
         if (rect is not null)
@@ -232,7 +280,8 @@ public sealed class UiSystem
         {
             var c = comps[i];
             if (!c.Enabled) continue;
-            if (c is UiGraphic g) _draw.Add(g);
+            if (c is Modal m) modal = m;
+            else if (c is UiGraphic g) _draw.Add(g);
             else if (c is Selectable s)
             {
                 _selectables.Add(s);
@@ -245,6 +294,15 @@ public sealed class UiSystem
         {
             var child = children[i].GameObject;
             if (child.ActiveSelf) Walk(child, box, scale, navigable);
+        }
+
+        // The dialog walked last is drawn on top; one nested inside this one (walked later) wins.
+        if (modal is not null && (_modal is null || _modalVisit < visit))
+        {
+            _modal = modal;
+            _modalVisit = visit;
+            _modalStart = start;
+            _modalEnd = _navigable.Count;
         }
     }
 }

@@ -67,8 +67,8 @@ public static class GaragePanel
         g.selectButton = UiKit.Button(garage, "Select", "Drive it", UiRect.At(new Vector2(0.5f, 1), new Vector2(110, -55), new Vector2(200, 64)), g.SelectVehicle_Dp, ButtonStyle.Green).GameObject;
         UiKit.Button(garage, "Garage Back", "Back", UiRect.At(new Vector2(0.5f, 1), new Vector2(-110, -55), new Vector2(200, 64)), () => menu.ButtonFunction(0), ButtonStyle.Secondary);
 
-        g.Panel.Add(Message(garage, "Short Message", "Not enough coins", "Win more levels to earn coins:\nevery win pays 500.", g.Ok_Dp));
-        g.Panel.Add(Message(garage, "Bought Message", "It's yours!", "The new tractor waits in the garage.\nPress Drive it to take it out.", g.Ok_Dp));
+        g.Panel.Add(MenuKit.Message(garage, "Short Message", "Not enough coins", "Win more levels to earn coins:\nevery win pays 500.", g.Ok_Dp));
+        g.Panel.Add(MenuKit.Message(garage, "Bought Message", "It's yours!", "The new tractor waits in the garage.\nPress Drive it to take it out.", g.Ok_Dp));
         garage.SetActive(false);
         return garage;
     }
@@ -82,16 +82,5 @@ public static class GaragePanel
                 UiRect.At(new Vector2(0.5f, 0), new Vector2((p - 1) * 150f, -26), new Vector2(140, 44)), () => g.tectot1Texture(paint), ButtonStyle.Secondary, 22);
             b.TargetGraphic!.Sprite = new Sprite(TractorPaint.Textures[p]);
         }
-    }
-
-    private static GameObject Message(GameObject garage, string name, string heading, string line, Action ok)
-    {
-        var shade = UiKit.Panel(garage, name, UiRect.Fill(), Palette.Shade).GameObject;
-        var card = UiKit.Panel(shade, "Card", UiRect.Centered(0, 0, 600, 300), Palette.Cream, 0.08f, 4f).GameObject;
-        UiKit.Text(card, "Heading", heading, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 60)), Palette.Barn, bold: true);
-        UiKit.Text(card, "Line", line, 26, UiRect.Centered(0, 0, 560, 80));
-        UiKit.Button(card, name + " OK", "OK", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(180, 60)), ok, ButtonStyle.Green);
-        shade.SetActive(false);
-        return shade;
     }
 }

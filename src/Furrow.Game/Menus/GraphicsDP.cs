@@ -38,7 +38,10 @@ public sealed class GraphicsDP : Component, IUpdate
     public void OnClick()
     {
         var level = (int)_graphicsLevel;
-        if (level is >= 0 and <= 2) App.QualityLevel = level;
+        if (level is < 0 or > 2) return;
+        App.QualityLevel = level;
+        // Kept under the game's own key, so the levels can honour the choice.
+        GameServices.Choices(Host).RememberQuality(Store, level);
     }
 
     public void Update()

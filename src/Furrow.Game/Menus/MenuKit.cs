@@ -40,10 +40,11 @@ public static class MenuKit
 
     /// <summary>
     /// A grid of numbered level buttons. Each button's first child is its number, its second the
-    /// lock overlay; the first level is open, the others locked. Returns the unlock list: entry i is
-    /// the button of level i + 2, so that winning level i opens the level after it.
+    /// lock overlay; the first level is open, the others locked. Pressing a locked one shakes it and
+    /// calls <paramref name="locked"/> with its level. Returns the unlock list: entry i is the button
+    /// of level i + 2, so that winning level i opens the level after it.
     /// </summary>
-    public static List<GameObject> LevelGrid(GameObject card, string prefix, int count, Action<int> choose)
+    public static List<GameObject> LevelGrid(GameObject card, string prefix, int count, Action<int> choose, Action<int>? locked = null)
     {
         var list = new List<GameObject>();
         const int perRow = 5;
@@ -64,10 +65,36 @@ public static class MenuKit
             var open = i == 0;
             b.Interactable = open;
             lockOverlay.SetActive(!open);
-            if (!open) list.Add(b.GameObject);
+            if (open) continue;
+            ShakeWhenShut(b);
+            if (locked is not null) b.OnRefused.Add(() => locked(level));
+            list.Add(b.GameObject);
         }
 
         return list;
+    }
+
+    /// <summary>
+    /// A message over the whole screen with one OK button (hidden until shown). It holds the
+    /// keyboard while it shows: Enter presses OK, Escape closes it as OK does.
+    /// </summary>
+    public static GameObject Message(GameObject parent, string name, string heading, string line, Action ok, float width = 600, float height = 300)
+    {
+        var shade = UiKit.Panel(parent, name, UiRect.Fill(), Palette.Shade).GameObject;
+        shade.AddComponent(new Modal { Cancel = ok });
+        var card = UiKit.Panel(shade, "Card", UiRect.Centered(0, 0, width, height), Palette.Cream, 0.08f, 4f).GameObject;
+        UiKit.Text(card, "Heading", heading, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(width - 40, 60)), Palette.Barn, bold: true);
+        UiKit.Text(card, "Line", line, 26, UiRect.Centered(0, 0, width - 40, 80));
+        UiKit.Button(card, name + " OK", "OK", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(180, 60)), ok, ButtonStyle.Green);
+        shade.SetActive(false);
+        return shade;
+    }
+
+    /// <summary>Makes a button that is shut (locked, or not built yet) shake when pressed.</summary>
+    public static void ShakeWhenShut(Button b)
+    {
+        var shake = b.GameObject.AddComponent(new Shake());
+        b.OnRefused.Add(shake.Play);
     }
 
     /// <summary>A loading panel with a bar and a percentage whose loader loads <paramref name="sceneName"/>.</summary>
@@ -83,11 +110,13 @@ public static class MenuKit
         return panel;
     }
 
-    /// <summary>The coin chip in the top-right corner; returns its label.</summary>
+    /// <summary>The coin chip in the top-right corner, always showing the balance as it is now; returns its label.</summary>
     public static Label CoinChip(GameObject parent)
     {
         var chip = UiKit.Panel(parent, "Coins", UiRect.At(new Vector2(1, 0), new Vector2(-130, 50), new Vector2(210, 60)), Palette.Soil.WithAlpha(0.85f), 0.5f, 3f, Palette.Wheat);
         UiKit.Panel(chip.GameObject, "Coin", UiRect.At(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(40, 40)), Palette.Wheat, 0.5f, 3f, Palette.WheatDark).RaycastTarget = false;
-        return UiKit.Text(chip.GameObject, "Amount", "0", 30, new UiRect { OffsetMin = new Vector2(60, 0), OffsetMax = new Vector2(-18, 0) }, Palette.Cream, TextAlign.Right, bold: true);
+        var amount = UiKit.Text(chip.GameObject, "Amount", "0", 30, new UiRect { OffsetMin = new Vector2(60, 0), OffsetMax = new Vector2(-18, 0) }, Palette.Cream, TextAlign.Right, bold: true);
+        amount.GameObject.AddComponent(new Levels.CoinBalanceLabel { Target = amount, Prefix = "" });
+        return amount;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
@@ -12,21 +13,23 @@ public static class MenuPanels
     public static GameObject Modes(GameObject canvas, MySelection menu)
     {
         var card = MenuKit.Card(canvas, "Modes", "Choose a Mode", new Vector2(1000, 520), out var panel);
-        (string Name, string Caption, string Line, int Panel)[] modes =
+        (string Name, string Caption, string Line, int Panel, bool Ready)[] modes =
         [
-            ("Field Mode", "Field", "Hitch the cultivator and\nwork the field strip by strip.", 9),
-            ("Tractor Mode", "Tractor", "Refuel, pump water at the\ntubewell, fetch the milk.", 10),
-            ("Cargo Mode", "Cargo", "Hitch a trolley and\ndeliver the load in time.", 11),
+            ("Field Mode", "Field", "Hitch the cultivator and\nwork the field strip by strip.", 9, Scenes.MainScene.FieldReady),
+            ("Tractor Mode", "Tractor", "Refuel, pump water at the\ntubewell, fetch the milk.", 10, Scenes.MainScene.TractorReady),
+            ("Cargo Mode", "Cargo", "Hitch a trolley and\ndeliver the load in time.", 11, true),
         ];
         for (var i = 0; i < modes.Length; i++)
         {
             var m = modes[i];
             var x = (i - 1) * 310f;
-            UiKit.Button(card, m.Name, m.Caption, UiRect.Centered(x, -50, 270, 120), () => menu.ButtonFunction(m.Panel), ButtonStyle.Primary, 40);
-            UiKit.Text(card, m.Name + " Text", m.Line, 22, UiRect.Centered(x, 65, 290, 70));
+            var b = UiKit.Button(card, m.Name, m.Caption, UiRect.Centered(x, -50, 270, 120), () => menu.ButtonFunction(m.Panel), ButtonStyle.Primary, 40);
+            UiKit.Text(card, m.Name + " Text", m.Ready ? m.Line : ComingSoonLine, 22, UiRect.Centered(x, 65, 290, 70));
+            if (!m.Ready) ComingSoonLook(b);
         }
 
-        UiKit.Button(card, "Classic Farm", "Classic Farm", UiRect.At(new Vector2(1, 1), new Vector2(-150, -50), new Vector2(250, 60)), () => menu.ButtonFunction(1), ButtonStyle.Secondary);
+        var classic = UiKit.Button(card, "Classic Farm", Scenes.MainScene.ClassicReady ? "Classic Farm" : "Classic Farm: soon", UiRect.At(new Vector2(1, 1), new Vector2(-150, -50), new Vector2(250, 60)), () => menu.ButtonFunction(1), ButtonStyle.Secondary, 26);
+        if (!Scenes.MainScene.ClassicReady) ComingSoonLook(classic);
 
         MenuKit.Back(card, () => menu.ButtonFunction(0));
         return panel;
@@ -36,8 +39,9 @@ public static class MenuPanels
     public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose, int count = Scenes.MainScene.LevelsPerMode, int back = 2)
     {
         var card = MenuKit.Card(canvas, name, heading, new Vector2(900, 480), out var panel);
-        UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, 100, 700, 40));
-        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", count, choose));
+        var hint = UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, 100, 700, 40));
+        void Locked(int level) => hint.Text = string.Create(CultureInfo.InvariantCulture, $"Level {level + 1} is locked: win level {level} to open it.");
+        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", count, choose, Locked));
         MenuKit.Back(card, () => menu.ButtonFunction(back));
         return panel;
     }
@@ -56,7 +60,8 @@ public static class MenuPanels
         for (var i = 0; i < controls.Length; i++)
         {
             var c = controls[i];
-            UiKit.Button(card, c.Name, c.Caption, UiRect.Centered(-10 + i * 170, 0, 150, 56), () => menu.CTR(c.Mode), ButtonStyle.Secondary, 26);
+            var b = UiKit.Button(card, c.Name, c.Caption, UiRect.Centered(-10 + i * 170, 0, 150, 56), () => menu.CTR(c.Mode), ButtonStyle.Secondary, 26);
+            b.GameObject.AddComponent(new ControlChoiceButton { Mode = (Furrow.Engine.Vehicles.ControlMode)c.Mode });
         }
 
         UiKit.Text(card, "Quality Caption", "Graphics", 30, UiRect.Centered(-280, 110, 200, 50), align: TextAlign.Left, bold: true);
@@ -92,12 +97,25 @@ public static class MenuPanels
         return panel;
     }
 
-    /// <summary>A panel whose content arrives later: says so and leads back.</summary>
-    public static GameObject Placeholder(GameObject canvas, string name, string line, Action back)
+    /// <summary>What a mode still being built says in the menu.</summary>
+    public const string ComingSoonLine = "Coming soon: this mode\nis still being built.";
+
+    /// <summary>
+    /// The panel of a mode still being built (its level list or loading panel): it says plainly
+    /// that the mode is on its way and leads only back, never into a level.
+    /// </summary>
+    public static GameObject ComingSoon(GameObject canvas, string name, string heading, Action back)
     {
-        var card = MenuKit.Card(canvas, name, name, new Vector2(760, 360), out var panel);
-        UiKit.Text(card, "Line", line, 28, UiRect.Centered(0, 0, 640, 80));
+        var card = MenuKit.Card(canvas, name, heading, new Vector2(760, 360), out var panel);
+        UiKit.Text(card, "Line", "Coming soon: the levels of this mode are still being built.\nThe cargo mode is ready to play.", 26, UiRect.Centered(0, 0, 700, 90));
         MenuKit.Back(card, back);
         return panel;
+    }
+
+    /// <summary>Greys out the entry of a mode still being built: it cannot be pressed.</summary>
+    private static void ComingSoonLook(Button b)
+    {
+        b.Interactable = false;
+        MenuKit.ShakeWhenShut(b);
     }
 }

@@ -3,6 +3,7 @@ using Furrow.Engine.Audio;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 
 namespace Furrow.Game.Menus;
@@ -40,6 +41,24 @@ public sealed class MySelection : Component
     /// <summary>Every label that shows the coin balance.</summary>
     public List<Label> coins = new();
 
+    /// <summary>The cargo level list, where the cargo controller's "Levels" returns (-1: the ordinary panel).</summary>
+    public int cargoLevelsPanel = -1;
+
+    /// <summary>The field level list, where the field controller's "Levels" returns (-1: the ordinary panel).</summary>
+    public int fieldLevelsPanel = -1;
+
+    /// <summary>The tractor level list, where the tractor controller's "Levels" returns (-1: the ordinary panel).</summary>
+    public int tractorLevelsPanel = -1;
+
+    /// <summary>The guided deliveries' panel, where <see cref="TractorMOde"/>'s "Levels" returns (-1: the ordinary panel).</summary>
+    public int guidedLevelsPanel = -1;
+
+    /// <summary>The message shown when nothing on the computer could open an address.</summary>
+    public GameObject? noBrowser;
+
+    /// <summary>The label of that message that shows the address, so the player can type it in.</summary>
+    public Label? noBrowserAddress;
+
     /// <summary>The host of the store page the rate-us button opens.</summary>
     public string storeHost = StoreLinks.DefaultHost;
 
@@ -57,8 +76,19 @@ public sealed class MySelection : Component
             ButtonFunction(1);
         }
 
+        // A "Levels" button of a win, failure or pause panel comes back to the level list of the
+        // mode the player came from, not to the title.
+        ReturnTo(ref GameManagecARGODP.isLevelOn, cargoLevelsPanel);
+        ReturnTo(ref GameManageFiledDP.isLevelOn, fieldLevelsPanel);
+        ReturnTo(ref GameManageTractorDP.isLevelOn, tractorLevelsPanel);
+        ReturnTo(ref TractorMOde.isLevelOn, guidedLevelsPanel);
+
+        var sound = Store.HasKey("Sound") ? Store.GetFloat("Sound") : 0.5f;
         if (Store.HasKey("Sound")) SetSound();
         else SOUNDSLIDER?.SetValueWithoutNotify(0.5f);
+
+        // A level's panels leave the master volume at 0; the menu plays at what its slider shows.
+        Audio.MasterVolume = Math.Clamp(SOUNDSLIDER?.Value ?? sound, 0f, 1f);
 
         var cash = Store.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
         foreach (var c in coins) c.Text = cash;
@@ -101,21 +131,26 @@ public sealed class MySelection : Component
     public void RateUs_DP()
     {
         clickSound?.Play();
-        App.OpenUrl(StoreLinks.AppDetails(storeHost, App.Identifier));
+        OpenOrSay(StoreLinks.AppDetails(storeHost, App.Identifier));
     }
 
     /// <summary>Opens a web address (http and https only) in the system's browser.</summary>
     public void Open_URL(string link)
     {
         clickSound?.Play();
-        App.OpenUrl(link);
+        OpenOrSay(link);
     }
+
+    /// <summary>Closes the message about an address that could not be opened.</summary>
+    public void CloseNoBrowser() => noBrowser?.SetActive(false);
 
     /// <summary>Sets the on-screen driving controls: 0 buttons, 1 tilt, 2 steering wheel; other values do nothing.</summary>
     public void CTR(int i)
     {
         if (i is < 0 or > 2) return;
         GameServices.Driving(Host).ControlMode = (ControlMode)i;
+        // Kept under the game's own key, so the levels can honour the choice.
+        PlayerChoices.RememberControl(Store, (ControlMode)i);
     }
 
     /// <summary>Sets the master volume to the slider's value and stores it.</summary>
@@ -134,6 +169,21 @@ public sealed class MySelection : Component
 
     /// <summary>Sets the slider to the stored "Sound" value.</summary>
     public void SetSound() => SOUNDSLIDER?.SetValueWithoutNotify(Store.GetFloat("Sound"));
+
+    /// <summary>Opens the address; when nothing could, says so on screen instead of failing silently.</summary>
+    private void OpenOrSay(string url)
+    {
+        if (App.OpenUrl(url) || noBrowser is null) return;
+        if (noBrowserAddress is not null) noBrowserAddress.Text = url;
+        noBrowser.SetActive(true);
+    }
+
+    private void ReturnTo(ref bool levelOn, int panel)
+    {
+        if (!levelOn) return;
+        levelOn = false;
+        if (panel >= 0) ButtonFunction(panel);
+    }
 
     private void ChooseLevel(string key, int level, int panel)
     {

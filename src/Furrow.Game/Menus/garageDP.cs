@@ -76,6 +76,16 @@ public sealed class garageDP : Component
     }
 
     /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        // Opening the garage shows the tractor in force and sets both arrows from it, so that
+        // coming back after leaving on a tractor not bought never strands the player.
+        if (_opened) SetVehicle_DP();
+        BtnLeft?.SetActive(_index > 0);
+        BtnRight?.SetActive(_index < Math.Min(2, Vehicle.Count - 1));
+    }
+
+    /// <inheritdoc />
     protected override void OnDisable()
     {
         // Leaving the garage on a tractor not bought yet must not hand it over for free:

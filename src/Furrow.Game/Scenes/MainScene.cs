@@ -12,12 +12,19 @@ namespace Furrow.Game.Scenes;
 
 /// <summary>
 /// The main menu "Main": the farm behind, and the menu's panels in front. Panel indexes:
-/// 0 title, 1 classic levels, 2 modes, 3 settings, 4 field loading, 5 tractor loading, 6 garage,
-/// 7 quit, 8 cargo loading, 9 field levels, 10 tractor levels, 11 cargo levels.
+/// 0 title, 1 Classic Farm, 2 modes, 3 settings, 4 field loading, 5 tractor loading, 6 garage,
+/// 7 quit, 8 cargo loading, 9 field levels, 10 tractor levels, 11 cargo levels. The panels of a
+/// mode still being built (1, 4, 5, 9, 10 for now) say so and lead back to the modes.
 /// </summary>
 public static class MainScene
 {
     public const int LevelsPerMode = 5;
+
+    // Only the cargo mode is built so far. Until a mode is, its entry is greyed out and its
+    // panels say it is on its way: the menu never leads into a stand-in level.
+    internal const bool FieldReady = false;
+    internal const bool TractorReady = false;
+    internal const bool ClassicReady = false;
 
     /// <summary>The garage's panel index.</summary>
     public const int GaragePanelIndex = 6;
@@ -43,24 +50,30 @@ public static class MainScene
 
         var panels = new GameObject[12];
         panels[0] = TitlePanel(canvas, menu);
-        panels[1] = MenuPanels.ClassicEntry(canvas, menu, () => scene.Host.Scenes.LoadScene(SceneNames.MySelection));
+        panels[1] = ClassicReady ? MenuPanels.ClassicEntry(canvas, menu, () => scene.Host.Scenes.LoadScene(SceneNames.MySelection)) : MenuPanels.ComingSoon(canvas, "Classic Farm Soon", "Classic Farm", () => menu.ButtonFunction(2));
         panels[2] = MenuPanels.Modes(canvas, menu);
         panels[3] = MenuPanels.Settings(canvas, menu);
-        panels[4] = MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", LevelScenes.Field);
-        panels[5] = MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", LevelScenes.Tractor);
+        panels[4] = FieldReady ? MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", LevelScenes.Field) : MenuPanels.ComingSoon(canvas, "Field Loading", "Field Mode", () => menu.ButtonFunction(2));
+        panels[5] = TractorReady ? MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", LevelScenes.Tractor) : MenuPanels.ComingSoon(canvas, "Tractor Loading", "Tractor Mode", () => menu.ButtonFunction(2));
         panels[6] = GaragePanel.Build(scene, canvas, menu, panels[2]);
         view.GaragePanel = panels[6];
         panels[7] = MenuPanels.Quit(canvas, menu);
         panels[8] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", LevelScenes.Cargo);
-        panels[9] = MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels);
-        panels[10] = MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew);
+        panels[9] = FieldReady ? MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels) : MenuPanels.ComingSoon(canvas, "Field Levels", "Field Mode", () => menu.ButtonFunction(2));
+        panels[10] = TractorReady ? MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew) : MenuPanels.ComingSoon(canvas, "Tractor Levels", "Tractor Mode", () => menu.ButtonFunction(2));
         panels[11] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago);
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);
+        menu.cargoLevelsPanel = 11;
+        menu.fieldLevelsPanel = 9;
+        menu.tractorLevelsPanel = 10;
+        menu.guidedLevelsPanel = 1; // the Classic Farm, where the guided deliveries live
 
-        // The title and the mode choice show the balance; the garage keeps its own, live one.
+        // The title and the mode choice show the balance, kept live; the garage has its own.
         menu.coins.Add(MenuKit.CoinChip(panels[0]));
         menu.coins.Add(MenuKit.CoinChip(panels[2]));
+        menu.noBrowser = MenuKit.Message(canvas, "No Browser Message", "No browser found", "Nothing on this computer could open the page.\nVisit it yourself at this address:", menu.CloseNoBrowser, 760, 360);
+        menu.noBrowserAddress = UiKit.Text(menu.noBrowser.Transform.GetChild(0).GameObject, "Address", "", 20, UiRect.Centered(0, 70, 720, 30), Palette.Field, bold: true);
         menuObject.AddComponent(new MenuBackKey { Menu = menu, BackTo = [7, 2, 0, 0, -1, -1, 0, 0, -1, 2, 2, 2] });
         yield return 1f;
     }

@@ -8,7 +8,11 @@ public sealed class AppServicesTests
     private readonly List<Uri> _handedOver = new();
     private readonly MemoryLog _log = new();
 
-    private AppServices App() => new(_log, "com.furrow.test", 4096, _handedOver.Add);
+    private AppServices App() => new(_log, "com.furrow.test", 4096, u =>
+    {
+        _handedOver.Add(u);
+        return true;
+    });
 
     [Fact]
     public void Http_and_https_addresses_are_handed_to_the_opener()
@@ -36,6 +40,26 @@ public sealed class AppServicesTests
         Assert.Empty(_handedOver);
         Assert.Empty(app.OpenedUrls);
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Refused"));
+    }
+
+    [Fact]
+    public void An_address_nothing_could_open_is_reported_and_not_counted_as_opened()
+    {
+        var app = App();
+        app.Opener = _ => false;
+        Assert.False(app.OpenUrl("https://example.com"));
+        Assert.Empty(app.OpenedUrls);
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Could not open"));
+    }
+
+    [Theory]
+    [InlineData("false", false)] // an opener that gives up (no browser set up)
+    [InlineData("furrow-no-such-opener", false)] // no opener at all
+    [InlineData("true", true)]
+    public void The_system_opener_says_whether_the_address_was_opened(string program, bool opened)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Assert.Equal(opened, SystemUrlOpener.Open(new Uri("https://example.com/"), program));
     }
 
     [Fact]

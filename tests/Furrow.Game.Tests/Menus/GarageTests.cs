@@ -79,6 +79,22 @@ public class GarageTests
     }
 
     [Fact]
+    public void After_a_purchase_every_coin_label_shows_the_new_balance()
+    {
+        using var g = OpenGarage(cash: 3000);
+        g.Click("Garage Right");
+        g.Click("Buy");
+        g.Click("Bought Message OK");
+        Assert.Equal("500", Garage(g).totalCoins!.Text);
+        g.Click("Garage Back");
+        var menu = g.Scene.FindFirst<MySelection>()!;
+        Assert.Equal("500", menu.coins[0].Text); // the title
+        g.Click("Play");
+        Assert.Equal("500", menu.coins[1].Text); // the mode choice
+        Assert.All(menu.coins, c => Assert.Equal("500", c.Text));
+    }
+
+    [Fact]
     public void One_coin_short_buys_nothing_and_says_so()
     {
         using var g = OpenGarage(cash: 2499);
@@ -102,6 +118,32 @@ public class GarageTests
         Assert.Equal(2, garageDP._index);
         g.Click("Garage Back");
         Assert.Equal(1, garageDP._index);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Reopening_after_leaving_on_a_tractor_not_bought_shows_the_owned_one_and_every_tractor_stays_reachable(int browsed)
+    {
+        using var g = OpenGarage();
+        for (var i = 0; i < browsed; i++) g.Click("Garage Right");
+        Assert.True(g.Find("Buy").ActiveSelf); // not owned
+        g.Click("Garage Back");
+        g.Click("Garage");
+
+        Assert.Equal("Owned", g.TextOf("Price"));
+        Assert.True(g.Find("Select").ActiveSelf);
+        Assert.True(Garage(g).Vehicle[0].ActiveSelf);
+        Assert.All(Garage(g).Vehicle.Skip(1), v => Assert.False(v.ActiveSelf));
+        Assert.False(g.Find("Garage Left").ActiveSelf);
+        Assert.True(g.Find("Garage Right").ActiveSelf);
+
+        g.Click("Garage Right");
+        g.Click("Garage Left");
+        g.Click("Garage Right");
+        g.Click("Garage Right");
+        Assert.Equal(2, garageDP._index);
+        Assert.True(Garage(g).Vehicle[2].ActiveSelf);
     }
 
     [Fact]
@@ -141,6 +183,7 @@ public class GarageTests
         g.Click("Settings");
         g.Click("Quality Medium");
         Assert.Equal(1, g.App.QualityLevel);
+        Assert.Equal(1, g.Store.GetInt(Furrow.Game.Flow.PlayerChoices.QualityKey));
         Assert.Equal(GraphicsDP.Highlight, g.Find("Quality Medium").GetComponent<Image>()!.Color);
         Assert.NotEqual(GraphicsDP.Highlight, g.Find("Quality High").GetComponent<Image>()!.Color);
     }

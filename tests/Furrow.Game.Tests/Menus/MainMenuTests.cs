@@ -2,6 +2,7 @@ using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Menus;
 using Furrow.Game.Scenes;
@@ -119,7 +120,7 @@ public class MainMenuTests
         var slider = Menu(g).SOUNDSLIDER!;
         Assert.Equal(0.5f, slider.Value);
         Assert.False(g.Store.HasKey("Sound"));
-        Assert.Equal(1f, g.Host.Audio.MasterVolume);
+        Assert.Equal(0.5f, g.Host.Audio.MasterVolume); // the menu plays at what its slider shows
 
         var box = slider.GameObject.GetComponent<UiRect>()!.ScreenBox;
         g.Drag(box.Center, new System.Numerics.Vector2(box.X + box.W * 0.2f, box.Center.Y));
@@ -128,14 +129,17 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Stored_sound_is_shown_on_the_slider_without_touching_the_volume()
+    public void Stored_sound_is_shown_on_the_slider_and_sets_the_volume_even_after_a_muted_level()
     {
-        var dir = TempDir();
-        SeedStore(dir, s => s.SetFloat("Sound", 0.3f));
-        using var g = TestGame.At(SceneNames.Main, dir);
+        using var g = TestGame.At(SceneNames.Main);
         g.Frame();
+        g.Store.SetFloat("Sound", 0.3f);
+        g.Host.Audio.MasterVolume = 0f; // as a level's failure or win panel leaves it
+        g.Host.Scenes.LoadScene(SceneNames.Main);
+        g.RunFrames(2);
         Assert.Equal(0.3f, Menu(g).SOUNDSLIDER!.Value);
-        Assert.Equal(1f, g.Host.Audio.MasterVolume);
+        Assert.Equal(0.3f, g.Host.Audio.MasterVolume);
+        Assert.Equal(0.3f, g.Store.GetFloat("Sound"));
     }
 
     [Theory]
@@ -153,6 +157,47 @@ public class MainMenuTests
         Assert.Equal(expected, GameServices.Driving(g.Host).ControlMode);
         Assert.False(g.Store.HasKey("Control"));
         Assert.Equal(0, Clicks(g));
+        Assert.Equal(choice is >= 0 and <= 2, g.Store.HasKey(PlayerChoices.ControlKey));
+    }
+
+    [Theory]
+    [InlineData("Control Buttons", ControlMode.TouchButtons)]
+    [InlineData("Control Tilt", ControlMode.Tilt)]
+    [InlineData("Control Wheel", ControlMode.SteeringWheel)]
+    public void A_control_button_remembers_the_choice_under_our_key_and_lights_up(string button, ControlMode mode)
+    {
+        using var g = TestGame.At(SceneNames.Main);
+        g.Frame();
+        g.Click("Settings");
+        g.Click(button);
+        Assert.Equal((int)mode, g.Store.GetInt(PlayerChoices.ControlKey));
+        Assert.False(g.Store.HasKey("Control"));
+        Assert.Equal(mode, GameServices.Driving(g.Host).ControlMode);
+        foreach (var name in new[] { "Control Buttons", "Control Tilt", "Control Wheel" })
+            Assert.Equal(name == button, g.Find(name).GetComponent<Image>()!.Color == GraphicsDP.Highlight);
+    }
+
+    [Fact]
+    public void Without_our_keys_the_settings_row_shows_the_driving_as_it_is_and_nothing_is_written()
+    {
+        using var g = TestGame.At(SceneNames.Main);
+        g.Frame();
+        g.Click("Settings");
+        Assert.True(g.Find("Control Wheel").GetComponent<Image>()!.Color == GraphicsDP.Highlight); // the driving's own default
+        Assert.False(g.Store.HasKey(PlayerChoices.ControlKey));
+        Assert.False(g.Store.HasKey(PlayerChoices.QualityKey));
+        Assert.Equal(2, g.App.QualityLevel);
+    }
+
+    [Fact]
+    public void A_remembered_control_choice_is_the_one_lit_when_the_menu_opens()
+    {
+        using var g = TestGame.At(SceneNames.Main);
+        g.Store.SetInt(PlayerChoices.ControlKey, (int)ControlMode.Tilt); // as a saved game has it
+        g.Frame();
+        g.Click("Settings");
+        Assert.Equal(GraphicsDP.Highlight, g.Find("Control Tilt").GetComponent<Image>()!.Color);
+        Assert.NotEqual(GraphicsDP.Highlight, g.Find("Control Wheel").GetComponent<Image>()!.Color);
     }
 
     [Fact]
@@ -162,11 +207,27 @@ public class MainMenuTests
         g.Frame();
         g.Click("Rate Us");
         Assert.Equal(["https://play.google.com/store/apps/details?id=com.furrow.game"], g.App.OpenedUrls);
+        Assert.False(g.Find("No Browser Message").ActiveSelf);
         var before = Clicks(g);
         Assert.Equal(1, before);
         Menu(g).ExitGame_DP();
         Assert.True(g.App.QuitRequested);
         Assert.Equal(before, Clicks(g));
+    }
+
+    [Fact]
+    public void Rate_us_with_nothing_to_open_the_page_says_so_and_enter_closes_the_message()
+    {
+        using var g = TestGame.At(SceneNames.Main);
+        g.App.Opener = _ => false; // no browser on this computer
+        g.Frame();
+        g.Click("Rate Us");
+        Assert.True(g.Find("No Browser Message").ActiveSelf);
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.furrow.game", g.TextOf("Address"));
+        Assert.Empty(g.App.OpenedUrls);
+        g.Tap(Key.Enter);
+        Assert.False(g.Find("No Browser Message").ActiveSelf);
+        Assert.Equal(0, ShownPanel(g));
     }
 
     [Theory]
