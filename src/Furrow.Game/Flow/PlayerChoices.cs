@@ -22,7 +22,7 @@ public sealed class PlayerChoices
 
     /// <summary>The control choice in force, or null when the player never chose one.</summary>
     public static ControlMode? Control(SettingsStore store) =>
-        store.HasKey(ControlKey) && store.GetInt(ControlKey) is var m && Enum.IsDefined(typeof(ControlMode), m) ? (ControlMode)m : null;
+        store.HasKey(ControlKey) && store.GetInt(ControlKey) is var m && Enum.IsDefined((ControlMode)m) ? (ControlMode)m : null;
 
     /// <summary>Remembers a control choice made in the menu or in a level.</summary>
     public static void RememberControl(SettingsStore store, ControlMode mode) => store.SetInt(ControlKey, (int)mode);
