@@ -22,6 +22,9 @@ public static class TractorRig
         _ => VehicleTuning.Heavy,
     };
 
+    /// <summary>The driver's eye of a tractor of <paramref name="look"/>, in its frame: over the seat, a little forward.</summary>
+    public static Vector3 CabinEye(TractorLook look) => new Vector3(0, 2.35f, -0.75f * look.Length + 0.15f) * look.Scale;
+
     /// <summary>The parts of a built tractor the levels wire up.</summary>
     public sealed record Parts(GameObject Root, VehicleController Vehicle, Hitch Hitch, GameObject Driver, GameObject BoardingPoint, EngineSound Sound);
 
@@ -48,6 +51,9 @@ public static class TractorRig
         var driver = FarmerModel.Build(scene, "Driver", body.GameObject, seated: true);
         driver.Transform.LocalPosition = new Vector3(0, 0.62f, -0.75f * look.Length);
         driver.SetActive(false);
+        // From the driver's own eye his body and the bonnet's stacks would fill the middle of the screen.
+        driver.AddComponent(new CabinHidden());
+        foreach (var n in new[] { "Exhaust", "Exhaust 2" }) body.Find(n)?.GameObject.AddComponent(new CabinHidden());
 
         var point = scene.Create("Boarding Point", root);
         point.Tag = "farmerpoint";

@@ -38,7 +38,7 @@ public static class CargoScene
         // Cameras: walking, driving (over the walk), finish (over both).
         var walkCam = scene.Create("Walk Camera");
         walkCam.AddComponent(new Camera { FieldOfView = 55, FarClip = 300 });
-        walkCam.AddComponent(new DrivingCamera { distance = 5.5f, height = 2.6f, lookHeight = 1.3f, switchable = false });
+        walkCam.AddComponent(new DrivingCamera { distance = 5.5f, height = 2.6f, lookHeight = 1.3f, switchable = false, avoidBodies = true });
         var driveCam = scene.Create("Drive Camera");
         c.driveCamera = driveCam.AddComponent(new Camera { FieldOfView = 55, FarClip = 300, Depth = 1 });
         driveCam.AddComponent(new DrivingCamera { cabinEye = new Vector3(0, 2.5f, -0.5f) });
@@ -110,6 +110,7 @@ public static class CargoScene
         var drive = DrivingControlsUi.Build(scene, null);
         drive.ShowWith = c.Ui;
         drive.GameObject.SetActive(false);
+        var speedometer = SpeedHud.Build(drive.GameObject);
 
         for (var v = 0; v < TractorLook.All.Length; v++)
         {
@@ -119,6 +120,7 @@ public static class CargoScene
             rig.Root.SetActive(false);
             c.Player.Add(rig.Root);
             drive.Vehicles.Add(rig.Vehicle);
+            speedometer.Vehicles.Add(rig.Vehicle);
             orbit.Targets.Add(rig.Root);
 
             var farmer = Farmer(scene, rig, walkCam, v);
@@ -139,7 +141,7 @@ public static class CargoScene
         }
 
         walkCam.AddComponent(new FollowSelected { Targets = c.farmer });
-        driveCam.AddComponent(new FollowSelected { Targets = c.Player });
+        driveCam.AddComponent(new FollowSelected { Targets = c.Player, CabinEyes = TractorLook.All.Select(TractorRig.CabinEye).ToList() });
         var guide = hud.AddComponent(new CargoGuide
         {
             Level = c,
