@@ -101,6 +101,7 @@ public static class CargoScene
 
         yield return 0.8f;
         var hud = HudAndPanels(scene, c);
+        var ui = c.Ui!;
         var foot = UiKit.Canvas(scene, "On Foot", sortOrder: 1, navigable: false);
         var walkButton = UiKit.Button(foot, "Walk To Tractor", "Walk to the tractor", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 74)), c.former, ButtonStyle.Primary, 32);
         // The button stays until the farmer is aboard: a player who walked him off can send him on again.
@@ -152,6 +153,7 @@ public static class CargoScene
             Farmers = c.farmer,
             HitchTrigger = hitchZone,
             Checkpoints = guideRoutes,
+            KeepClearOf = [ui, drive.GameObject, foot],
         });
         c.GameObject.AddComponent(new CargoAutopilot { Level = c, Guide = guide });
         yield return 1f;
@@ -300,7 +302,7 @@ public static class CargoScene
         LevelUi.Build(scene, c, new LevelUi.Bindings(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), "");
         var ui = c.Ui!;
         c.LevelNO = UiKit.Text(ui, "Level Number", "LevelNo:1", 26, UiRect.At(new Vector2(0, 0), new Vector2(200, 44), new Vector2(180, 40)), Palette.Cream, TextAlign.Left, bold: true, shadow: true);
-        var objective = UiKit.Panel(ui, "Objective Plate", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 118), new Vector2(620, 44)), Palette.Soil.WithAlpha(0.7f), 0.5f).GameObject;
+        var objective = UiKit.Panel(ui, "Objective Plate", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 134), new Vector2(620, 44)), Palette.Soil.WithAlpha(0.7f), 0.5f).GameObject;
         UiKit.Text(objective, "Objective", "", 26, UiRect.Fill(), Palette.Cream, bold: true);
         for (var i = 0; i < CargoLevels.All.Length; i++)
         {
