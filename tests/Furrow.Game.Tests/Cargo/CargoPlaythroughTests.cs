@@ -10,18 +10,63 @@ using Xunit.Abstractions;
 
 namespace Furrow.Game.Tests.Cargo;
 
-/// <summary>The whole cargo mode played by a bot from the menu, with each garage tractor.</summary>
+/// <summary>
+/// The whole cargo mode played from the menu with each garage tractor, by an expert bot (quick and
+/// exact, at the keyboard) and by a novice (late, wobbly, gentle on the throttle; five seeds): every
+/// limit must leave the novice a quarter of the clock and still ask the expert for more than a third.
+/// </summary>
 public class CargoPlaythroughTests
 {
     private readonly ITestOutputHelper _out;
 
     public CargoPlaythroughTests(ITestOutputHelper output) => _out = output;
 
+    public static TheoryData<int, int> NoviceRuns()
+    {
+        var runs = new TheoryData<int, int>();
+        for (var tractor = 0; tractor < 3; tractor++)
+        {
+            for (var seed = 1; seed <= 5; seed++) runs.Add(tractor, seed);
+        }
+
+        return runs;
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_bot_plays_all_five_deliveries_from_the_menu(int tractorIndex)
+    public void The_expert_bot_wins_all_five_deliveries_from_the_menu_and_each_limit_still_asks_something(int tractorIndex)
+    {
+        var left = PlayAll(tractorIndex, "expert", (g, level, v) => PlayLevel(g, level, v));
+        for (var level = 0; level < left.Length; level++)
+        {
+            var limit = CargoLevels.All[level].TimeLimit;
+            Assert.True(left[level] <= limit * 0.65f, $"level {level + 1}: the expert left {left[level]:F1} s of {limit} s, a limit that asks nothing");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(NoviceRuns))]
+    public void A_novice_wins_all_five_deliveries_from_the_menu_with_a_quarter_of_the_clock_left(int tractorIndex, int seed)
+    {
+        var left = PlayAll(tractorIndex, $"novice {seed}", (g, level, v) =>
+        {
+            var c = g.Scene.FindFirst<GameManagecARGODP>()!;
+            Assert.True(new NoviceBot(g, seed * 100 + level).Play(c, level, v), $"the novice never reached the finish of level {level + 1}");
+            var left = c.TimeLeft;
+            Assert.True(g.RunUntil(() => c.Panel[2].ActiveSelf, 10), $"no win panel on level {level + 1}: {(c.Panel[0].ActiveSelf ? "failed" : "nothing")}");
+            return left;
+        });
+        for (var level = 0; level < left.Length; level++)
+        {
+            var limit = CargoLevels.All[level].TimeLimit;
+            Assert.True(left[level] >= limit / 4, $"level {level + 1}: the novice left only {left[level]:F1} s of {limit} s");
+        }
+    }
+
+    /// <summary>From the menu: chooses the tractor in the garage, opens cargo level 1 and plays all five through Next; the seconds left on each.</summary>
+    private float[] PlayAll(int tractorIndex, string who, Func<HeadlessGame, int, int, float> play)
     {
         var dir = Menus.MainMenuTests.TempDir();
         Menus.MainMenuTests.SeedStore(dir, s =>
@@ -39,14 +84,14 @@ public class CargoPlaythroughTests
         g.Click("Cargo Level 1");
         Assert.True(g.RunUntil(() => g.Scene.Name == LevelScenes.Cargo, 5), "the cargo scene did not load");
 
+        var left = new float[CargoLevels.All.Length];
         for (var level = 0; level < CargoLevels.All.Length; level++)
         {
             g.Frame();
             var cash = g.Store.GetInt("TotalCash");
-            var left = PlayLevel(g, level, tractorIndex);
+            left[level] = play(g, level, tractorIndex);
             var limit = CargoLevels.All[level].TimeLimit;
-            _out.WriteLine($"tractor {tractorIndex}, level {level + 1}: {left:F1} s of {limit:F0} s left ({left / limit:P0})");
-            Assert.True(left >= limit / 4, $"level {level + 1} left only {left:F1} s of {limit} s");
+            _out.WriteLine($"{who,-9} | tractor {tractorIndex} | level {level + 1} | {left[level],5:F1} s of {limit:F0} s left | {left[level] / limit,4:P0}");
             Assert.Equal(1, g.Store.GetInt("LevelNocARGO" + level));
             Assert.Equal(cash + 500, g.Store.GetInt("TotalCash"));
 
@@ -67,6 +112,7 @@ public class CargoPlaythroughTests
         }
 
         Assert.Empty(g.Log.Errors);
+        return left;
     }
 
     /// <summary>Plays the level showing: walk, board, hitch, checkpoints, finish. Returns the seconds left at the finish.</summary>
