@@ -70,7 +70,7 @@ public sealed class DrivingCamera : Component, ILateUpdate
     public float topHeight = 30f;
 
     /// <summary>How far ahead of the vehicle the top-down view is centred, as a share of <see cref="topHeight"/>: more road ahead than behind.</summary>
-    public float topLead = 0.25f;
+    public float topLead = 0.08f;
 
     /// <summary>Whether the Camera action switches views.</summary>
     public bool switchable = true;

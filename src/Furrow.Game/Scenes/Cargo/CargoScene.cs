@@ -106,7 +106,7 @@ public static class CargoScene
         var walkButton = UiKit.Button(foot, "Walk To Tractor", "Walk to the tractor", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 74)), c.former, ButtonStyle.Primary, 32);
         // The button stays until the farmer is aboard: a player who walked him off can send him on again.
         _ = walkButton;
-        UiKit.Text(foot, "Foot Keys", "or walk him yourself: WASD / arrows / the joystick", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true);
+        UiKit.Text(foot, "Foot Keys", "or walk him yourself: W/S walk, A/D turn, or the joystick", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true);
         var joystick = FootStick(foot);
 
         var drive = DrivingControlsUi.Build(scene, null);
