@@ -9,6 +9,10 @@ namespace Furrow.Engine.Tests.Vehicles;
 
 public sealed class DrivingCameraTests
 {
+    // What must stay in sight: the tractor's cab (1.8 m up) over a loaded trolley (its top 2.8 m up).
+    private const float CabHeight = 1.8f;
+    private const float LoadedTrolleyTop = 2.8f;
+
     private static Furrow.Engine.Hosting.HeadlessGame Chased(float distance = 8f, float height = 3f, Action<Scene>? extra = null) => VehicleScene.Run(s =>
     {
         var tractor = VehicleScene.Tractor(s, at: new Vector3(0, 0.5f, 0));
@@ -127,13 +131,13 @@ public sealed class DrivingCameraTests
             {
                 g.Frame();
                 var eye = cam.Transform.Position;
-                var cab = tractor.Transform.Position + new Vector3(0, cam.sightHeight, 0);
+                var cab = tractor.Transform.Position + new Vector3(0, CabHeight, 0);
                 var box = VehicleScene.Corners(trolley, VehicleScene.TrolleySize);
                 for (var k = 1; k < 100; k++)
                 {
                     var p = Vector3.Lerp(eye, cab, k / 100f);
                     var inside = Inside(box, new Vector2(p.X, p.Z));
-                    Assert.False(inside && p.Y < cam.towedHeight, $"frame {i}: the trolley hides the tractor (sight line at {p.Y:F2} m over the trolley)");
+                    Assert.False(inside && p.Y < LoadedTrolleyTop, $"frame {i}: the trolley hides the tractor (sight line at {p.Y:F2} m over the trolley)");
                 }
             }
         }
