@@ -85,6 +85,42 @@ public class OnFootInLevelTests
         Assert.False(g.Find("Walk To Tractor").ActiveInHierarchy);
     }
 
+    [Fact]
+    public void With_the_farmers_back_to_the_tractor_the_walking_camera_stays_out_of_it()
+    {
+        var (g, c) = Open();
+        using var _ = g;
+        var farmer = c.farmer[0];
+        var tractor = c.Player[0].Transform;
+        Assert.True(WalkTo(g, farmer, tractor.TransformPoint(new Vector3(-5.4f, 0, 0.5f)), 20), "the farmer never got beside the tractor");
+        // A camera length from its side, turned to face away: the camera behind him would sit in the tractor.
+        var away = tractor.TransformPoint(new Vector3(-20f, 0, 0.5f));
+        Assert.True(g.RunUntil(() => Turn(g, farmer, away) && MathF.Abs(FacingError(farmer, away)) < 5f, 5), "he never turned his back to the tractor");
+        g.Input.ReleaseAll();
+        g.RunSeconds(1.5);
+
+        var cam = g.Find("Walk Camera").Transform.Position;
+        var local = tractor.InverseTransformPoint(new Vector3(cam.X, tractor.Position.Y, cam.Z));
+        var box = c.Player[0].GetComponent<BoxCollider>()!;
+        var inside = MathF.Abs(local.X - box.center.X) < box.size.X / 2 + 0.1f && MathF.Abs(local.Z - box.center.Y) < box.size.Y / 2 + 0.1f;
+        Assert.False(inside, $"the walking camera is inside the tractor at {local}");
+    }
+
+    private static float FacingError(GameObject farmer, Vector3 goal)
+    {
+        var p = farmer.Transform.Position;
+        return (MathF.Atan2(goal.X - p.X, goal.Z - p.Z) * 180f / MathF.PI - Heading(farmer) + 540f) % 360f - 180f;
+    }
+
+    /// <summary>One frame of A or D towards facing <paramref name="goal"/>; always true (for RunUntil).</summary>
+    private static bool Turn(HeadlessGame g, GameObject farmer, Vector3 goal)
+    {
+        var error = FacingError(farmer, goal);
+        Hold(g, Key.D, error > 3f);
+        Hold(g, Key.A, error < -3f);
+        return true;
+    }
+
     /// <summary>Walks the farmer by the keys until he is within 0.4 m of <paramref name="goal"/>.</summary>
     private static bool WalkTo(HeadlessGame g, GameObject farmer, Vector3 goal, double seconds)
     {
