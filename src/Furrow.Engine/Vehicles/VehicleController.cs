@@ -8,8 +8,9 @@ namespace Furrow.Engine.Vehicles;
 /// Drives a vehicle on its <see cref="Rigidbody"/> (added when missing): throttle, brakes, reverse by
 /// holding the brake at a standstill, handbrake, engine braking and rolling resistance push along its
 /// heading; two axles with tyre grip steer it like a bicycle, with a little skid when pushed hard.
-/// Steering narrows with speed and centres itself when released. The body's drag acts on top, so a
-/// level's drag of 20 holds a vehicle however hard it is driven. Every fixed step it reads
+/// Steering follows the controls within <see cref="VehicleTuning.SteeringTime"/> (a short tap still
+/// nudges the heading), narrows with speed and comes back straight when released, never past straight.
+/// The body's drag acts on top, so a level's drag of 20 holds a vehicle however hard it is driven. Every fixed step it reads
 /// <see cref="Input"/>, combined with the keyboard and gamepad while <see cref="IsPlayerControlled"/>.
 /// </summary>
 public sealed class VehicleController : Component, IFixedUpdate
@@ -135,8 +136,16 @@ public sealed class VehicleController : Component, IFixedUpdate
     private void SteerTowards(float steer, float dt)
     {
         // A press that starts is held on for a moment: a tap as short as one frame still steers.
-        if (steer != 0f && MathF.Sign(steer) != MathF.Sign(_tapSteer)) { _tapSteer = steer; _tapLeft = TapSteerTime; }
-        else if (steer != 0f) _tapSteer = MathF.CopySign(MathF.Max(MathF.Abs(steer), MathF.Abs(_tapSteer)), steer);
+        if (steer != 0f && MathF.Sign(steer) != MathF.Sign(_tapSteer))
+        {
+            _tapSteer = steer;
+            _tapLeft = TapSteerTime;
+        }
+        else if (steer != 0f)
+        {
+            _tapSteer = MathF.CopySign(MathF.Max(MathF.Abs(steer), MathF.Abs(_tapSteer)), steer);
+        }
+
         _tapLeft -= dt;
         if (steer == 0f && _tapLeft > 0f) steer = _tapSteer;
         else if (steer == 0f) _tapSteer = 0f;
