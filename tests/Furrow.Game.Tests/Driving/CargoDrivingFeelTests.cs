@@ -65,7 +65,7 @@ public class CargoDrivingFeelTests
     }
 
     [Fact]
-    public void The_chase_view_keeps_the_tractor_in_sight_over_the_trolley_round_the_bends_and_the_speedometer_reads_true()
+    public void The_chase_view_keeps_the_tractor_in_sight_over_the_trolley_round_the_bends_and_the_speedometer_reads_true_until_the_finish()
     {
         var (g, c, tractor) = Hitched();
         using var _ = g;
@@ -103,5 +103,12 @@ public class CargoDrivingFeelTests
         Assert.True(shown > 5, $"the speedometer shows {shown} while driving");
         Assert.Equal("F", g.TextOf("Gear"));
         Assert.True(g.Find("Speedometer").ActiveInHierarchy);
+
+        // At the finish the HUD makes way for the finish camera, the dial with it.
+        var finish = CargoLevels.All[0].World(CargoLevels.All[0].Finish);
+        Assert.True(bot.Through(tractor, new Vector2(finish.X, finish.Z), 0, 40, () => !c.finsh_point[0].ActiveSelf));
+        g.Input.ReleaseAll();
+        g.RunFrames(2);
+        Assert.False(g.Find("Speedometer").ActiveInHierarchy, "the speedometer stays over the finish camera");
     }
 }

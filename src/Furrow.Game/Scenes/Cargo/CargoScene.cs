@@ -112,7 +112,7 @@ public static class CargoScene
         var drive = DrivingControlsUi.Build(scene, null);
         drive.ShowWith = c.Ui;
         drive.GameObject.SetActive(false);
-        var speedometer = SpeedHud.Build(drive.GameObject);
+        var speedometer = SpeedHud.Build(drive.GameObject, showWith: c.Ui);
 
         for (var v = 0; v < TractorLook.All.Length; v++)
         {
