@@ -26,6 +26,7 @@ public sealed class DrivingCamera : Component, ILateUpdate
     private bool _placed;
     private Vector3 _lastTarget;
     private readonly List<GameObject> _hidden = new();
+    private bool _hiding;
 
     /// <summary>The vehicle to follow.</summary>
     public GameObject? target;
@@ -226,7 +227,8 @@ public sealed class DrivingCamera : Component, ILateUpdate
 
     private void HideCabinParts()
     {
-        if (_hidden.Count > 0) return;
+        if (_hiding) return;
+        _hiding = true;
         foreach (var part in target!.GetComponentsInChildren<CabinHidden>())
         {
             if (!part.GameObject.ActiveSelf) continue;
@@ -237,6 +239,8 @@ public sealed class DrivingCamera : Component, ILateUpdate
 
     private void ShowCabinParts()
     {
+        if (!_hiding) return;
+        _hiding = false;
         foreach (var o in _hidden) o.SetActive(true);
         _hidden.Clear();
     }
