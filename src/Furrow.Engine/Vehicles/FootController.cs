@@ -7,11 +7,13 @@ using Furrow.Engine.Scenes;
 namespace Furrow.Engine.Vehicles;
 
 /// <summary>
-/// Walks a figure on foot: the Throttle/Brake/SteerLeft/SteerRight actions (WASD and the arrows), the
-/// gamepad's left stick or an on-screen <see cref="Joystick"/> move it at walking speed (running with
-/// Shift), relative to the <see cref="view"/> camera when one is set, turning it to face the way it
-/// walks. It moves its <see cref="Rigidbody"/> (added with a <see cref="SphereCollider"/> when missing),
-/// so buildings stop it. It sets the "walk" parameter of an <see cref="Animator"/> on its object.
+/// Walks a figure on foot. The keys steer him like a person: W/S (Throttle/Brake, also Up/Down) walk
+/// forwards and back along the way he faces, A/D (SteerLeft/SteerRight) turn him on the spot or as he
+/// walks, so the camera behind him stays put while he turns. The gamepad's left stick or an on-screen
+/// <see cref="Joystick"/> walk him relative to the <see cref="view"/> camera when one is set, turning
+/// him to face the way he walks. Running with Shift. It moves its <see cref="Rigidbody"/> (added with a
+/// <see cref="SphereCollider"/> when missing), so buildings stop it, and sets the "walk" parameter of
+/// an <see cref="Animator"/> on its object.
 /// </summary>
 public sealed class FootController : Component, IFixedUpdate
 {
@@ -25,6 +27,12 @@ public sealed class FootController : Component, IFixedUpdate
 
     /// <summary>How fast the figure turns to face its way, degrees per second.</summary>
     public float turnSpeed = 540f;
+
+    /// <summary>How fast A/D turn the figure, degrees per second.</summary>
+    public float keyTurnSpeed = 150f;
+
+    /// <summary>Walking backwards (S) as a share of the walking speed.</summary>
+    public float backwardShare = 0.6f;
 
     /// <summary>The camera whose view "forward" means; world +Z when null.</summary>
     public Transform? view;
@@ -54,12 +62,12 @@ public sealed class FootController : Component, IFixedUpdate
         var rb = _rb!;
         var stick = Joystick;
         var running = false;
+        float walk = 0f, turn = 0f;
         if (isPlayerControlled)
         {
             var input = Input;
-            stick += new Vector2(
-                (input.IsDown(InputAction.SteerRight) ? 1f : 0f) - (input.IsDown(InputAction.SteerLeft) ? 1f : 0f),
-                (input.IsDown(InputAction.Throttle) ? 1f : 0f) - (input.IsDown(InputAction.Brake) ? 1f : 0f));
+            turn = (input.IsDown(InputAction.SteerRight) ? 1f : 0f) - (input.IsDown(InputAction.SteerLeft) ? 1f : 0f);
+            walk = (input.IsDown(InputAction.Throttle) ? 1f : 0f) - (input.IsDown(InputAction.Brake) ? 1f : 0f);
             if (input.GamepadConnected)
             {
                 // Pads report the stick pushed up as negative y.
@@ -70,28 +78,36 @@ public sealed class FootController : Component, IFixedUpdate
             running = input.IsDown(Key.LeftShift) || input.IsDown(Key.RightShift);
         }
 
-        if (stick.LengthSquared() > 1f) stick = Vector2.Normalize(stick);
-        var forward = Vector3.UnitZ;
-        if (view is not null)
-        {
-            var f = view.Forward;
-            var flat = new Vector3(f.X, 0, f.Z);
-            if (flat.LengthSquared() > 1e-6f) forward = Vector3.Normalize(flat);
-        }
-
-        var right = new Vector3(forward.Z, 0, -forward.X);
-        Motion = (right * stick.X + forward * stick.Y) * (running ? runSpeed : walkSpeed);
-        rb.Velocity = Motion;
-
+        var speed = running ? runSpeed : walkSpeed;
         var dt = Clock.FixedStep;
         var spin = 0f;
-        if (IsWalking)
+        var heading = rb.Heading * (MathF.PI / 180f);
+        if (stick.LengthSquared() > 0.0025f)
         {
-            var turn = PlaneMath.WrapPi(MathF.Atan2(Motion.X, Motion.Z) - rb.Heading * (MathF.PI / 180f)) * (180f / MathF.PI);
-            spin = Math.Clamp(turn / dt, -turnSpeed, turnSpeed);
+            if (stick.LengthSquared() > 1f) stick = Vector2.Normalize(stick);
+            var forward = ViewForward();
+            var right = new Vector3(forward.Z, 0, -forward.X);
+            Motion = (right * stick.X + forward * stick.Y) * speed;
+            var face = PlaneMath.WrapPi(MathF.Atan2(Motion.X, Motion.Z) - heading) * (180f / MathF.PI);
+            spin = Math.Clamp(face / dt, -turnSpeed, turnSpeed);
+        }
+        else
+        {
+            var facing = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading));
+            Motion = facing * (walk * (walk < 0 ? speed * backwardShare : speed));
+            spin = turn * keyTurnSpeed;
         }
 
+        rb.Velocity = Motion;
         rb.AngularVelocity = spin;
-        GameObject.GetComponent<Animator>()?.SetBool("walk", IsWalking);
+        GameObject.GetComponent<Animator>()?.SetBool("walk", IsWalking || spin != 0f);
+    }
+
+    private Vector3 ViewForward()
+    {
+        if (view is null) return Vector3.UnitZ;
+        var f = view.Forward;
+        var flat = new Vector3(f.X, 0, f.Z);
+        return flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
     }
 }

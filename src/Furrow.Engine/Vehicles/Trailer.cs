@@ -22,6 +22,12 @@ public sealed class Trailer : Hitchable, IFixedUpdate
     /// <summary>Rolling resistance as a share of the trolley's weight.</summary>
     public float rollingResistance = 0.03f;
 
+    /// <summary>
+    /// How much of the swing between trolley and tractor the drawbar's damper takes out each second
+    /// (0 none): it stops the rig rocking on after a turn without stiffening the hinge itself.
+    /// </summary>
+    public float swingDamping = 4f;
+
     /// <inheritdoc />
     internal override JointKind Kind => JointKind.Hinge;
 
@@ -37,5 +43,23 @@ public sealed class Trailer : Hitchable, IFixedUpdate
         var speed = Vector3.Dot(rb.Velocity, forward);
         var hold = MathF.Min(rollingResistance * rb.mass * Gravity, rb.mass * MathF.Abs(speed) / dt);
         rb.AddForce(forward * (-MathF.Sign(speed) * hold));
+        DampSwing(rb, dt);
+    }
+
+    /// <summary>Equal and opposite torques on trolley and tractor against their difference in turning rate.</summary>
+    private void DampSwing(Rigidbody rb, float dt)
+    {
+        var tractor = HitchedTo?.Tractor;
+        if (tractor is null || !tractor.IsSimulated || tractor.isKinematic || swingDamping <= 0f) return;
+        var ia = rb.Inertia;
+        var ib = tractor.Inertia;
+        if (ia <= 0f || ib <= 0f) return;
+        var relative = (rb.AngularVelocity - tractor.AngularVelocity) * (MathF.PI / 180f);
+        var shared = 1f / (1f / ia + 1f / ib);
+        // Never more than the whole difference in one step, so the damper cannot flip the swing over.
+        var share = MathF.Min(swingDamping * dt, 0.5f);
+        var torque = -relative * shared * share / dt;
+        rb.AddTorque(torque);
+        tractor.AddTorque(-torque);
     }
 }

@@ -8,8 +8,9 @@ namespace Furrow.Engine.Vehicles;
 /// Drives a vehicle on its <see cref="Rigidbody"/> (added when missing): throttle, brakes, reverse by
 /// holding the brake at a standstill, handbrake, engine braking and rolling resistance push along its
 /// heading; two axles with tyre grip steer it like a bicycle, with a little skid when pushed hard.
-/// Steering narrows with speed and centres itself when released. The body's drag acts on top, so a
-/// level's drag of 20 holds a vehicle however hard it is driven. Every fixed step it reads
+/// Steering follows the controls within <see cref="VehicleTuning.SteeringTime"/> (a short tap still
+/// nudges the heading), narrows with speed and comes back straight when released, never past straight.
+/// The body's drag acts on top, so a level's drag of 20 holds a vehicle however hard it is driven. Every fixed step it reads
 /// <see cref="Input"/>, combined with the keyboard and gamepad while <see cref="IsPlayerControlled"/>.
 /// </summary>
 public sealed class VehicleController : Component, IFixedUpdate
@@ -18,10 +19,15 @@ public sealed class VehicleController : Component, IFixedUpdate
     private const float StandstillSpeed = 0.4f;
     private const float ShuttleDelay = 0.3f;
 
+    // A tap of a steering key steers for at least this long, so a short press still nudges the heading.
+    private const float TapSteerTime = 0.12f;
+
     private VehicleTuning _tuning = VehicleTuning.Standard;
     private Rigidbody? _rb;
     private float _steer;
     private float _shuttle;
+    private float _tapSteer;
+    private float _tapLeft;
 
     /// <summary>How the vehicle drives; setting it also gives the body its <see cref="VehicleTuning.Mass"/>.</summary>
     public VehicleTuning Tuning
@@ -122,18 +128,35 @@ public sealed class VehicleController : Component, IFixedUpdate
         Gear = Gear.Forward;
         _steer = 0;
         _shuttle = 0;
+        _tapLeft = 0;
+        _tapSteer = 0;
         Input = default;
     }
 
     private void SteerTowards(float steer, float dt)
     {
+        // A press that starts is held on for a moment: a tap as short as one frame still steers.
+        if (steer != 0f && MathF.Sign(steer) != MathF.Sign(_tapSteer))
+        {
+            _tapSteer = steer;
+            _tapLeft = TapSteerTime;
+        }
+        else if (steer != 0f)
+        {
+            _tapSteer = MathF.CopySign(MathF.Max(MathF.Abs(steer), MathF.Abs(_tapSteer)), steer);
+        }
+
+        _tapLeft -= dt;
+        if (steer == 0f && _tapLeft > 0f) steer = _tapSteer;
+        else if (steer == 0f) _tapSteer = 0f;
+
         var top = _tuning.TopSpeedKmh / 3.6f;
         var fast = Math.Clamp(MathF.Abs(Speed) / top, 0f, 1f);
         var lockNow = _tuning.SteeringLock * (1f + (_tuning.HighSpeedSteering - 1f) * fast);
         var target = steer * lockNow;
-        var rate = _tuning.SteeringLock * _tuning.SteeringSpeed;
-        // Released, the wheels come back on their own, quicker the faster the vehicle rolls.
-        if (steer == 0f) rate *= 1f + 2f * fast;
+        // The wheels follow the keys within SteeringTime and come back to straight just as quickly,
+        // stopping at straight rather than swinging past it.
+        var rate = _tuning.SteeringLock / MathF.Max(_tuning.SteeringTime, 0.01f);
         _steer = MoveTowards(_steer, target, rate * dt);
     }
 

@@ -39,8 +39,8 @@ public sealed record VehicleTuning
     /// <summary>The share of the steering lock left at top speed (steering narrows as speed grows).</summary>
     public float HighSpeedSteering { get; init; } = 0.35f;
 
-    /// <summary>How many full locks per second the steering turns.</summary>
-    public float SteeringSpeed { get; init; } = 2.2f;
+    /// <summary>Seconds the front wheels take to turn from straight to full lock (and back when released).</summary>
+    public float SteeringTime { get; init; } = 0.15f;
 
     /// <summary>Distance between the axles, metres.</summary>
     public float Wheelbase { get; init; } = 2.6f;

@@ -14,6 +14,9 @@ namespace Furrow.Game.Driving;
 /// </summary>
 public static class TractorRig
 {
+    /// <summary>How near the tractor's box (metres) the walking farmer climbs aboard.</summary>
+    public const float BoardingReach = 0.5f;
+
     /// <summary>How each garage tractor drives: the light one nimble, the big one strong and slow to turn.</summary>
     public static VehicleTuning TuningFor(int index) => index switch
     {
@@ -21,6 +24,9 @@ public static class TractorRig
         1 => VehicleTuning.Standard,
         _ => VehicleTuning.Heavy,
     };
+
+    /// <summary>The driver's eye of a tractor of <paramref name="look"/>, in its frame: over the seat, a little forward.</summary>
+    public static Vector3 CabinEye(TractorLook look) => new Vector3(0, 2.35f, -0.75f * look.Length + 0.15f) * look.Scale;
 
     /// <summary>The parts of a built tractor the levels wire up.</summary>
     public sealed record Parts(GameObject Root, VehicleController Vehicle, Hitch Hitch, GameObject Driver, GameObject BoardingPoint, EngineSound Sound);
@@ -33,7 +39,7 @@ public static class TractorRig
         root.Tag = "Player";
         var s = look.Scale;
         root.AddComponent(new Rigidbody { drag = 0.01f, angularDrag = 0.5f });
-        root.AddComponent(new BoxCollider { size = new Vector2(2.1f * s, 4.0f * s * look.Length), center = new Vector2(0, 0.2f * s) });
+        var box = root.AddComponent(new BoxCollider { size = new Vector2(2.1f * s, 4.0f * s * look.Length), center = new Vector2(0, 0.2f * s) });
         var vehicle = root.AddComponent(new VehicleController { Tuning = TuningFor(index) });
         var hitch = root.AddComponent(new Hitch { point = new Vector3(0, 0, -1.75f * s * look.Length) });
 
@@ -48,11 +54,16 @@ public static class TractorRig
         var driver = FarmerModel.Build(scene, "Driver", body.GameObject, seated: true);
         driver.Transform.LocalPosition = new Vector3(0, 0.62f, -0.75f * look.Length);
         driver.SetActive(false);
+        // From the driver's own eye his body and the bonnet's stacks would fill the middle of the screen.
+        driver.AddComponent(new CabinHidden());
+        foreach (var n in new[] { "Exhaust", "Exhaust 2" }) body.Find(n)?.GameObject.AddComponent(new CabinHidden());
 
+        // The farmer's walk ends beside the seat, but he climbs on wherever he touches the tractor:
+        // the boarding volume is the tractor's own box and a hand's breadth round it.
         var point = scene.Create("Boarding Point", root);
         point.Tag = "farmerpoint";
-        point.Transform.LocalPosition = new Vector3(-1.9f * s, 0, -0.6f * s);
-        point.AddComponent(new SphereCollider { radius = 0.9f, isTrigger = true });
+        point.Transform.LocalPosition = new Vector3(-(1.05f * s + 0.6f), 0, -0.6f * s);
+        point.AddComponent(new BoxCollider { size = box.size + new Vector2(2f * BoardingReach), center = box.center - new Vector2(point.Transform.LocalPosition.X, point.Transform.LocalPosition.Z), isTrigger = true });
 
         var engine = root.AddComponent(new AudioSource { Clip = SoundSynth.Engine, Loop = true, Volume = 0.3f });
         var horn = root.AddComponent(new AudioSource { Clip = SoundSynth.Horn, Volume = 0.8f });

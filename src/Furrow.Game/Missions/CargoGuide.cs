@@ -29,6 +29,14 @@ public sealed class CargoGuide : Component, ILateUpdate
     /// <summary>The checkpoint holder of each level; its first active child is the next checkpoint.</summary>
     public List<GameObject> Checkpoints = new();
 
+    /// <summary>The interface whose showing parts the marker keeps clear of (on-screen controls, the clock, the banners).</summary>
+    public List<GameObject> KeepClearOf = new();
+
+    /// <summary>How far the marker keeps from the screen's edge and from the parts it keeps clear of, pixels.</summary>
+    public float Gap = 12f;
+
+    private List<UiRect>? _clear;
+
     private static readonly string[] Metres = Enumerable.Range(0, 1000).Select(i => i.ToString(CultureInfo.InvariantCulture) + " m").ToArray();
 
     /// <summary>The stage shown: 0 board, 1 hitch, 2 checkpoints, 3 finish.</summary>
@@ -107,11 +115,61 @@ public sealed class CargoGuide : Component, ILateUpdate
         Vector2 p;
         if (local.Z > 0.5f) p = new Vector2(screen.X / 2 + local.X / local.Z * f, screen.Y / 2 - local.Y / local.Z * f);
         else p = new Vector2(local.X < 0 ? 0 : screen.X, screen.Y * 0.8f);
-        var margin = 70f;
-        p = Vector2.Clamp(p, new Vector2(margin), screen - new Vector2(margin));
+        p = SafePlace(p, screen);
         var anchor = new Vector2(p.X / MathF.Max(1, screen.X), p.Y / MathF.Max(1, screen.Y));
         Marker.AnchorMin = anchor;
         Marker.AnchorMax = anchor;
+    }
+
+    /// <summary>
+    /// The marker's centre moved the least way that keeps the whole marker on the screen and off every
+    /// showing control, the clock and the banners.
+    /// </summary>
+    private Vector2 SafePlace(Vector2 p, Vector2 screen)
+    {
+        var box = Marker!.ScreenBox;
+        var half = box.W > 0 ? new Vector2(box.W, box.H) * 0.5f : new Vector2(60, 35);
+        var low = half + new Vector2(Gap);
+        var high = screen - half - new Vector2(Gap);
+        p = Vector2.Clamp(p, low, Vector2.Max(low, high));
+        _clear ??= KeepClearOf.SelectMany(o => o.GetComponentsInChildren<UiRect>())
+            .Where(r => r.AnchorMin == r.AnchorMax && !Within(r.Transform, Marker.Transform)).ToList();
+        if (Free(p, half)) return p;
+        // The nearest free place, looked for on widening rings round the wanted one.
+        for (var radius = 16f; radius < screen.X + screen.Y; radius += 16f)
+        {
+            for (var k = 0; k < 32; k++)
+            {
+                var angle = k * MathF.PI / 16f;
+                var q = p + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+                if (q.X >= low.X && q.Y >= low.Y && q.X <= high.X && q.Y <= high.Y && Free(q, half)) return q;
+            }
+        }
+
+        return p;
+    }
+
+    /// <summary>Whether a marker centred at <paramref name="p"/> keeps the gap from every showing part it keeps clear of.</summary>
+    private bool Free(Vector2 p, Vector2 half)
+    {
+        foreach (var r in _clear!)
+        {
+            if (!r.GameObject.ActiveInHierarchy) continue;
+            var b = r.ScreenBox;
+            if (p.X > b.X - half.X - Gap && p.X < b.Right + half.X + Gap && p.Y > b.Y - half.Y - Gap && p.Y < b.Bottom + half.Y + Gap) return false;
+        }
+
+        return true;
+    }
+
+    private static bool Within(Transform t, Transform root)
+    {
+        for (var x = t; x is not null; x = x.Parent)
+        {
+            if (x == root) return true;
+        }
+
+        return false;
     }
 
     private List<Camera>? _cameras;

@@ -74,11 +74,7 @@ public static class TestDriveScene
         cam.AddComponent(new DrivingCamera { target = tractor.Root, cabinEye = new Vector3(0, 2.5f, -0.5f) });
 
         var hud = UiKit.Canvas(scene, "HUD", navigable: false);
-        var dial = UiKit.Panel(hud, "Speedometer", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(170, 90)), Palette.Soil.WithAlpha(0.8f), 0.3f, 3f, Palette.Wheat).GameObject;
-        var speed = UiKit.Text(dial, "Speed", "0", 44, UiRect.At(new Vector2(0.5f, 0), new Vector2(-14, 38), new Vector2(100, 50)), Palette.Cream, bold: true);
-        UiKit.Text(dial, "Unit", "km/h", 18, UiRect.At(new Vector2(0.5f, 1), new Vector2(-14, -14), new Vector2(100, 20)), Palette.Wheat);
-        var gear = UiKit.Text(dial, "Gear", "F", 30, UiRect.At(new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(36, 40)), Palette.Wheat, bold: true);
-        hud.AddComponent(new SpeedHud { Vehicle = tractor.Vehicle, Speed = speed, Gear = gear });
+        SpeedHud.Build(hud, tractor.Vehicle);
         UiKit.Text(hud, "Keys", "W/S drive (S at a stop reverses)   A/D steer   Space handbrake   E hitch   C camera   H horn   1-4 controls", 20,
             UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(1200, 28)), Palette.Cream, shadow: true);
         var prompt = UiKit.Text(hud, "Hitch Prompt", "", 30, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(600, 40)), Palette.Wheat, bold: true, shadow: true);

@@ -29,7 +29,7 @@ public sealed class OnFootTests
     });
 
     [Fact]
-    public void The_keys_walk_the_figure_at_walking_speed_turning_it_to_face_its_way_with_the_walk_cycle_swinging()
+    public void D_turns_the_figure_on_the_spot_and_W_walks_it_the_way_it_faces_with_the_walk_cycle_swinging()
     {
         using var g = Farmyard();
         var farmer = g.Find("Farmer");
@@ -37,11 +37,16 @@ public sealed class OnFootTests
         var leftLeg = g.Find("Left leg").Transform;
         var rightLeg = g.Find("Right leg").Transform;
         g.Input.KeyDown(Key.D);
+        g.RunSeconds(0.6);
+        g.Input.KeyUp(Key.D);
+        Assert.Equal(90f, farmer.Heading(), 3f);
+        Assert.Equal(0f, new Vector2(farmer.Transform.Position.X, farmer.Transform.Position.Z).Length(), 0.01f);
 
+        g.Input.KeyDown(Key.W);
         g.RunSeconds(2);
 
         Assert.Equal(1.6f * 2f, farmer.Transform.Position.X, 0.15f);
-        Assert.Equal(90f, farmer.Heading(), 0.5f);
+        Assert.Equal(90f, farmer.Heading(), 3f);
         Assert.True(farmer.GetComponent<Animator>()!.GetBool("walk"));
         Assert.Equal(1f, walk.Weight);
         // Legs swing in opposition about their x axes.
@@ -50,7 +55,7 @@ public sealed class OnFootTests
         Assert.True(MathF.Abs(left.X) > 0.01f);
         Assert.Equal(-left.X, right.X, 1e-4f);
 
-        g.Input.KeyUp(Key.D);
+        g.Input.KeyUp(Key.W);
         g.RunSeconds(0.5);
         Assert.False(farmer.GetComponent<Animator>()!.GetBool("walk"));
         Assert.Equal(Quaternion.Identity, leftLeg.LocalRotation);

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Physics;
-using Furrow.Game.Ads;
 using Furrow.Game.Levels;
-using Furrow.Game.Menus;
-using Furrow.Game.Scenes;
 using Furrow.Game.Scenes.Cargo;
 using Xunit.Abstractions;
 
 namespace Furrow.Game.Tests.Cargo;
 
-/// <summary>The whole cargo mode played by a bot from the menu, with each garage tractor.</summary>
+/// <summary>
+/// The whole cargo mode played from the menu with each garage tractor by an expert bot, quick and exact
+/// at the keyboard: it wins every level, and every limit still asks it for more than a third of the clock.
+/// </summary>
 public class CargoPlaythroughTests
 {
     private readonly ITestOutputHelper _out;
@@ -21,52 +21,14 @@ public class CargoPlaythroughTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_bot_plays_all_five_deliveries_from_the_menu(int tractorIndex)
+    public void The_expert_bot_wins_all_five_deliveries_from_the_menu_and_each_limit_still_asks_something(int tractorIndex)
     {
-        var dir = Menus.MainMenuTests.TempDir();
-        Menus.MainMenuTests.SeedStore(dir, s =>
+        var left = CargoCampaign.PlayAll(_out, tractorIndex, "expert", (g, level, v) => PlayLevel(g, level, v));
+        for (var level = 0; level < left.Length; level++)
         {
-            s.SetInt("Vehicle1", 1);
-            s.SetInt("Vehicle2", 1);
-        });
-        using var g = TestGame.At(SceneNames.Main, dir);
-        g.Frame();
-        g.Click("Garage");
-        for (var i = 0; i < tractorIndex; i++) g.Click("Garage Right");
-        g.Click("Select");
-        Assert.Equal(tractorIndex, garageDP._index);
-        g.Click("Cargo Mode");
-        g.Click("Cargo Level 1");
-        Assert.True(g.RunUntil(() => g.Scene.Name == LevelScenes.Cargo, 5), "the cargo scene did not load");
-
-        for (var level = 0; level < CargoLevels.All.Length; level++)
-        {
-            g.Frame();
-            var cash = g.Store.GetInt("TotalCash");
-            var left = PlayLevel(g, level, tractorIndex);
             var limit = CargoLevels.All[level].TimeLimit;
-            _out.WriteLine($"tractor {tractorIndex}, level {level + 1}: {left:F1} s of {limit:F0} s left ({left / limit:P0})");
-            Assert.True(left >= limit / 4, $"level {level + 1} left only {left:F1} s of {limit} s");
-            Assert.Equal(1, g.Store.GetInt("LevelNocARGO" + level));
-            Assert.Equal(cash + 500, g.Store.GetInt("TotalCash"));
-
-            if (g.Scene.FindFirst<InterstitialCard>() is { IsShowing: true }) g.Click("Interstitial Close");
-            var scene = g.Scene;
-            g.Click("Win Next");
-            Assert.True(g.RunUntil(() => g.Scene != scene, 4), "next level did not move on");
-            if (level < CargoLevels.All.Length - 1)
-            {
-                Assert.Equal(LevelScenes.Cargo, g.Scene.Name);
-                Assert.Equal(level + 1, g.Store.GetInt("LevelNocargos"));
-            }
-            else
-            {
-                Assert.Equal(SceneNames.Main, g.Scene.Name);
-                Assert.Equal(4, g.Store.GetInt("LevelNocargos"));
-            }
+            Assert.True(left[level] <= limit * 0.65f, $"level {level + 1}: the expert left {left[level]:F1} s of {limit} s, a limit that asks nothing");
         }
-
-        Assert.Empty(g.Log.Errors);
     }
 
     /// <summary>Plays the level showing: walk, board, hitch, checkpoints, finish. Returns the seconds left at the finish.</summary>

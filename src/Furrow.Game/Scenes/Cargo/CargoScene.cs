@@ -38,7 +38,7 @@ public static class CargoScene
         // Cameras: walking, driving (over the walk), finish (over both).
         var walkCam = scene.Create("Walk Camera");
         walkCam.AddComponent(new Camera { FieldOfView = 55, FarClip = 300 });
-        walkCam.AddComponent(new DrivingCamera { distance = 5.5f, height = 2.6f, lookHeight = 1.3f, switchable = false });
+        walkCam.AddComponent(new DrivingCamera { distance = 5.5f, height = 2.6f, lookHeight = 1.3f, switchable = false, avoidBodies = true });
         var driveCam = scene.Create("Drive Camera");
         c.driveCamera = driveCam.AddComponent(new Camera { FieldOfView = 55, FarClip = 300, Depth = 1 });
         driveCam.AddComponent(new DrivingCamera { cabinEye = new Vector3(0, 2.5f, -0.5f) });
@@ -101,15 +101,18 @@ public static class CargoScene
 
         yield return 0.8f;
         var hud = HudAndPanels(scene, c);
+        var ui = c.Ui!;
         var foot = UiKit.Canvas(scene, "On Foot", sortOrder: 1, navigable: false);
         var walkButton = UiKit.Button(foot, "Walk To Tractor", "Walk to the tractor", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 74)), c.former, ButtonStyle.Primary, 32);
-        walkButton.OnClick.Add(() => walkButton.GameObject.SetActive(false));
-        UiKit.Text(foot, "Foot Keys", "or walk him yourself: WASD / arrows / the joystick", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true);
+        // The button stays until the farmer is aboard: a player who walked him off can send him on again.
+        _ = walkButton;
+        UiKit.Text(foot, "Foot Keys", "or walk him yourself: W/S walk, A/D turn, or the joystick", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true);
         var joystick = FootStick(foot);
 
         var drive = DrivingControlsUi.Build(scene, null);
         drive.ShowWith = c.Ui;
         drive.GameObject.SetActive(false);
+        var speedometer = SpeedHud.Build(drive.GameObject, showWith: c.Ui);
 
         for (var v = 0; v < TractorLook.All.Length; v++)
         {
@@ -119,6 +122,7 @@ public static class CargoScene
             rig.Root.SetActive(false);
             c.Player.Add(rig.Root);
             drive.Vehicles.Add(rig.Vehicle);
+            speedometer.Vehicles.Add(rig.Vehicle);
             orbit.Targets.Add(rig.Root);
 
             var farmer = Farmer(scene, rig, walkCam, v);
@@ -139,7 +143,7 @@ public static class CargoScene
         }
 
         walkCam.AddComponent(new FollowSelected { Targets = c.farmer });
-        driveCam.AddComponent(new FollowSelected { Targets = c.Player });
+        driveCam.AddComponent(new FollowSelected { Targets = c.Player, CabinEyes = TractorLook.All.Select(TractorRig.CabinEye).ToList() });
         var guide = hud.AddComponent(new CargoGuide
         {
             Level = c,
@@ -149,6 +153,7 @@ public static class CargoScene
             Farmers = c.farmer,
             HitchTrigger = hitchZone,
             Checkpoints = guideRoutes,
+            KeepClearOf = [ui, drive.GameObject, foot],
         });
         c.GameObject.AddComponent(new CargoAutopilot { Level = c, Guide = guide });
         yield return 1f;
@@ -305,7 +310,7 @@ public static class CargoScene
         LevelUi.Build(scene, c, new LevelUi.Bindings(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), "");
         var ui = c.Ui!;
         c.LevelNO = UiKit.Text(ui, "Level Number", "LevelNo:1", 26, UiRect.At(new Vector2(0, 0), new Vector2(200, 44), new Vector2(180, 40)), Palette.Cream, TextAlign.Left, bold: true, shadow: true);
-        var objective = UiKit.Panel(ui, "Objective Plate", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 118), new Vector2(620, 44)), Palette.Soil.WithAlpha(0.7f), 0.5f).GameObject;
+        var objective = UiKit.Panel(ui, "Objective Plate", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 134), new Vector2(620, 44)), Palette.Soil.WithAlpha(0.7f), 0.5f).GameObject;
         UiKit.Text(objective, "Objective", "", 26, UiRect.Fill(), Palette.Cream, bold: true);
         for (var i = 0; i < CargoLevels.All.Length; i++)
         {

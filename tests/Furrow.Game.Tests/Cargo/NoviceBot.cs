@@ -1,0 +1,143 @@
+using System.Numerics;
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Input;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Levels;
+using Furrow.Game.Missions;
+
+namespace Furrow.Game.Tests.Cargo;
+
+/// <summary>
+/// A first-time player with a gamepad: follows the on-screen marker, but sees the world
+/// <see cref="Delay"/> seconds late, wobbles the stick by up to <see cref="Wobble"/> of full lock (a new
+/// wobble about once a second), never pushes the throttle past <see cref="ThrottleCap"/>, and aims
+/// <see cref="Offset"/> metres to one side of each gate, the trolley and the finish. It sends the farmer
+/// off with the Walk button after a moment's reading of the screen. Seeded, so each run repeats.
+/// </summary>
+public sealed class NoviceBot
+{
+    public const float Delay = 0.3f;
+    public const float Wobble = 0.15f;
+    public const float ThrottleCap = 0.7f;
+    public const float Offset = 1.5f;
+
+    private readonly HeadlessGame _g;
+    private readonly Random _rng;
+    private readonly Queue<Seen> _seen = new();
+    private float _wobble;
+    private double _wobbleLeft;
+    private GameObject? _aimedAt;
+    private float _side;
+    private double _stuck;
+    private double _backing;
+
+    /// <summary>What the player has on the screen in one frame: the tractor and the marked target.</summary>
+    private readonly record struct Seen(Vector2 At, float Heading, float Speed, GameObject? Target, Vector2 Goal, Vector2 Across);
+
+    public NoviceBot(HeadlessGame g, int seed)
+    {
+        _g = g;
+        _rng = new Random(seed);
+    }
+
+    /// <summary>Plays the level showing from the farmer's start to the finish; true once the finish is reached within <paramref name="maxSeconds"/>.</summary>
+    public bool Play(GameManagecARGODP c, int level, int v, double maxSeconds = 240)
+    {
+        var guide = _g.Scene.FindFirst<CargoGuide>()!;
+        var tractor = c.Player[v].GetComponent<Rigidbody>()!;
+        _seen.Clear();
+        _aimedAt = null;
+        _g.RunSeconds(1.0 + _rng.NextDouble());
+        _g.Click("Walk To Tractor");
+        for (var frame = 0; frame < maxSeconds * 60; frame++)
+        {
+            if (!c.finsh_point[level].ActiveSelf) break;
+            if (guide.Stage == 0 || c.black_panal!.ActiveSelf || !c.Ui!.ActiveSelf)
+            {
+                Controls(0, 0, 0);
+                _seen.Clear();
+                _g.Frame();
+                continue;
+            }
+
+            _seen.Enqueue(Look(tractor, guide.Target));
+            if (_seen.Count > Delay * 60) Drive(_seen.Dequeue());
+            _g.Frame();
+        }
+
+        Controls(0, 0, 0);
+        return !c.finsh_point[level].ActiveSelf;
+    }
+
+    private Seen Look(Rigidbody tractor, GameObject? target)
+    {
+        var p = tractor.Transform.Position;
+        var heading = tractor.Heading;
+        var forward = new Vector3(MathF.Sin(heading * MathF.PI / 180f), 0, MathF.Cos(heading * MathF.PI / 180f));
+        var goal = Vector2.Zero;
+        var across = Vector2.Zero;
+        if (target is not null)
+        {
+            var t = target.Transform;
+            goal = new Vector2(t.Position.X, t.Position.Z);
+            across = Vector2.Normalize(new Vector2(t.Right.X, t.Right.Z));
+        }
+
+        return new Seen(new Vector2(p.X, p.Z), heading, Vector3.Dot(tractor.Velocity, forward), target, goal, across);
+    }
+
+    private void Drive(Seen seen)
+    {
+        var dt = 1.0 / 60;
+        _wobbleLeft -= dt;
+        if (_wobbleLeft <= 0)
+        {
+            _wobble = (float)(_rng.NextDouble() * 2 - 1) * Wobble;
+            _wobbleLeft = 0.7 + _rng.NextDouble() * 0.6;
+        }
+
+        if (seen.Target is null)
+        {
+            Controls(0, 0, _wobble);
+            return;
+        }
+
+        if (!ReferenceEquals(seen.Target, _aimedAt))
+        {
+            _aimedAt = seen.Target;
+            _side = _rng.Next(2) == 0 ? -1f : 1f;
+        }
+
+        var aim = seen.Goal + seen.Across * (_side * Offset);
+        var to = aim - seen.At;
+        var error = (MathF.Atan2(to.X, to.Y) * 180f / MathF.PI - seen.Heading + 540f) % 360f - 180f;
+        var steer = Math.Clamp(error / 25f, -1f, 1f);
+
+        // Stuck against something: back off a little with the wheels the other way, as a person would.
+        _stuck = MathF.Abs(seen.Speed) < 0.3f && _backing <= 0 ? _stuck + dt : 0;
+        if (_stuck > 2.5) _backing = 1.5;
+        if (_backing > 0)
+        {
+            _backing -= dt;
+            Controls(0, 1f, -steer + _wobble);
+            return;
+        }
+
+        var sharp = MathF.Abs(error) > 35f;
+        var throttle = sharp && seen.Speed > 3f ? 0f : ThrottleCap;
+        var brake = sharp && seen.Speed > 6f ? 1f : 0f;
+        Controls(throttle, brake, steer + _wobble);
+    }
+
+    /// <summary>Pedals on the triggers; <paramref name="steer"/> as a share of full lock, put on the stick past its dead zone.</summary>
+    private void Controls(float throttle, float brake, float steer)
+    {
+        const float deadZone = 0.15f;
+        steer = Math.Clamp(steer, -1f, 1f);
+        var stick = steer == 0f ? 0f : MathF.CopySign(deadZone + MathF.Abs(steer) * (1f - deadZone), steer);
+        _g.Input.SetAxis(GamepadAxis.RightTrigger, throttle);
+        _g.Input.SetAxis(GamepadAxis.LeftTrigger, brake);
+        _g.Input.SetAxis(GamepadAxis.LeftX, stick);
+    }
+}
