@@ -199,9 +199,8 @@ public static class CargoScene
             var at = level.World(level.Route[k]);
             var ring = scene.Create($"Checkpoint {k + 1}", route);
             ring.Transform.Position = at;
-            var next = level.World(level.Route[k + 1]) - at;
-            ring.Transform.EulerAngles = new Vector3(0, MathF.Atan2(next.X, next.Z) * 180f / MathF.PI, 0);
-            ring.AddComponent(new BoxCollider { size = new Vector2(9f, 3f), isTrigger = true });
+            ring.Transform.EulerAngles = new Vector3(0, GateHeading(level, k), 0);
+            ring.AddComponent(new BoxCollider { size = GateSize, isTrigger = true });
             var visible = scene.Create("Ring", ring);
             ModelKit.Box(visible, "Post L", Palette.Wheat, new(-4.5f, 1.8f, 0), new(0.35f, 3.6f, 0.35f));
             ModelKit.Box(visible, "Post R", Palette.Wheat, new(4.5f, 1.8f, 0), new(0.35f, 3.6f, 0.35f));
@@ -222,11 +221,32 @@ public static class CargoScene
         {
             var gate = scene.Create($"Arrow Gate {k + 1}", route);
             gate.Transform.Position = level.World(level.Route[k]);
-            gate.AddComponent(new BoxCollider { size = new Vector2(9f, 3f), isTrigger = true });
+            gate.Transform.EulerAngles = new Vector3(0, GateHeading(level, k), 0);
+            gate.AddComponent(new BoxCollider { size = GateSize, isTrigger = true });
             gate.AddComponent(new arrowchange1 { arrow = arrows[k], nextarrow = k + 1 < arrows.Count ? arrows[k + 1] : null });
         }
 
         return route;
+    }
+
+    // A gate's trigger is as wide as its posts and deep enough that a tractor taking the bend fast
+    // still passes through it.
+    private static readonly Vector2 GateSize = new(9f, 6f);
+
+    /// <summary>
+    /// A checkpoint faces halfway between the leg that arrives and the leg that leaves, so a tractor
+    /// coming round the bend meets the full width of the gate, not a narrowed one.
+    /// </summary>
+    private static float GateHeading(CargoLevel level, int k)
+    {
+        var at = level.Route[k];
+        var from = k == 0 ? level.Trolley : level.Route[k - 1];
+        var arrive = Vector2.Normalize(at - from);
+        var leave = Vector2.Normalize(level.Route[k + 1] - at);
+        var mid = arrive + leave;
+        if (mid.LengthSquared() < 1e-4f) mid = leave;
+        var w = level.World(at + mid) - level.World(at);
+        return MathF.Atan2(w.X, w.Z) * 180f / MathF.PI;
     }
 
     private static void FailVolume(Scene scene, GameObject content, CargoLevel level, FailZone zone)
