@@ -78,7 +78,7 @@ public static class CargoScene
             var content = scene.Create($"Cargo Level {i + 1}");
             c.Levelcargo.Add(content);
             var props = scene.Create($"Cargo Props {i + 1}");
-            foreach (var p in CargoWorld.BuildArea(scene, level, props)) yield return 0.25f + 0.5f * (i + p) / levels.Length;
+            foreach (var p in CargoWorld.BuildArea(scene, CargoLayouts.Of(level), level.Theme, props)) yield return 0.25f + 0.5f * (i + p) / levels.Length;
             props.SetActive(false);
             c.Props.Add(props);
 
@@ -277,7 +277,7 @@ public static class CargoScene
         var flag = scene.Create("Finish Point", content);
         flag.Transform.Position = at;
         ModelKit.Part(flag, "Pad", Primitives.Cylinder(28), Palette.Wheat, new(0, 0.04f, 0), new(9, 0.05f, 9));
-        ModelKit.Box(flag, "Pole", Materials.White, new(4.8f, 2.5f, 0), new(0.2f, 5f, 0.2f));
+        ModelKit.Box(flag, "Pole", WorldPalette.White, new(4.8f, 2.5f, 0), new(0.2f, 5f, 0.2f));
         ModelKit.Box(flag, "Flag", Palette.Barn, new(5.7f, 4.4f, 0), new(1.6f, 1f, 0.06f));
 
         var burst = scene.Create("Finish Effect", content);
