@@ -11,21 +11,11 @@ namespace Furrow.Game.Art;
 /// </summary>
 public static class FarmBackdrop
 {
-    /// <summary>Builds the farm into <paramref name="scene"/>, yielding progress from 0 to 1.</summary>
-    public static IEnumerable<float> Build(Scene scene)
+    /// <summary>Builds the farm into <paramref name="scene"/> under the sky called <paramref name="sky"/>, yielding progress from 0 to 1.</summary>
+    public static IEnumerable<float> Build(Scene scene, Atmosphere sky = Atmosphere.Farm)
     {
         var rng = new Random(7);
-        var env = scene.Environment;
-        env.SkyTop = Color.Hex("4F8FD6");
-        env.SkyHorizon = Color.Hex("CFE3EE");
-        env.Ground = WorldPalette.GrassDark;
-        env.Ambient = new Color(0.46f, 0.48f, 0.52f);
-        env.FogStart = 70f;
-        env.FogEnd = 330f;
-
-        var sun = scene.Create("Sun");
-        sun.Transform.EulerAngles = new Vector3(48, 35, 0);
-        sun.AddComponent(new DirectionalLight { Intensity = 1.05f });
+        Atmospheres.Apply(scene, sky);
 
         var world = scene.Create("Farm");
         ModelKit.Part(world, "Meadow", Primitives.Plane(), WorldPalette.Grass, new(0, 0, 0), new(700, 1, 700));

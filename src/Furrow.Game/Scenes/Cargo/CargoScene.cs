@@ -24,12 +24,7 @@ public static class CargoScene
 {
     public static IEnumerable<float> Build(Scene scene)
     {
-        var env = scene.Environment;
-        env.SkyTop = Color.Hex("4F8FD6");
-        env.SkyHorizon = Color.Hex("CFE3EE");
-        env.FogStart = 60f;
-        env.FogEnd = 260f;
-        scene.Create("Sun").At(Vector3.Zero, new Vector3(50, 35, 0)).AddComponent(new DirectionalLight { Intensity = 1.05f });
+        Atmospheres.Apply(scene, Atmosphere.LevelDay);
         foreach (var p in CargoWorld.BuildGround(scene)) yield return p * 0.15f;
 
         var levels = CargoLevels.All;
