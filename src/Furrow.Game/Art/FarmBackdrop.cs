@@ -82,6 +82,8 @@ public static class FarmBackdrop
                 new(MathF.Cos(a) * r, -8, MathF.Sin(a) * r), new(120, 40 + (i % 3) * 12, 90));
         }
 
+        // None of the farm moves: bake it into a few meshes per material.
+        StaticMerge.Bake(world);
         yield return 1f;
     }
 }

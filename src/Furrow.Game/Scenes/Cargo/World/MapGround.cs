@@ -116,6 +116,8 @@ internal static class MapGround
             fields++;
         }
 
+        // None of the ground moves: bake it into a few meshes per material.
+        StaticMerge.Bake(ground);
         yield return 1f;
     }
 
