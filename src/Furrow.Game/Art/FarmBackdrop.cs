@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art.Props;
 
 namespace Furrow.Game.Art;
 
@@ -44,7 +45,7 @@ public static class FarmBackdrop
         ModelKit.Part(yard, "Silo", Primitives.Cylinder(20), WorldPalette.White, new(-3, 6, 12), new(5, 12, 5));
         ModelKit.Part(yard, "Silo cap", Primitives.Sphere(), WorldPalette.Roof, new(-3, 12, 12), new(5.1f, 3, 5.1f));
         for (var i = 0; i < 6; i++)
-            ModelKit.Part(yard, $"Hay {i}", Primitives.Cylinder(16), WorldPalette.Wheat, new(9 + (i % 3) * 1.9f, 0.75f + (i / 3) * 1.5f, 9 + (i / 3) * 0.9f), new(1.5f, 1.6f, 1.5f), new(90, 0, 0));
+            FarmProps.RoundBale(yard, new(9 + (i % 3) * 1.9f, 9 + (i / 3) * 0.9f), 0, 0.75f + (i / 3) * 1.5f, solid: false);
         yield return 0.55f;
 
         // A fence along the field's near edge.
@@ -68,10 +69,7 @@ public static class FarmBackdrop
             var p = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             if (p.X > 0 && MathF.Abs(p.Z - 8) < 30 && p.X < 40) continue; // keep the field clear
             var h = 3.5f + (float)rng.NextDouble() * 3f;
-            var tree = scene.Create("Tree", trees);
-            tree.Transform.LocalPosition = p;
-            ModelKit.Part(tree, "Trunk", Primitives.Cylinder(8), WorldPalette.Trunk, new(0, h * 0.35f, 0), new(0.5f, h * 0.7f, 0.5f));
-            ModelKit.Part(tree, "Crown", Primitives.Sphere(7, 10), i % 3 == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf, new(0, h * 0.85f, 0), new(h * 0.8f, h * 0.75f, h * 0.8f));
+            NatureProps.Tree(trees, new(p.X, p.Z), h * 1.25f, i % 3 == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf, solid: false);
         }
 
         for (var i = 0; i < 10; i++)

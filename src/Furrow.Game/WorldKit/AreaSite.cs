@@ -6,11 +6,10 @@ namespace Furrow.Game.WorldKit;
 
 /// <summary>
 /// The ground plan of one level's area while it is being furnished, for any mode: its layout, the
-/// object everything is built under (placed at the layout's origin, so positions are site-local), a seeded random source, the
-/// boundary ring, and the footprints already taken. Every solid or tall thing asks for its spot here,
-/// which keeps it out of the drive's lane, off the no-go zones, clear of the spots kept clear and of
-/// the fence,
-/// and apart from its neighbours.
+/// object everything is built under (placed at the layout's origin, so positions are site-local), a
+/// seeded random source, the boundary ring, and the footprints already taken. Every solid or tall
+/// thing asks for its spot here, which keeps it out of the drive's lane, off the no-go zones, clear
+/// of the spots kept clear and of the fence, and apart from its neighbours.
 /// </summary>
 public sealed class AreaSite
 {
@@ -43,10 +42,10 @@ public sealed class AreaSite
     /// <summary>The seeded random source of this area.</summary>
     public Random Rng { get; }
 
-    /// <summary>The boundary ring's south-west corner (level-local).</summary>
+    /// <summary>The boundary ring's south-west corner (site-local).</summary>
     public Vector2 Min { get; }
 
-    /// <summary>The boundary ring's north-east corner (level-local).</summary>
+    /// <summary>The boundary ring's north-east corner (site-local).</summary>
     public Vector2 Max { get; }
 
     /// <summary>A random number in [a, b).</summary>

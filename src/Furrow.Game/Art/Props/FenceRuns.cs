@@ -5,7 +5,7 @@ using Furrow.Game.Art;
 namespace Furrow.Game.Art.Props;
 
 /// <summary>
-/// Straight runs of fence, dry-stone wall and hedge between two level-local points, cut into short
+/// Straight runs of fence, dry-stone wall and hedge between two site-local points, cut into short
 /// pieces that each carry their own collider, so no solid piece is much longer than a house.
 /// </summary>
 internal static class FenceRuns

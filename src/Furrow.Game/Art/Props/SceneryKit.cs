@@ -27,7 +27,7 @@ internal static class SceneryKit
         return new Vector2(v.X * c + v.Y * s, -v.X * s + v.Y * c);
     }
 
-    /// <summary>An empty, unscaled object at a level-local point, turned to a heading.</summary>
+    /// <summary>An empty, unscaled object at a site-local point, turned to a heading.</summary>
     public static GameObject Node(GameObject parent, string name, Vector2 p, float heading = 0f, float y = 0f)
     {
         var o = parent.Scene.Create(name, parent);
