@@ -19,7 +19,7 @@ public sealed class GameManageFiledDP : LevelController
 
     protected override string WonPrefix => "LevelPlayed";
 
-    protected override int LevelCount => Levelfiled.Count;
+    public override int LevelCount => Levelfiled.Count;
 
     protected override void SetLevelOn(bool value) => isLevelOn = value;
 
@@ -50,14 +50,12 @@ public sealed class GameManageFiledDP : LevelController
     /// <summary>The field is done: both vehicles brake, the level counts as won, the reward follows.</summary>
     public void Completed_DP()
     {
-        HoldCountdown();
         Drag(Player[VehicleIndex], 7f);
         Drag(Harverster, 7f);
-        WriteWonFlag();
-        StartReward();
+        Win();
     }
 
-    protected override IEnumerator<Wait> RewardSteps()
+    public override IEnumerator<Wait> Comp()
     {
         Ui?.SetActive(false);
         yield return Wait.ForSeconds(0.5f);
@@ -80,5 +78,5 @@ public sealed class GameManageFiledDP : LevelController
 
     public void Home() => HomeCore();
 
-    public void Qulaty_DP() => QualityByMemory(log: true);
+    public void Qulaty_DP() => Options.QualityByMemory(log: true);
 }

@@ -22,7 +22,7 @@ public sealed class GameManageTractorDP : LevelController
 
     protected override string WonPrefix => "LevelNoplayed";
 
-    protected override int LevelCount => Leveltractor.Count;
+    public override int LevelCount => Leveltractor.Count;
 
     protected override void SetLevelOn(bool value) => isLevelOn = value;
 
@@ -43,14 +43,9 @@ public sealed class GameManageTractorDP : LevelController
     public void HideAllPanels_DP() => HideAllPanelsCore();
 
     /// <summary>The chores are done: the level counts as won at once, the reward follows.</summary>
-    public void Completed_DP()
-    {
-        HoldCountdown();
-        WriteWonFlag();
-        StartReward();
-    }
+    public void Completed_DP() => Win();
 
-    protected override IEnumerator<Wait> RewardSteps()
+    public override IEnumerator<Wait> Comp()
     {
         fuelbar?.SetActive(false);
         finshpoint?.SetActive(false);
@@ -76,7 +71,7 @@ public sealed class GameManageTractorDP : LevelController
 
     public void Home_DP() => HomeCore();
 
-    public void Ctrl(int c) => CtrlCore(c);
+    public void Ctrl(int c) => Options.SceneControl(c);
 
-    public void Qulaty_DP() => QualityByMemory(log: false);
+    public void Qulaty_DP() => Options.QualityByMemory(log: false);
 }

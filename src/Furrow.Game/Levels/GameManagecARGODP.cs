@@ -58,7 +58,7 @@ public sealed class GameManagecARGODP : LevelController
 
     protected override string WonPrefix => "LevelNocARGO";
 
-    protected override int LevelCount => Levelcargo.Count;
+    public override int LevelCount => Levelcargo.Count;
 
     protected override void SetLevelOn(bool value) => isLevelOn = value;
 
@@ -101,14 +101,9 @@ public sealed class GameManagecARGODP : LevelController
     public void HideAllPanels_DP() => HideAllPanelsCore();
 
     /// <summary>The delivery is done: the level counts as won at once, the reward follows.</summary>
-    public void Completed_DP()
-    {
-        HoldCountdown();
-        WriteWonFlag();
-        StartReward();
-    }
+    public void Completed_DP() => Win();
 
-    protected override IEnumerator<Wait> RewardSteps()
+    public override IEnumerator<Wait> Comp()
     {
         Drag(Player[VehicleIndex], 7f);
         Ui?.SetActive(false);
@@ -132,7 +127,7 @@ public sealed class GameManagecARGODP : LevelController
 
     public void Home_DP() => HomeCore();
 
-    public void Ctrl(int c) => CtrlCore(c);
+    public void Ctrl(int c) => Options.SceneControl(c);
 
-    public void Qulaty_DP() => QualityByMemory(log: false);
+    public void Qulaty_DP() => Options.QualityByMemory(log: false);
 }

@@ -21,7 +21,7 @@ public sealed class GameManagertracOld : LevelController
 
     protected override string WonPrefix => "LevelPlayed";
 
-    protected override int LevelCount => Level.Count;
+    public override int LevelCount => Level.Count;
 
     protected override bool HasCountdown => false;
 
@@ -53,7 +53,7 @@ public sealed class GameManagertracOld : LevelController
     public void Completed()
     {
         HoldCountdown();
-        StartReward();
+        StartRoutine(Comp());
         Drag(Player[0], 10f);
         Drag(Player[2], 10f);
         woaimage?.SetActive(true);
@@ -61,7 +61,7 @@ public sealed class GameManagertracOld : LevelController
         WriteWonFlag();
     }
 
-    protected override IEnumerator<Wait> RewardSteps()
+    public override IEnumerator<Wait> Comp()
     {
         yield return Wait.ForSeconds(3f);
         woaimage?.SetActive(false);
@@ -128,7 +128,7 @@ public sealed class GameManagertracOld : LevelController
 
     private void ApplySoundButtons()
     {
-        var muted = Store.GetInt("Sound") == 1;
+        var muted = Options.Muted;
         Audio.MasterVolume = muted ? 0f : 1f;
         btnOff?.SetActive(!muted);
         btnOn?.SetActive(muted);
