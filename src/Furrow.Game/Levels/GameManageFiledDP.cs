@@ -10,6 +10,7 @@ public sealed class GameManageFiledDP : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index.</summary>
+    [PerLevel]
     public List<GameObject> Levelfiled = new();
 
     /// <summary>The harvester, the field mode's second vehicle.</summary>

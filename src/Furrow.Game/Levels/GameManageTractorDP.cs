@@ -10,6 +10,7 @@ public sealed class GameManageTractorDP : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index.</summary>
+    [PerLevel]
     public List<GameObject> Leveltractor = new();
 
     /// <summary>The fuel bar of the refuelling chore.</summary>

@@ -13,33 +13,43 @@ public sealed class GameManagecARGODP : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index; its length is the number of levels.</summary>
+    [PerLevel]
     public List<GameObject> Levelcargo = new();
 
     /// <summary>The walking farmer of each tractor, by tractor.</summary>
+    [PerVehicle]
     public List<GameObject> farmer = new();
 
     /// <summary>Each level's information object, by level.</summary>
+    [PerLevel]
     public List<GameObject> info = new();
 
     /// <summary>Each level's props, by level.</summary>
+    [PerLevel]
     public List<GameObject> Props = new();
 
     /// <summary>The tractor's start pose, by level.</summary>
+    [PerLevel]
     public List<GameObject> VehiclePosition = new();
 
     /// <summary>The farmer's start pose, by level.</summary>
+    [PerLevel]
     public List<GameObject> FarmerPosition = new();
 
     /// <summary>The trolley's pose, by level.</summary>
+    [PerLevel]
     public List<GameObject> TrollyPostion = new();
 
     /// <summary>The tractor's pose once the trolley is hitched, by level.</summary>
+    [PerLevel]
     public List<GameObject> trolly_atteched_poss = new();
 
     /// <summary>The finish marker, hidden on arrival, by level.</summary>
+    [PerLevel]
     public List<GameObject> finsh_point = new();
 
     /// <summary>The finish effect, shown on arrival, by level.</summary>
+    [PerLevel]
     public List<GameObject> partical = new();
 
     /// <summary>The trolley.</summary>

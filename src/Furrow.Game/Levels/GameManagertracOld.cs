@@ -15,6 +15,7 @@ public sealed class GameManagertracOld : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index; also the level list.</summary>
+    [PerLevel]
     public List<GameObject> Level = new();
 
     protected override string LevelKey => "LevelNo";

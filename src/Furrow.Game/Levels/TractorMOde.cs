@@ -10,6 +10,7 @@ public sealed class TractorMOde : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index.</summary>
+    [PerLevel]
     public List<GameObject> Levelcargo = new();
 
     protected override string LevelKey => "LevelNocargos";

@@ -38,7 +38,7 @@ public static class PracticeLevelScene
         return tractor;
     }
 
-    /// <summary>The cargo controller's further lists for the practice yard: a marker per level where the tractor stands, a stand-in farmer per tractor.</summary>
+    /// <summary>The cargo controller's further lists for the practice yard: one spot per level stands for each of its markers and objects, a stand-in farmer per tractor.</summary>
     public static void CargoLists(GameManagecARGODP c, Scene scene)
     {
         for (var i = 0; i < Levels; i++)
@@ -50,6 +50,10 @@ public static class PracticeLevelScene
             c.Props.Add(spot);
             c.VehiclePosition.Add(spot);
             c.FarmerPosition.Add(spot);
+            c.TrollyPostion.Add(spot);
+            c.trolly_atteched_poss.Add(spot);
+            c.finsh_point.Add(spot);
+            c.partical.Add(spot);
         }
 
         foreach (var _ in c.Player) c.farmer.Add(scene.Create("Practice Farmer"));
