@@ -31,5 +31,5 @@ public static class TractorCatalogue
     public static readonly TractorEntry Harvester = new(VehicleKind.Harvester,
         new TractorLook("Reaper 7", Color.Hex("E2A629"), Color.Hex("3B3B3B"), Scale: 1.0f, Length: 1.0f, Cabin: true, TwinExhaust: false),
         new VehicleTuning { Name = "Reaper 7", TopSpeedKmh = 24f, ReverseSpeedKmh = 8f, Mass = 9000f, EngineForce = 20000f, BrakeForce = 40000f, HandbrakeForce = 20000f, EngineBraking = 6000f, SteeringLock = 30f, HighSpeedSteering = 0.5f, Wheelbase = 3.6f, Grip = 0.75f, WheelRadius = 0.8f },
-        Price: 0, Caption: "The field's combine: cuts, threshes and carries the grain.", Boarding: new Vector3(-2.1f, 0, 0.4f));
+        Price: 0, Caption: "The field's combine: cuts, threshes and carries the grain.", Boarding: new Vector3(-2.0f, 0, 2.2f));
 }

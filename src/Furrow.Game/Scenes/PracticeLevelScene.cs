@@ -38,6 +38,20 @@ public static class PracticeLevelScene
         return tractor;
     }
 
+    /// <summary>The field mode's harvester, parked beside the tractors, with its body, box and handling from the catalogue.</summary>
+    public static GameObject Harvester(Scene scene)
+    {
+        var entry = TractorCatalogue.Harvester;
+        var harvester = HarvesterModel.Build(scene, "Harvester", entry.Look);
+        harvester.Transform.Position = new Vector3(-6, 0, 4);
+        harvester.Transform.EulerAngles = new Vector3(0, 160, 0);
+        harvester.AddComponent(new Rigidbody { drag = 0.01f });
+        harvester.AddComponent(new BoxCollider { size = new Vector2(3.2f, 7.5f) });
+        harvester.AddComponent(new Furrow.Engine.Vehicles.VehicleController { Tuning = entry.Tuning, IsPlayerControlled = false });
+        harvester.SetActive(false);
+        return harvester;
+    }
+
     /// <summary>The cargo controller's further lists for the practice yard: one spot per level stands for each of its markers and objects, a stand-in farmer per tractor.</summary>
     public static void CargoLists(GameManagecARGODP c, Scene scene)
     {
