@@ -14,12 +14,7 @@ namespace Furrow.Game.Tests.Content;
 public class ContentCheckTests
 {
     /// <summary>Every scene of the build, by name.</summary>
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var name in FurrowGame.Catalogue().Names) data.Add(name);
-        return data;
-    }
+    public static TheoryData<string> Scenes() => new(FurrowGame.Catalogue().Names);
 
     /// <summary>Opens <paramref name="scene"/> on a fresh game, built and loaded but not yet run.</summary>
     public static HeadlessGame Open(string scene) => new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure).Start(scene);

@@ -11,12 +11,7 @@ namespace Furrow.Game.Tests.Content;
 /// <summary>The catalogue's rows built as the levels build them: each tractor boarded from beside it, and a combine that reads as one.</summary>
 public class VehicleCatalogueTests
 {
-    public static TheoryData<int> GarageTractors()
-    {
-        var data = new TheoryData<int>();
-        for (var i = 0; i < TractorCatalogue.Garage.Count; i++) data.Add(i);
-        return data;
-    }
+    public static TheoryData<int> GarageTractors() => new(Enumerable.Range(0, TractorCatalogue.Garage.Count));
 
     [Theory]
     [MemberData(nameof(GarageTractors))]
