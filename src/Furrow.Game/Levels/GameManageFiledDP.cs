@@ -79,5 +79,9 @@ public sealed class GameManageFiledDP : LevelController
 
     public void Home() => HomeCore();
 
+    /// <summary>Sets the graphics quality by the machine's memory.</summary>
     public void Qulaty_DP() => Options.QualityByMemory(log: true);
+
+    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
+    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
 }

@@ -74,5 +74,9 @@ public sealed class GameManageTractorDP : LevelController
 
     public void Ctrl(int c) => Options.SceneControl(c);
 
+    /// <summary>Sets the graphics quality by the machine's memory.</summary>
     public void Qulaty_DP() => Options.QualityByMemory(log: false);
+
+    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
+    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
 }

@@ -88,9 +88,9 @@ public sealed class GameManagecARGODP : LevelController
         Props[level].SetActive(true);
         Player[v].SetActive(true);
         farmer[v].SetActive(true);
-        Place(Player[v], VehiclePosition[level]);
-        Place(farmer[v], FarmerPosition[level]);
-        if (Trolly is not null) Place(Trolly, TrollyPostion[level]);
+        VehicleBody.PlaceOn(Player[v], VehiclePosition[level]);
+        VehicleBody.PlaceOn(farmer[v], FarmerPosition[level]);
+        if (Trolly is not null) VehicleBody.PlaceOn(Trolly, TrollyPostion[level]);
         ApplyOptions();
         if (level == 2) Log.Info("i m working");
         ApplyPlayerChoices();
@@ -139,5 +139,9 @@ public sealed class GameManagecARGODP : LevelController
 
     public void Ctrl(int c) => Options.SceneControl(c);
 
+    /// <summary>Sets the graphics quality by the machine's memory.</summary>
     public void Qulaty_DP() => Options.QualityByMemory(log: false);
+
+    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
+    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
 }

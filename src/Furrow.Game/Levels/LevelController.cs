@@ -210,14 +210,6 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Sets the linear drag of the body on <paramref name="vehicle"/>: the way levels stop and release vehicles.</summary>
     protected static void Drag(GameObject? vehicle, float drag) => VehicleBody.SetDrag(vehicle, drag);
 
-    /// <summary>Puts <paramref name="o"/> on a marker's world pose (through its body, so it does not fly off).</summary>
-    protected static void Place(GameObject o, GameObject marker)
-    {
-        var body = o.GetComponent<Furrow.Engine.Physics.Rigidbody>();
-        if (body is not null) body.PlaceOn(marker.Transform);
-        else o.Transform.SetPositionAndRotation(marker.Transform.Position, marker.Transform.Rotation);
-    }
-
     /// <summary>Asks the shared ads instance for an interstitial and goes straight on.</summary>
     protected void ShowInterstitial() => AdsPackage.Instance(Host).ShowInterstitial();
 
@@ -374,7 +366,4 @@ public abstract class LevelController : Component, IUpdate
 
     /// <summary>The playlist position (0 when the scene starts).</summary>
     public int MusicIndex => Music.Index;
-
-    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
-    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
 }
