@@ -56,16 +56,8 @@ public sealed class GameManageFiledDP : LevelController
         Win();
     }
 
-    public override IEnumerator<Wait> Comp()
-    {
-        Ui?.SetActive(false);
-        yield return Wait.ForSeconds(0.5f);
-        woaimage?.SetActive(true);
-        yield return Wait.ForSeconds(2f);
-        ShowInterstitial();
-        yield return Wait.ForSeconds(2.5f);
-        ShowWinPanel(500);
-    }
+    /// <summary>The vehicles already braked at the success call; the picture after 0.5 s, the advert 2 s later, the win panel 2.5 s after that.</summary>
+    public override IEnumerator<Wait> Comp() => PaidReward(null, 0.5f, 2f, 2.5f);
 
     public void Paused_DP() => PauseCore();
 

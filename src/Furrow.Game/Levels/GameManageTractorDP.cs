@@ -46,18 +46,14 @@ public sealed class GameManageTractorDP : LevelController
     /// <summary>The chores are done: the level counts as won at once, the reward follows.</summary>
     public void Completed_DP() => Win();
 
-    public override IEnumerator<Wait> Comp()
+    /// <summary>The fuel bar and finish go, the tractor brakes (drag 7); the picture after 0.5 s, the advert 2 s later, the win panel 1.5 s after that.</summary>
+    public override IEnumerator<Wait> Comp() => PaidReward(StopForReward, 0.5f, 2f, 1.5f);
+
+    private void StopForReward()
     {
         fuelbar?.SetActive(false);
         finshpoint?.SetActive(false);
         Drag(Player[VehicleIndex], 7f);
-        Ui?.SetActive(false);
-        yield return Wait.ForSeconds(0.5f);
-        woaimage?.SetActive(true);
-        yield return Wait.ForSeconds(2f);
-        ShowInterstitial();
-        yield return Wait.ForSeconds(1.5f);
-        ShowWinPanel(500);
     }
 
     public void Paused_DP() => PauseCore();

@@ -113,17 +113,8 @@ public sealed class GameManagecARGODP : LevelController
     /// <summary>The delivery is done: the level counts as won at once, the reward follows.</summary>
     public void Completed_DP() => Win();
 
-    public override IEnumerator<Wait> Comp()
-    {
-        Drag(Player[VehicleIndex], 7f);
-        Ui?.SetActive(false);
-        yield return Wait.ForSeconds(0.5f);
-        woaimage?.SetActive(true);
-        yield return Wait.ForSeconds(1f);
-        ShowInterstitial();
-        yield return Wait.ForSeconds(2f);
-        ShowWinPanel(500);
-    }
+    /// <summary>The tractor brakes (drag 7); the picture after 0.5 s, the advert 1 s later, the win panel 2 s after that.</summary>
+    public override IEnumerator<Wait> Comp() => PaidReward(() => Drag(Player[VehicleIndex], 7f), 0.5f, 1f, 2f);
 
     public void Paused_DP() => PauseCore();
 

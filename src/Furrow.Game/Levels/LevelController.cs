@@ -210,8 +210,23 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Sets the linear drag of the body on <paramref name="vehicle"/>: the way levels stop and release vehicles.</summary>
     protected static void Drag(GameObject? vehicle, float drag) => VehicleBody.SetDrag(vehicle, drag);
 
-    /// <summary>Asks the shared ads instance for an interstitial and goes straight on.</summary>
-    protected void ShowInterstitial() => AdsPackage.Instance(Host).ShowInterstitial();
+    /// <summary>
+    /// The reward of the three paying modes: <paramref name="stop"/> (the mode's own first step) and the
+    /// in-level interface hidden at once, the picture after <paramref name="toPicture"/> seconds, an
+    /// interstitial (not waited for) <paramref name="toAdvert"/> seconds later, and after
+    /// <paramref name="toPanel"/> more the win panel with 500 coins.
+    /// </summary>
+    protected IEnumerator<Wait> PaidReward(Action? stop, float toPicture, float toAdvert, float toPanel)
+    {
+        stop?.Invoke();
+        Ui?.SetActive(false);
+        yield return Wait.ForSeconds(toPicture);
+        woaimage?.SetActive(true);
+        yield return Wait.ForSeconds(toAdvert);
+        AdsPackage.Instance(Host).ShowInterstitial();
+        yield return Wait.ForSeconds(toPanel);
+        ShowWinPanel(500);
+    }
 
     /// <summary>The last step of every reward: the win panel alone, coins if this mode pays, the sound off.</summary>
     protected void ShowWinPanel(int coins)
