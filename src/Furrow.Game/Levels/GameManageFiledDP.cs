@@ -16,6 +16,9 @@ public sealed class GameManageFiledDP : LevelController
     /// <summary>The harvester, the field mode's second vehicle.</summary>
     public GameObject? Harverster;
 
+    /// <summary>The level index driven in the harvester instead of the tractor (the fifth level).</summary>
+    public const int HarvestLevel = 4;
+
     protected override string LevelKey => "LevelNo";
 
     protected override string WonPrefix => "LevelPlayed";
@@ -32,7 +35,16 @@ public sealed class GameManageFiledDP : LevelController
         Player[VehicleIndex].SetActive(true);
         Qulaty_DP();
         Camera_DP();
+        ChooseVehicle();
         ApplyPlayerChoices();
+    }
+
+    /// <summary>The level that harvests is driven in the combine; every other level in the selected tractor.</summary>
+    private void ChooseVehicle()
+    {
+        var harvest = LevelIndex == HarvestLevel;
+        Player[VehicleIndex].SetActive(!harvest);
+        Harverster?.SetActive(harvest);
     }
 
     public void Failed_Dp() => Fail();
