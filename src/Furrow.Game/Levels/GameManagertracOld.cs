@@ -1,6 +1,8 @@
 using System.Globalization;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Levels;
@@ -12,14 +14,14 @@ namespace Furrow.Game.Levels;
 public sealed class GameManagertracOld : LevelController
 {
     /// <summary>Set before this controller returns to "MySelection", so that menu opens its level list.</summary>
-    public static bool isLevelOn;
+    public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Classic); set => RunState.SetLevelOn(GameMode.Classic, value); }
 
     /// <summary>Each level's own content, by level index; also the level list.</summary>
     public List<GameObject> Level = new();
 
-    protected override string LevelKey => "LevelNo";
+    protected override string LevelKey => GameModes.Classic.LevelKey;
 
-    protected override string WonPrefix => "LevelPlayed";
+    protected override string WonPrefix => GameModes.Classic.WonPrefix;
 
     protected override int LevelCount => Level.Count;
 
@@ -99,7 +101,7 @@ public sealed class GameManagertracOld : LevelController
             return;
         }
 
-        Store.SetInt("LevelNo", level + 1);
+        Store.SetInt(StoreKeys.LevelNo, level + 1);
         HideAllPanelsCore();
         ShowPanel(3);
         Scenes.LoadScene(Scene.BuildIndex);
@@ -108,7 +110,7 @@ public sealed class GameManagertracOld : LevelController
     /// <summary>Stores the sound choice (1 muted) and applies it to the volume and the two sound buttons.</summary>
     public void SoundsButton(int num)
     {
-        Store.SetInt("Sound", num);
+        Store.SetInt(StoreKeys.Sound, num);
         ClickSound();
         ApplySoundButtons();
     }
@@ -128,7 +130,7 @@ public sealed class GameManagertracOld : LevelController
 
     private void ApplySoundButtons()
     {
-        var muted = Store.GetInt("Sound") == 1;
+        var muted = Store.GetInt(StoreKeys.Sound) == 1;
         Audio.MasterVolume = muted ? 0f : 1f;
         btnOff?.SetActive(!muted);
         btnOn?.SetActive(muted);

@@ -7,8 +7,8 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Ads;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
-using Furrow.Game.Menus;
 using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Levels;
@@ -105,7 +105,7 @@ public abstract class LevelController : Component, IUpdate
     public int LevelIndex => Store.GetInt(LevelKey);
 
     /// <summary>The selected tractor.</summary>
-    protected static int VehicleIndex => garageDP._index;
+    protected static int VehicleIndex => RunState.VehicleIndex;
 
     /// <summary>Seconds left on the countdown.</summary>
     public float TimeLeft => totalTime;
@@ -261,7 +261,7 @@ public abstract class LevelController : Component, IUpdate
         if (coins > 0)
         {
             // The coins are on disk before the frame that shows the win panel is drawn.
-            Store.SetInt("TotalCash", Store.GetInt("TotalCash") + coins);
+            Store.SetInt(StoreKeys.TotalCash, Store.GetInt(StoreKeys.TotalCash) + coins);
             Store.Flush();
         }
 
@@ -403,7 +403,7 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Full volume unless the level side's "Sound" says muted (1).</summary>
     protected void RestoreVolume()
     {
-        if (Store.GetInt("Sound") != 1) Audio.MasterVolume = 1f;
+        if (Store.GetInt(StoreKeys.Sound) != 1) Audio.MasterVolume = 1f;
     }
 
     /// <summary>Plays the click, for the controller whose buttons click.</summary>
@@ -417,14 +417,14 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Stores the control scheme and applies it: 1 touch buttons, anything else the steering wheel.</summary>
     public void ControlButton(int num)
     {
-        Store.SetInt("Control", num);
+        Store.SetInt(StoreKeys.Control, num);
         Click();
         ApplyControl();
         PlayerChoices.RememberControl(Store, GameServices.Driving(Host).ControlMode);
     }
 
     /// <summary>Applies the stored control scheme to the driving and to the two control buttons.</summary>
-    protected void ApplyControl() => ShowControl(Store.GetInt("Control") == 1 ? ControlMode.TouchButtons : ControlMode.SteeringWheel);
+    protected void ApplyControl() => ShowControl(Store.GetInt(StoreKeys.Control) == 1 ? ControlMode.TouchButtons : ControlMode.SteeringWheel);
 
     /// <summary>Puts <paramref name="mode"/> in force; the control buttons offer the other scheme (buttons, unless buttons are in force).</summary>
     private void ShowControl(ControlMode mode)
@@ -451,7 +451,7 @@ public abstract class LevelController : Component, IUpdate
     }
 
     /// <summary>Applies the level side's "Sound": 1 mutes, anything else is full volume.</summary>
-    protected void ApplySound() => Audio.MasterVolume = Store.GetInt("Sound") == 1 ? 0f : 1f;
+    protected void ApplySound() => Audio.MasterVolume = Store.GetInt(StoreKeys.Sound) == 1 ? 0f : 1f;
 
     /// <summary>The music player's commands: "musicpuse", "musicresume", "nextmusic", "previousmusic" (and "music" where there is a panel).</summary>
     public void buttonfunction(string button)
