@@ -8,8 +8,8 @@ namespace Furrow.Game.Catalogue;
 /// <param name="LevelKey">The store key of its current level.</param>
 /// <param name="WonPrefix">The prefix of its won flags (followed by the level index).</param>
 /// <param name="Scene">The level scene its loading panel loads.</param>
-/// <param name="LoadingPanel">The main menu's panel that loads its scene (-1: none in the main menu).</param>
-/// <param name="LevelPanel">The main menu's panel that lists its levels, where its "Levels" buttons return.</param>
+/// <param name="LoadingPanel">The menu panel that loads its scene, shown when one of its level buttons is pressed.</param>
+/// <param name="LevelPanel">The main menu's panel that lists its levels (or leads to them), where its "Levels" buttons return.</param>
 /// <param name="LevelCount">How many levels it has (or will have once it is built).</param>
 /// <param name="Ready">Whether it is built; until it is, the menu says it is on its way and never leads into it.</param>
 public sealed record ModeInfo(

@@ -40,10 +40,11 @@ public static class MenuPanels
     /// <summary>A mode's level list; the buttons are added to <paramref name="unlockList"/> in level order.</summary>
     public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose, int count, int back = 2)
     {
-        var card = MenuKit.Card(canvas, name, heading, new Vector2(900, 480), out var panel);
-        var hint = UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, 100, 700, 40));
+        var grid = new LevelGridLayout(count);
+        var card = MenuKit.Card(canvas, name, heading, grid.CardSize, out var panel);
+        var hint = UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, grid.HintY, 700, 40));
         void Locked(int level) => hint.Text = string.Create(CultureInfo.InvariantCulture, $"Level {level + 1} is locked: win level {level} to open it.");
-        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", count, choose, Locked));
+        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", grid, choose, Locked));
         MenuKit.Back(card, () => menu.ButtonFunction(back));
         return panel;
     }

@@ -44,18 +44,18 @@ public static class MainScene
 
         var panels = new GameObject[12];
         panels[0] = TitlePanel(canvas, menu);
-        panels[1] = GameModes.Classic.Ready ? MenuPanels.ClassicEntry(canvas, menu, () => scene.Host.Scenes.LoadScene(SceneNames.MySelection)) : MenuPanels.ComingSoon(canvas, "Classic Farm Soon", "Classic Farm", () => menu.ButtonFunction(2));
+        panels[GameModes.Classic.LevelPanel] = GameModes.Classic.Ready ? MenuPanels.ClassicEntry(canvas, menu, () => scene.Host.Scenes.LoadScene(SceneNames.MySelection)) : MenuPanels.ComingSoon(canvas, "Classic Farm Soon", "Classic Farm", () => menu.ButtonFunction(2));
         panels[2] = MenuPanels.Modes(canvas, menu);
         panels[3] = MenuPanels.Settings(canvas, menu);
-        panels[4] = GameModes.Field.Ready ? MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", LevelScenes.Field) : MenuPanels.ComingSoon(canvas, "Field Loading", "Field Mode", () => menu.ButtonFunction(2));
-        panels[5] = GameModes.Tractor.Ready ? MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", LevelScenes.Tractor) : MenuPanels.ComingSoon(canvas, "Tractor Loading", "Tractor Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Field.LoadingPanel] = GameModes.Field.Ready ? MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", GameModes.Field.Scene) : MenuPanels.ComingSoon(canvas, "Field Loading", "Field Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Tractor.LoadingPanel] = GameModes.Tractor.Ready ? MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", GameModes.Tractor.Scene) : MenuPanels.ComingSoon(canvas, "Tractor Loading", "Tractor Mode", () => menu.ButtonFunction(2));
         panels[6] = GaragePanel.Build(scene, canvas, menu, panels[2]);
         view.GaragePanel = panels[6];
         panels[7] = MenuPanels.Quit(canvas, menu);
-        panels[8] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", LevelScenes.Cargo);
-        panels[9] = GameModes.Field.Ready ? MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels, GameModes.Field.LevelCount) : MenuPanels.ComingSoon(canvas, "Field Levels", "Field Mode", () => menu.ButtonFunction(2));
-        panels[10] = GameModes.Tractor.Ready ? MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew, GameModes.Tractor.LevelCount) : MenuPanels.ComingSoon(canvas, "Tractor Levels", "Tractor Mode", () => menu.ButtonFunction(2));
-        panels[11] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago, GameModes.Cargo.LevelCount);
+        panels[GameModes.Cargo.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", GameModes.Cargo.Scene);
+        panels[GameModes.Field.LevelPanel] = GameModes.Field.Ready ? MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels, GameModes.Field.LevelCount) : MenuPanels.ComingSoon(canvas, "Field Levels", "Field Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Tractor.LevelPanel] = GameModes.Tractor.Ready ? MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew, GameModes.Tractor.LevelCount) : MenuPanels.ComingSoon(canvas, "Tractor Levels", "Tractor Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Cargo.LevelPanel] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago, GameModes.Cargo.LevelCount);
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);
         menu.cargoLevelsPanel = GameModes.Cargo.LevelPanel;
