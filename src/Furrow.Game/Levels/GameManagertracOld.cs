@@ -3,7 +3,6 @@ using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
-using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Levels;
 

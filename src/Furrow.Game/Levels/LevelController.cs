@@ -9,7 +9,6 @@ using Furrow.Engine.Vehicles;
 using Furrow.Game.Ads;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
-using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Levels;
 

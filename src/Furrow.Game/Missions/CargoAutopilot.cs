@@ -3,7 +3,6 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
-using Furrow.Game.Scenes.Cargo;
 
 namespace Furrow.Game.Missions;
 

@@ -48,7 +48,7 @@ public static class TestDriveScene
         var trolley = TractorRig.Trolley(scene, "Trolley");
         trolley.Transform.Position = new Vector3(-4, 0, 4);
         trolley.Transform.EulerAngles = new Vector3(0, 180, 0);
-        TrolleyModel.Load(trolley.GameObject, Cargo.CargoLoad.HayBales);
+        TrolleyModel.Load(trolley.GameObject, CargoLoad.HayBales);
 
         foreach (var (name, at, size) in new[] { ("Gate Road", new Vector3(-4, 0, 20), new Vector2(8, 2)), ("Gate Field", new Vector3(18, 0, 8), new Vector2(6, 6)), ("Gate Yard", new Vector3(-12, 0, -22), new Vector2(6, 6)) })
         {
