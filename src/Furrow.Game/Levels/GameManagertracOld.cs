@@ -16,13 +16,14 @@ public sealed class GameManagertracOld : LevelController
     public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Classic); set => RunState.SetLevelOn(GameMode.Classic, value); }
 
     /// <summary>Each level's own content, by level index; also the level list.</summary>
+    [PerLevel]
     public List<GameObject> Level = new();
 
     protected override string LevelKey => GameModes.Classic.LevelKey;
 
     protected override string WonPrefix => GameModes.Classic.WonPrefix;
 
-    protected override int LevelCount => Level.Count;
+    public override int LevelCount => Level.Count;
 
     protected override bool HasCountdown => false;
 
@@ -54,7 +55,7 @@ public sealed class GameManagertracOld : LevelController
     public void Completed()
     {
         HoldCountdown();
-        StartReward();
+        StartRoutine(Comp());
         Drag(Player[0], 10f);
         Drag(Player[2], 10f);
         woaimage?.SetActive(true);
@@ -62,7 +63,7 @@ public sealed class GameManagertracOld : LevelController
         WriteWonFlag();
     }
 
-    protected override IEnumerator<Wait> RewardSteps()
+    public override IEnumerator<Wait> Comp()
     {
         yield return Wait.ForSeconds(3f);
         woaimage?.SetActive(false);
@@ -129,7 +130,7 @@ public sealed class GameManagertracOld : LevelController
 
     private void ApplySoundButtons()
     {
-        var muted = Store.GetInt(StoreKeys.Sound) == 1;
+        var muted = Options.Muted;
         Audio.MasterVolume = muted ? 0f : 1f;
         btnOff?.SetActive(!muted);
         btnOn?.SetActive(muted);

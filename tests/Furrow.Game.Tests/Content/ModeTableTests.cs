@@ -1,4 +1,3 @@
-using System.Reflection;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 
@@ -17,8 +16,7 @@ public class ModeTableTests
         using var g = TestGame.At(mode.Scene);
         g.Frame();
         var controller = g.Scene.FindFirst<LevelController>()!;
-        var count = (int)typeof(LevelController).GetProperty("LevelCount", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(controller)!;
-        Assert.Equal(mode.LevelCount, count);
+        Assert.Equal(mode.LevelCount, controller.LevelCount);
     }
 
     [Fact]
