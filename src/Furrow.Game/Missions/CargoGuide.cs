@@ -4,6 +4,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 
 namespace Furrow.Game.Missions;
@@ -49,7 +50,7 @@ public sealed class CargoGuide : Component, ILateUpdate
     {
         if (Level is null) return;
         var level = Level.LevelIndex;
-        var v = Furrow.Game.Menus.garageDP._index;
+        var v = RunState.VehicleIndex;
         var tractor = Level.Player[v];
         GameObject? target;
         string text;

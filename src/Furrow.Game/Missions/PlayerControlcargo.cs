@@ -2,6 +2,7 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 
 namespace Furrow.Game.Missions;
@@ -21,8 +22,8 @@ public sealed class PlayerControlcargo : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag == "Finish") StartRoutine(Finish(other));
-        else if (other.GameObject.Tag == "Fail") Lose(other);
+        if (other.GameObject.Tag == Tags.Finish) StartRoutine(Finish(other));
+        else if (other.GameObject.Tag == Tags.Fail) Lose(other);
     }
 
     private IEnumerator<Wait> Finish(Collider other)

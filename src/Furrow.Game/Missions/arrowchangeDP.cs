@@ -2,8 +2,9 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
-using Furrow.Game.Menus;
 
 namespace Furrow.Game.Missions;
 
@@ -33,7 +34,7 @@ public sealed class arrowchangeDP : Component, ITriggerEnter
     {
         if (!PlayerTag.Is(other)) return;
         torlly_hand?.SetActive(false);
-        var level = Store.GetInt("LevelNocargos");
+        var level = Store.GetInt(StoreKeys.LevelNocargos);
         if (level is < 0 or > 4) return;
         StartRoutine(Hitch(other.AttachedRigidbody?.GameObject ?? other.GameObject, level));
     }
@@ -46,7 +47,7 @@ public sealed class arrowchangeDP : Component, ITriggerEnter
         VehicleBody.SetDrag(entering, 10f);
         g.black_panal?.SetActive(true);
         yield return Wait.ForSeconds(2f);
-        var player = g.Player[garageDP._index];
+        var player = g.Player[RunState.VehicleIndex];
         var marker = g.trolly_atteched_poss[level].Transform;
         var body = player.GetComponent<Rigidbody>();
         if (body is not null) body.PlaceOn(marker);

@@ -1,7 +1,8 @@
 using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
-using Furrow.Game.Menus;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Missions;
 
@@ -35,10 +36,10 @@ public sealed class farmercargoDp : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != "farmerpoint") return;
-        var level = Store.GetInt("LevelNocargos");
+        if (other.GameObject.Tag != Tags.FarmerPoint) return;
+        var level = Store.GetInt(StoreKeys.LevelNocargos);
         if (level is < 0 or > 4) return;
-        var v = garageDP._index;
+        var v = RunState.VehicleIndex;
         other.GameObject.SetActive(false);
         driveCam?.SetActive(true);
         driveCanvas?.SetActive(true);

@@ -1,6 +1,7 @@
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes;

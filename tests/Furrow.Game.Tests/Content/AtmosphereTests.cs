@@ -2,6 +2,8 @@ using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Tests.Content;
 
@@ -12,14 +14,14 @@ namespace Furrow.Game.Tests.Content;
 public class AtmosphereTests
 {
     [Theory]
-    [InlineData("Splash", Atmosphere.Screen)]
-    [InlineData("Loading", Atmosphere.Screen)]
-    [InlineData("Video", Atmosphere.Sunrise)]
-    [InlineData("Main", Atmosphere.Farm)]
-    [InlineData("MySelection", Atmosphere.WarmAfternoon)]
-    [InlineData("TestDrive", Atmosphere.Farm)]
-    [InlineData("FieldMode", Atmosphere.Farm)]
-    [InlineData("CargoMode", Atmosphere.LevelDay)]
+    [InlineData(SceneNames.Splash, Atmosphere.Screen)]
+    [InlineData(SceneNames.Loading, Atmosphere.Screen)]
+    [InlineData(SceneNames.Video, Atmosphere.Sunrise)]
+    [InlineData(SceneNames.Main, Atmosphere.Farm)]
+    [InlineData(SceneNames.MySelection, Atmosphere.WarmAfternoon)]
+    [InlineData(TestDriveScene.Name, Atmosphere.Farm)]
+    [InlineData(LevelScenes.Field, Atmosphere.Farm)]
+    [InlineData(LevelScenes.Cargo, Atmosphere.LevelDay)]
     public void A_scene_shows_exactly_its_preset_sky(string scene, Atmosphere name)
     {
         using var g = TestGame.At(scene);

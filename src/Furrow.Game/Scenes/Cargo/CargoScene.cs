@@ -7,6 +7,7 @@ using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Ambience;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
@@ -247,7 +248,7 @@ public static class CargoScene
     private static void FailVolume(Scene scene, GameObject content, CargoLevel level, FailZone zone)
     {
         var v = scene.Create("Fail " + zone.Kind, content);
-        v.Tag = "Fail";
+        v.Tag = Tags.Fail;
         v.Transform.Position = level.World(zone.Center);
         v.Transform.EulerAngles = new Vector3(0, zone.Heading, 0);
         v.AddComponent(new BoxCollider { size = zone.Size, isTrigger = true });
@@ -259,7 +260,7 @@ public static class CargoScene
     {
         var at = level.World(level.Finish);
         var volume = scene.Create("Finish", content);
-        volume.Tag = "Finish";
+        volume.Tag = Tags.Finish;
         volume.Transform.Position = at;
         volume.AddComponent(new BoxCollider { size = new Vector2(9f, 9f), isTrigger = true });
         // The celebration has a trigger of its own: the finish volume goes off in the tractor's handler.
