@@ -243,12 +243,7 @@ public abstract class LevelController : Component, IUpdate
     protected static void Drag(GameObject? vehicle, float drag) => VehicleBody.SetDrag(vehicle, drag);
 
     /// <summary>Puts <paramref name="o"/> on a marker's world pose (through its body, so it does not fly off).</summary>
-    protected static void Place(GameObject o, GameObject marker)
-    {
-        var body = o.GetComponent<Furrow.Engine.Physics.Rigidbody>();
-        if (body is not null) body.PlaceOn(marker.Transform);
-        else o.Transform.SetPositionAndRotation(marker.Transform.Position, marker.Transform.Rotation);
-    }
+    protected static void Place(GameObject o, GameObject marker) => VehicleBody.PutOn(o, marker);
 
     /// <summary>Asks the shared ads instance for an interstitial and goes straight on.</summary>
     protected void ShowInterstitial() => AdsPackage.Instance(Host).ShowInterstitial();

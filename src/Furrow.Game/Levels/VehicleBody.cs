@@ -19,4 +19,12 @@ public static class VehicleBody
         var body = vehicle?.GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"'{vehicle?.Path}' has no rigid body.");
         body.isKinematic = true;
     }
+
+    /// <summary>Puts <paramref name="o"/> on a marker's world pose (through its body, so it does not fly off).</summary>
+    public static void PutOn(GameObject o, GameObject marker)
+    {
+        var body = o.GetComponent<Rigidbody>();
+        if (body is not null) body.PlaceOn(marker.Transform);
+        else o.Transform.SetPositionAndRotation(marker.Transform.Position, marker.Transform.Rotation);
+    }
 }

@@ -1,7 +1,6 @@
 using Furrow.Engine.Physics;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
-using Furrow.Engine.Vehicles;
 using Furrow.Game.Levels;
 using Furrow.Game.Menus;
 
@@ -43,25 +42,13 @@ public sealed class arrowchangeDP : Component, ITriggerEnter
         var g = gamee!;
         g.Ui?.SetActive(false);
         Log.Info("i m working");
-        VehicleBody.SetDrag(entering, 10f);
-        g.black_panal?.SetActive(true);
+        MissionSteps.BeginBlackout(g.Ui, entering, g.black_panal);
         yield return Wait.ForSeconds(2f);
         var player = g.Player[garageDP._index];
-        var marker = g.trolly_atteched_poss[level].Transform;
-        var body = player.GetComponent<Rigidbody>();
-        if (body is not null) body.PlaceOn(marker);
-        else player.Transform.SetPositionAndRotation(marker.Position, marker.Rotation);
+        VehicleBody.PutOn(player, g.trolly_atteched_poss[level]);
         chackpoints?.SetActive(true);
-        var cam = game1?.driveCam?.GetComponent<DrivingCamera>();
-        if (cam is not null)
-        {
-            cam.distance = 15f;
-            cam.height = 3f;
-        }
-
-        VehicleBody.SetDrag(entering, 0.01f);
-        g.black_panal?.SetActive(false);
-        g.Ui?.SetActive(true);
+        FarmerBoarding.Follow(game1?.driveCam, 15f, 3f);
+        MissionSteps.EndBlackout(g.Ui, entering, g.black_panal);
         Hitched?.Invoke(player);
         GameObject.SetActive(false);
     }
