@@ -28,7 +28,7 @@ public sealed class CargoAutopilot : Component, IUpdate
         }
 
         var vehicle = Level.Player[garageDP._index].GetComponent<VehicleController>();
-        if (vehicle is null || Guide.Stage == 0 || !Level.Ui!.ActiveSelf) return;
+        if (vehicle is null || Guide.Stage == CargoStage.Board || !Level.Ui!.ActiveSelf) return;
         var target = Guide.Target;
         if (target is null)
         {

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Vehicles;
+using Furrow.Game.Art;
+using Furrow.Game.Driving;
+using Furrow.Game.Missions;
+
+namespace Furrow.Game.Scenes.Kit;
+
+/// <summary>
+/// Every garage tractor of a level with its crew: the tractor rig (off, and deaf to the keys until
+/// boarded), the walking farmer who belongs to it with his waypoints to the boarding point, the mode's
+/// boarding script on him wired to the cameras and controls, and the cameras, controls, speedometer,
+/// joystick and finish orbit told about each.
+/// </summary>
+public static class TractorCrew
+{
+    /// <summary>The built crew, by tractor: the mode's controller lists the tractors and the farmers.</summary>
+    public sealed record Parts<TBoarding>(List<TractorRig.Parts> Rigs, List<GameObject> Tractors, List<GameObject> Farmers, List<TBoarding> Boardings)
+        where TBoarding : FarmerBoarding;
+
+    /// <summary>How fast the farmer walks his waypoints, metres a second.</summary>
+    public const float WalkSpeed = 2.2f;
+
+    /// <summary>
+    /// Builds the crew of each garage tractor, with <typeparamref name="TBoarding"/> as the boarding
+    /// script. <paramref name="withTractor"/> adds the mode's own scripts to each tractor as it is built.
+    /// </summary>
+    public static Parts<TBoarding> Build<TBoarding>(Scene scene, LevelCameras.Parts cams, LevelHud.Parts hud, Action<TractorRig.Parts>? withTractor = null)
+        where TBoarding : FarmerBoarding, new()
+    {
+        var parts = new Parts<TBoarding>(new(), new(), new(), new());
+        for (var v = 0; v < TractorLook.All.Length; v++)
+        {
+            var rig = TractorRig.Build(scene, "Tractor " + TractorLook.All[v].Name, v);
+            rig.Vehicle.IsPlayerControlled = false;
+            withTractor?.Invoke(rig);
+            rig.Root.SetActive(false);
+            parts.Rigs.Add(rig);
+            parts.Tractors.Add(rig.Root);
+            hud.Drive.Vehicles.Add(rig.Vehicle);
+            hud.Speedometer.Vehicles.Add(rig.Vehicle);
+            cams.Orbit.Targets.Add(rig.Root);
+
+            var farmer = Farmer(scene, rig, cams.Walk, v);
+            var board = farmer.AddComponent(new TBoarding { driveCam = cams.Drive, driveCanvas = hud.Drive.GameObject, farmerObj = farmer, farmerjoy = hud.Foot });
+            farmer.SetActive(false);
+            parts.Farmers.Add(farmer);
+            parts.Boardings.Add(board);
+            hud.Joystick.Targets.Add(farmer.GetComponent<FootController>()!);
+        }
+
+        foreach (var board in parts.Boardings)
+        {
+            board.driver.AddRange(parts.Rigs.Select(r => r.Driver));
+            board.tractor.AddRange(parts.Tractors);
+        }
+
+        cams.Walk.AddComponent(new FollowSelected { Targets = parts.Farmers });
+        cams.Drive.AddComponent(new FollowSelected { Targets = parts.Tractors, CabinEyes = TractorLook.All.Select(TractorRig.CabinEye).ToList() });
+        return parts;
+    }
+
+    /// <summary>Tractor <paramref name="v"/>'s walking farmer: on foot under the player or along his waypoints to the boarding point.</summary>
+    private static GameObject Farmer(Scene scene, TractorRig.Parts rig, GameObject walkCam, int v)
+    {
+        var farmer = FarmerModel.Build(scene, "Farmer " + (v + 1));
+        var body = farmer.AddComponent(new Rigidbody { mass = 80f, angularDrag = 0f });
+        farmer.AddComponent(new SphereCollider { radius = 0.4f });
+        var foot = farmer.AddComponent(new FootController { view = walkCam.Transform });
+        var follower = farmer.AddComponent(new WaypointFollower { speed = WalkSpeed });
+        follower.Enabled = false;
+        var s = TractorLook.All[v].Scale;
+        follower.waypoints.Add(Waypoint(scene, rig.Root, "Behind", new Vector3(0, 0, -5.5f * s)));
+        follower.waypoints.Add(Waypoint(scene, rig.Root, "Beside", new Vector3(-4f * s, 0, -0.6f * s)));
+        follower.waypoints.Add(rig.BoardingPoint);
+        farmer.AddComponent(new FarmerOnFoot { Follower = follower, Foot = foot, Body = body });
+        return farmer;
+    }
+
+    private static GameObject Waypoint(Scene scene, GameObject tractor, string name, Vector3 local)
+    {
+        var w = scene.Create("Waypoint " + name, tractor);
+        w.Transform.LocalPosition = local;
+        return w;
+    }
+}
