@@ -2,9 +2,7 @@ using System.Numerics;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
-using Furrow.Game.Ambience;
 using Furrow.Game.Art;
-using Furrow.Game.Missions;
 using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes.Kit;
@@ -46,9 +44,9 @@ public static class LevelFinish
         burst.Transform.Position = at;
         Color[] colours = [Palette.Wheat, Palette.Barn, Palette.Lime, Palette.Sky, Palette.Cream];
         for (var i = 0; i < 24; i++) ModelKit.Box(burst, "Confetti", colours[i % colours.Length], new((i % 5 - 2) * 0.4f, 0.5f, (i / 5 - 2) * 0.4f), new(0.35f, 0.05f, 0.25f));
-        burst.AddComponent(new Confetti());
+        burst.AddComponent(new Ambience.Confetti());
         burst.SetActive(false);
-        celebrate.AddComponent(new Finsheffect { partcals = burst });
+        celebrate.AddComponent(new Missions.Finsheffect { partcals = burst });
         return new Parts(volume, celebrate, flag, burst);
     }
 }
