@@ -14,22 +14,15 @@ namespace Furrow.Game.Missions;
 public static class MissionSteps
 {
     /// <summary>
-    /// The blackout of a hitch: the driving interface goes, the vehicle that drove in is held by a drag
-    /// of 10 and the black panel comes on. The script waits, moves the rig, then calls <see cref="EndBlackout"/>.
+    /// The blackout of a hitch: the black panel comes on, the screen stays black for
+    /// <paramref name="seconds"/> of game time, and under it <paramref name="rig"/> is put on its hitched
+    /// pose <paramref name="hitched"/>. The panel stays on: each hitch script lifts it in its own order.
     /// </summary>
-    public static void BeginBlackout(GameObject? ui, GameObject entering, GameObject? black)
+    public static IEnumerator<Wait> Blackout(GameObject? black, float seconds, GameObject rig, GameObject hitched)
     {
-        ui?.SetActive(false);
-        VehicleBody.SetDrag(entering, 10f);
         black?.SetActive(true);
-    }
-
-    /// <summary>The end of a hitch's blackout: the vehicle rolls again (drag 0.01), the black panel goes and the interface is back.</summary>
-    public static void EndBlackout(GameObject? ui, GameObject entering, GameObject? black)
-    {
-        VehicleBody.SetDrag(entering, 0.01f);
-        black?.SetActive(false);
-        ui?.SetActive(true);
+        yield return Wait.ForSeconds(seconds);
+        VehicleBody.PutOn(rig, hitched);
     }
 
     /// <summary>Switches the trigger box of a reached volume off, so the vehicle inside cannot set it off again.</summary>

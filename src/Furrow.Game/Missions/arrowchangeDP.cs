@@ -42,13 +42,14 @@ public sealed class arrowchangeDP : Component, ITriggerEnter
         var g = gamee!;
         g.Ui?.SetActive(false);
         Log.Info("i m working");
-        MissionSteps.BeginBlackout(g.Ui, entering, g.black_panal);
-        yield return Wait.ForSeconds(2f);
+        VehicleBody.SetDrag(entering, 10f);
         var player = g.Player[garageDP._index];
-        VehicleBody.PutOn(player, g.trolly_atteched_poss[level]);
+        yield return Wait.For(MissionSteps.Blackout(g.black_panal, 2f, player, g.trolly_atteched_poss[level]));
         chackpoints?.SetActive(true);
         FarmerBoarding.Follow(game1?.driveCam, 15f, 3f);
-        MissionSteps.EndBlackout(g.Ui, entering, g.black_panal);
+        VehicleBody.SetDrag(entering, 0.01f);
+        g.black_panal?.SetActive(false);
+        g.Ui?.SetActive(true);
         Hitched?.Invoke(player);
         GameObject.SetActive(false);
     }

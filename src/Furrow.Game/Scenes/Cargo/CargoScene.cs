@@ -3,14 +3,12 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
-using Furrow.Game.Ambience;
 using Furrow.Game.Art;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Cargo.World;
 using Furrow.Game.Scenes.Kit;
-using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes.Cargo;
 
@@ -50,8 +48,7 @@ public static class CargoScene
 
         var hitchZone = scene.Create("Hitch Trigger", trailer.GameObject);
         hitchZone.AddComponent(new BoxCollider { size = new Vector2(6f, 8f), isTrigger = true });
-        var hand = ModelKit.Part(hitchZone, "Trolley Hand", Primitives.Cone(12), Palette.Wheat, new(0, 4.2f, 0), new(1.1f, 1.4f, 1.1f), new(180, 0, 0));
-        hand.AddComponent(new Rotation { y = true, angle = 90 });
+        var hand = Markers.Pointer(hitchZone, "Trolley Hand", 4.2f);
         var hitch = hitchZone.AddComponent(new arrowchangeDP { gamee = c, torlly_hand = hand });
         hitch.Hitched += tractor => tractor.GetComponent<Hitch>()?.Attach(trailer);
         yield return 0.25f;
@@ -70,9 +67,9 @@ public static class CargoScene
             props.SetActive(false);
             c.Props.Add(props);
 
-            c.VehiclePosition.Add(Markers.Place(scene, content, "Tractor Start", level.World(Vector2.Zero), 0));
-            var toTractor = -level.FarmerStart;
-            c.FarmerPosition.Add(Markers.Place(scene, content, "Farmer Start", level.World(level.FarmerStart), MathF.Atan2(toTractor.X, toTractor.Y) * 180f / MathF.PI));
+            var start = LevelStarts.Place(scene, content, level.World(Vector2.Zero), 0, level.World(level.FarmerStart));
+            c.VehiclePosition.Add(start.Tractor);
+            c.FarmerPosition.Add(start.Farmer);
             c.TrollyPostion.Add(Markers.Place(scene, content, "Trolley Stand", level.World(level.Trolley), level.TrolleyHeading));
             var ahead = new Vector2(MathF.Sin(level.TrolleyHeading * MathF.PI / 180f), MathF.Cos(level.TrolleyHeading * MathF.PI / 180f));
             c.trolly_atteched_poss.Add(Markers.Place(scene, content, "Hitched Pose", level.World(level.Trolley + ahead * 5.2f), level.TrolleyHeading));
