@@ -71,13 +71,17 @@ internal sealed class DesktopSession
         {
             var memoryMB = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
             var app = new AppServices(_log, FurrowGame.Identifier, memoryMB, SystemUrlOpener.Open);
-            if (_options.Quality is { } quality) app.QualityLevel = quality;
 
             // While a script plays, the game's input comes from it, not from the window.
             var scripted = script is null ? null : new ScriptedInput { ScreenSize = window.ScreenSize };
             host = new GameHost(catalogue, store, _log, scripted ?? (IInputSource)window.Input, audio, app);
             if (!_options.RendererTest) FurrowGame.Configure(host);
-            GameServices.Choices(host).SessionQuality = _options.Quality;
+            if (_options.Quality is { } quality)
+            {
+                // The command line's quality holds for this run, over the stored choice.
+                GameServices.Choices(host).SessionQuality = quality;
+                app.QualityLevel = quality;
+            }
             if (_options.Autopilot) GameServices.Driving(host).Autopilot = true;
 
             var runner = scripted is null ? null : new ScriptRunner(host, scripted, script!);

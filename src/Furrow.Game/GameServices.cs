@@ -12,7 +12,10 @@ public static class GameServices
     public static void Register(GameHost host)
     {
         host.Services.Set(new DrivingOptions());
-        host.Services.Set(new PlayerChoices());
+        var choices = new PlayerChoices();
+        host.Services.Set(choices);
+        // The quality the player chose last time holds from the first screen on.
+        if (choices.Quality(host.Settings) is { } quality) host.App.QualityLevel = quality;
         PhysicsWorld.Install(host);
         GameStatics.Reset();
     }

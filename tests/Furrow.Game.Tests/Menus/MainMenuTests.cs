@@ -190,6 +190,18 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_remembered_quality_holds_from_the_first_screen_of_the_next_run()
+    {
+        var dir = TempDir();
+        SeedStore(dir, s => s.SetInt(PlayerChoices.QualityKey, 0));
+        using var g = TestGame.At(SceneNames.Main, dir);
+        g.Frame();
+        Assert.Equal(0, g.App.QualityLevel);
+        g.Click("Settings");
+        Assert.Equal(GraphicsDP.Highlight, g.Find("Quality Low").GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
     public void A_remembered_control_choice_is_the_one_lit_when_the_menu_opens()
     {
         using var g = TestGame.At(SceneNames.Main);
