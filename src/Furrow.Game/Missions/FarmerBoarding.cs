@@ -56,13 +56,4 @@ public abstract class FarmerBoarding : Component, ITriggerEnter
         var controls = vehicle.GetComponent<VehicleController>();
         if (controls is not null) controls.IsPlayerControlled = true;
     }
-
-    /// <summary>Sets the driving camera's follow distance and height (metres), as the levels choose them.</summary>
-    public static void Follow(GameObject? camera, float distance, float height)
-    {
-        var cam = camera?.GetComponent<DrivingCamera>();
-        if (cam is null) return;
-        cam.distance = distance;
-        cam.height = height;
-    }
 }

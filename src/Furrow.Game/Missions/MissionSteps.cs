@@ -2,6 +2,7 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Vehicles;
 using Furrow.Game.Levels;
 
 namespace Furrow.Game.Missions;
@@ -23,6 +24,15 @@ public static class MissionSteps
         black?.SetActive(true);
         yield return Wait.ForSeconds(seconds);
         VehicleBody.PutOn(rig, hitched);
+    }
+
+    /// <summary>Sets the driving camera's follow distance and height (metres), as the levels and the hitch choose them.</summary>
+    public static void Follow(GameObject? camera, float distance, float height)
+    {
+        var cam = camera?.GetComponent<DrivingCamera>();
+        if (cam is null) return;
+        cam.distance = distance;
+        cam.height = height;
     }
 
     /// <summary>Switches the trigger box of a reached volume off, so the vehicle inside cannot set it off again.</summary>

@@ -46,7 +46,7 @@ public sealed class arrowchangeDP : Component, ITriggerEnter
         var player = g.Player[garageDP._index];
         yield return Wait.For(MissionSteps.Blackout(g.black_panal, 2f, player, g.trolly_atteched_poss[level]));
         chackpoints?.SetActive(true);
-        FarmerBoarding.Follow(game1?.driveCam, 15f, 3f);
+        MissionSteps.Follow(game1?.driveCam, 15f, 3f);
         VehicleBody.SetDrag(entering, 0.01f);
         g.black_panal?.SetActive(false);
         g.Ui?.SetActive(true);

@@ -25,11 +25,11 @@ public sealed class farmercargoDp : FarmerBoarding
         switch (level)
         {
             case 2:
-                Follow(driveCam, 8.02f, 2.2f);
+                MissionSteps.Follow(driveCam, 8.02f, 2.2f);
                 break;
             case 3:
             case 4:
-                Follow(driveCam, 7.5f, 3f);
+                MissionSteps.Follow(driveCam, 7.5f, 3f);
                 break;
         }
     }
