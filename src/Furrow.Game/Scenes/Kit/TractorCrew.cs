@@ -62,19 +62,33 @@ public static class TractorCrew
         return parts;
     }
 
-    /// <summary>Tractor <paramref name="v"/>'s walking farmer: on foot under the player or along his waypoints to the boarding point.</summary>
+    /// <summary>Tractor <paramref name="v"/>'s walking farmer: round behind the tractor and along its side to the boarding point.</summary>
     private static GameObject Farmer(Scene scene, TractorRig.Parts rig, GameObject walkCam, int v)
     {
-        var farmer = FarmerModel.Build(scene, "Farmer " + (v + 1));
+        var s = TractorLook.All[v].Scale;
+        GameObject[] path =
+        [
+            Waypoint(scene, rig.Root, "Behind", new Vector3(0, 0, -5.5f * s)),
+            Waypoint(scene, rig.Root, "Beside", new Vector3(-4f * s, 0, -0.6f * s)),
+            rig.BoardingPoint,
+        ];
+        return Walker(scene, "Farmer " + (v + 1), walkCam, path);
+    }
+
+    /// <summary>
+    /// A farmer figure on foot, as the walking camera follows him: under the player's keys and the
+    /// joystick, or along <paramref name="waypoints"/> once set walking. Also for a mode's second
+    /// walker (the farmer of a chore on foot).
+    /// </summary>
+    public static GameObject Walker(Scene scene, string name, GameObject walkCam, IEnumerable<GameObject> waypoints)
+    {
+        var farmer = FarmerModel.Build(scene, name);
         var body = farmer.AddComponent(new Rigidbody { mass = 80f, angularDrag = 0f });
         farmer.AddComponent(new SphereCollider { radius = 0.4f });
         var foot = farmer.AddComponent(new FootController { view = walkCam.Transform });
         var follower = farmer.AddComponent(new WaypointFollower { speed = WalkSpeed });
         follower.Enabled = false;
-        var s = TractorLook.All[v].Scale;
-        follower.waypoints.Add(Waypoint(scene, rig.Root, "Behind", new Vector3(0, 0, -5.5f * s)));
-        follower.waypoints.Add(Waypoint(scene, rig.Root, "Beside", new Vector3(-4f * s, 0, -0.6f * s)));
-        follower.waypoints.Add(rig.BoardingPoint);
+        follower.waypoints.AddRange(waypoints);
         farmer.AddComponent(new FarmerOnFoot { Follower = follower, Foot = foot, Body = body });
         return farmer;
     }
