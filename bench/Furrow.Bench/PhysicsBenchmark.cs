@@ -83,7 +83,7 @@ public class PhysicsBenchmark
             tractor.AddComponent(new Rigidbody { drag = 0.01f });
             tractor.AddComponent(new BoxCollider { size = new Vector2(2.2f, 4f) });
             tractor.AddComponent(new Hitch { point = new Vector3(0, 0, -2.8f) });
-            var drive = tractor.AddComponent(new VehicleController { Tuning = i % 2 == 0 ? VehicleTuning.Standard : VehicleTuning.Compact, IsPlayerControlled = false });
+            var drive = tractor.AddComponent(new VehicleController { Tuning = Furrow.Game.Art.TractorCatalogue.Garage[i % 2 == 0 ? 1 : 0].Tuning, IsPlayerControlled = false });
             drive.Input = new DriverInput(Throttle: 0.8f, Brake: 0, Steer: 0.35f + 0.1f * i, Handbrake: false);
             chased ??= tractor;
         }

@@ -22,7 +22,7 @@ public sealed class VehicleController : Component, IFixedUpdate
     // A tap of a steering key steers for at least this long, so a short press still nudges the heading.
     private const float TapSteerTime = 0.12f;
 
-    private VehicleTuning _tuning = VehicleTuning.Standard;
+    private VehicleTuning _tuning = new();
     private Rigidbody? _rb;
     private float _steer;
     private float _shuttle;

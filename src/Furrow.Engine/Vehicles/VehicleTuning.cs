@@ -1,8 +1,8 @@
 namespace Furrow.Engine.Vehicles;
 
 /// <summary>
-/// How one vehicle drives: its speeds, pull, brakes, steering and size. Each garage tractor and the
-/// harvester has its own; the presets are starting points for the game's own list.
+/// How one vehicle drives: its speeds, pull, brakes, steering and size. The defaults are an all-round
+/// tractor; a game gives each of its vehicles its own figures.
 /// </summary>
 public sealed record VehicleTuning
 {
@@ -50,16 +50,4 @@ public sealed record VehicleTuning
 
     /// <summary>Radius of the driven (rear) wheels, metres, for turning them on screen.</summary>
     public float WheelRadius { get; init; } = 0.75f;
-
-    /// <summary>A small, quick tractor.</summary>
-    public static VehicleTuning Compact => new() { Name = "Compact", TopSpeedKmh = 38f, Mass = 2200f, EngineForce = 7500f, BrakeForce = 12000f, HandbrakeForce = 6000f, SteeringLock = 40f, Wheelbase = 2.2f, WheelRadius = 0.6f };
-
-    /// <summary>An all-round tractor.</summary>
-    public static VehicleTuning Standard => new();
-
-    /// <summary>A big, heavy tractor that pulls hard and turns wide.</summary>
-    public static VehicleTuning Heavy => new() { Name = "Heavy", TopSpeedKmh = 28f, Mass = 6000f, EngineForce = 16000f, BrakeForce = 30000f, HandbrakeForce = 15000f, EngineBraking = 4000f, SteeringLock = 32f, Wheelbase = 3.0f, WheelRadius = 0.9f };
-
-    /// <summary>A combine harvester: slow, long and wide-turning.</summary>
-    public static VehicleTuning Harvester => new() { Name = "Harvester", TopSpeedKmh = 24f, ReverseSpeedKmh = 8f, Mass = 9000f, EngineForce = 20000f, BrakeForce = 40000f, HandbrakeForce = 20000f, EngineBraking = 6000f, SteeringLock = 30f, HighSpeedSteering = 0.5f, Wheelbase = 3.6f, Grip = 0.75f, WheelRadius = 0.8f };
 }

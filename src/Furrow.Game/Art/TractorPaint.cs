@@ -23,7 +23,12 @@ public static class TractorPaint
     /// <summary>Puts the first tractor back in factory paint (a new run).</summary>
     public static void Reset() => Tractor1.MainTexture = Textures[0];
 
-    private static Texture Factory() => Paint("paint-factory", (u, v, n) => Color.Lerp(Color.Hex("C8372D"), Color.Hex("B02E25"), n));
+    // The factory paint is the first tractor's own body colour from the catalogue, lightly mottled.
+    private static Texture Factory()
+    {
+        var body = TractorCatalogue.Garage[0].Look.Body;
+        return Paint("paint-factory", (u, v, n) => Color.Lerp(body, body.Shade(0.88f), n));
+    }
 
     private static Texture Stripes() => Paint("paint-stripes", (u, v, n) =>
         ((int)(v * 8) % 2 == 0 ? Color.Hex("2F7D3B") : Color.Hex("F2C14E")).Shade(0.95f + n * 0.1f));

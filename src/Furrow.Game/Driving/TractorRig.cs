@@ -17,14 +17,6 @@ public static class TractorRig
     /// <summary>How near the tractor's box (metres) the walking farmer climbs aboard.</summary>
     public const float BoardingReach = 0.5f;
 
-    /// <summary>How each garage tractor drives: the light one nimble, the big one strong and slow to turn.</summary>
-    public static VehicleTuning TuningFor(int index) => index switch
-    {
-        0 => VehicleTuning.Compact,
-        1 => VehicleTuning.Standard,
-        _ => VehicleTuning.Heavy,
-    };
-
     /// <summary>The driver's eye of a tractor of <paramref name="look"/>, in its frame: over the seat, a little forward.</summary>
     public static Vector3 CabinEye(TractorLook look) => new Vector3(0, 2.35f, -0.75f * look.Length + 0.15f) * look.Scale;
 
@@ -34,13 +26,14 @@ public static class TractorRig
     /// <summary>Builds garage tractor <paramref name="index"/> as <paramref name="name"/>, tagged "Player".</summary>
     public static Parts Build(Scene scene, string name, int index)
     {
-        var look = TractorLook.All[index];
+        var entry = TractorCatalogue.Garage[index];
+        var look = entry.Look;
         var root = TractorModel.Build(scene, name, look);
         root.Tag = "Player";
         var s = look.Scale;
         root.AddComponent(new Rigidbody { drag = 0.01f, angularDrag = 0.5f });
         var box = root.AddComponent(new BoxCollider { size = new Vector2(2.1f * s, 4.0f * s * look.Length), center = new Vector2(0, 0.2f * s) });
-        var vehicle = root.AddComponent(new VehicleController { Tuning = TuningFor(index) });
+        var vehicle = root.AddComponent(new VehicleController { Tuning = entry.Tuning });
         var hitch = root.AddComponent(new Hitch { point = new Vector3(0, 0, -1.75f * s * look.Length) });
 
         var body = root.Transform.Find("Body")!;
@@ -62,7 +55,7 @@ public static class TractorRig
         // the boarding volume is the tractor's own box and a hand's breadth round it.
         var point = scene.Create("Boarding Point", root);
         point.Tag = "farmerpoint";
-        point.Transform.LocalPosition = new Vector3(-(1.05f * s + 0.6f), 0, -0.6f * s);
+        point.Transform.LocalPosition = entry.Boarding;
         point.AddComponent(new BoxCollider { size = box.size + new Vector2(2f * BoardingReach), center = box.center - new Vector2(point.Transform.LocalPosition.X, point.Transform.LocalPosition.Z), isTrigger = true });
 
         var engine = root.AddComponent(new AudioSource { Clip = SoundSynth.Engine, Loop = true, Volume = 0.3f });

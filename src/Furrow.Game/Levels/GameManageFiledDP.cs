@@ -10,16 +10,20 @@ public sealed class GameManageFiledDP : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index.</summary>
+    [PerLevel]
     public List<GameObject> Levelfiled = new();
 
     /// <summary>The harvester, the field mode's second vehicle.</summary>
     public GameObject? Harverster;
 
+    /// <summary>The level index driven in the harvester instead of the tractor (the fifth level).</summary>
+    public const int HarvestLevel = 4;
+
     protected override string LevelKey => "LevelNo";
 
     protected override string WonPrefix => "LevelPlayed";
 
-    protected override int LevelCount => Levelfiled.Count;
+    public override int LevelCount => Levelfiled.Count;
 
     protected override void SetLevelOn(bool value) => isLevelOn = value;
 
@@ -31,7 +35,16 @@ public sealed class GameManageFiledDP : LevelController
         Player[VehicleIndex].SetActive(true);
         Qulaty_DP();
         Camera_DP();
+        ChooseVehicle();
         ApplyPlayerChoices();
+    }
+
+    /// <summary>The level that harvests is driven in the combine; every other level in the selected tractor.</summary>
+    private void ChooseVehicle()
+    {
+        var harvest = LevelIndex == HarvestLevel;
+        Player[VehicleIndex].SetActive(!harvest);
+        Harverster?.SetActive(harvest);
     }
 
     public void Failed_Dp() => Fail();
@@ -50,23 +63,13 @@ public sealed class GameManageFiledDP : LevelController
     /// <summary>The field is done: both vehicles brake, the level counts as won, the reward follows.</summary>
     public void Completed_DP()
     {
-        HoldCountdown();
         Drag(Player[VehicleIndex], 7f);
         Drag(Harverster, 7f);
-        WriteWonFlag();
-        StartReward();
+        Win();
     }
 
-    protected override IEnumerator<Wait> RewardSteps()
-    {
-        Ui?.SetActive(false);
-        yield return Wait.ForSeconds(0.5f);
-        woaimage?.SetActive(true);
-        yield return Wait.ForSeconds(2f);
-        ShowInterstitial();
-        yield return Wait.ForSeconds(2.5f);
-        ShowWinPanel(500);
-    }
+    /// <summary>The vehicles already braked at the success call; the picture after 0.5 s, the advert 2 s later, the win panel 2.5 s after that.</summary>
+    public override IEnumerator<Wait> Comp() => PaidReward(null, 0.5f, 2f, 2.5f);
 
     public void Paused_DP() => PauseCore();
 
@@ -80,5 +83,9 @@ public sealed class GameManageFiledDP : LevelController
 
     public void Home() => HomeCore();
 
-    public void Qulaty_DP() => QualityByMemory(log: true);
+    /// <summary>Sets the graphics quality by the machine's memory.</summary>
+    public void Qulaty_DP() => Options.QualityByMemory(log: true);
+
+    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
+    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
 }

@@ -10,6 +10,7 @@ public sealed class GameManageTractorDP : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index.</summary>
+    [PerLevel]
     public List<GameObject> Leveltractor = new();
 
     /// <summary>The fuel bar of the refuelling chore.</summary>
@@ -22,7 +23,7 @@ public sealed class GameManageTractorDP : LevelController
 
     protected override string WonPrefix => "LevelNoplayed";
 
-    protected override int LevelCount => Leveltractor.Count;
+    public override int LevelCount => Leveltractor.Count;
 
     protected override void SetLevelOn(bool value) => isLevelOn = value;
 
@@ -43,25 +44,16 @@ public sealed class GameManageTractorDP : LevelController
     public void HideAllPanels_DP() => HideAllPanelsCore();
 
     /// <summary>The chores are done: the level counts as won at once, the reward follows.</summary>
-    public void Completed_DP()
-    {
-        HoldCountdown();
-        WriteWonFlag();
-        StartReward();
-    }
+    public void Completed_DP() => Win();
 
-    protected override IEnumerator<Wait> RewardSteps()
+    /// <summary>The fuel bar and finish go, the tractor brakes (drag 7); the picture after 0.5 s, the advert 2 s later, the win panel 1.5 s after that.</summary>
+    public override IEnumerator<Wait> Comp() => PaidReward(StopForReward, 0.5f, 2f, 1.5f);
+
+    private void StopForReward()
     {
         fuelbar?.SetActive(false);
         finshpoint?.SetActive(false);
         Drag(Player[VehicleIndex], 7f);
-        Ui?.SetActive(false);
-        yield return Wait.ForSeconds(0.5f);
-        woaimage?.SetActive(true);
-        yield return Wait.ForSeconds(2f);
-        ShowInterstitial();
-        yield return Wait.ForSeconds(1.5f);
-        ShowWinPanel(500);
     }
 
     public void Paused_DP() => PauseCore();
@@ -76,7 +68,11 @@ public sealed class GameManageTractorDP : LevelController
 
     public void Home_DP() => HomeCore();
 
-    public void Ctrl(int c) => CtrlCore(c);
+    public void Ctrl(int c) => Options.SceneControl(c);
 
-    public void Qulaty_DP() => QualityByMemory(log: false);
+    /// <summary>Sets the graphics quality by the machine's memory.</summary>
+    public void Qulaty_DP() => Options.QualityByMemory(log: false);
+
+    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
+    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
 }

@@ -13,33 +13,43 @@ public sealed class GameManagecARGODP : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index; its length is the number of levels.</summary>
+    [PerLevel]
     public List<GameObject> Levelcargo = new();
 
     /// <summary>The walking farmer of each tractor, by tractor.</summary>
+    [PerVehicle]
     public List<GameObject> farmer = new();
 
     /// <summary>Each level's information object, by level.</summary>
+    [PerLevel]
     public List<GameObject> info = new();
 
     /// <summary>Each level's props, by level.</summary>
+    [PerLevel]
     public List<GameObject> Props = new();
 
     /// <summary>The tractor's start pose, by level.</summary>
+    [PerLevel]
     public List<GameObject> VehiclePosition = new();
 
     /// <summary>The farmer's start pose, by level.</summary>
+    [PerLevel]
     public List<GameObject> FarmerPosition = new();
 
     /// <summary>The trolley's pose, by level.</summary>
+    [PerLevel]
     public List<GameObject> TrollyPostion = new();
 
     /// <summary>The tractor's pose once the trolley is hitched, by level.</summary>
+    [PerLevel]
     public List<GameObject> trolly_atteched_poss = new();
 
     /// <summary>The finish marker, hidden on arrival, by level.</summary>
+    [PerLevel]
     public List<GameObject> finsh_point = new();
 
     /// <summary>The finish effect, shown on arrival, by level.</summary>
+    [PerLevel]
     public List<GameObject> partical = new();
 
     /// <summary>The trolley.</summary>
@@ -58,7 +68,7 @@ public sealed class GameManagecARGODP : LevelController
 
     protected override string WonPrefix => "LevelNocARGO";
 
-    protected override int LevelCount => Levelcargo.Count;
+    public override int LevelCount => Levelcargo.Count;
 
     protected override void SetLevelOn(bool value) => isLevelOn = value;
 
@@ -78,9 +88,9 @@ public sealed class GameManagecARGODP : LevelController
         Props[level].SetActive(true);
         Player[v].SetActive(true);
         farmer[v].SetActive(true);
-        Place(Player[v], VehiclePosition[level]);
-        Place(farmer[v], FarmerPosition[level]);
-        if (Trolly is not null) Place(Trolly, TrollyPostion[level]);
+        VehicleBody.PlaceOn(Player[v], VehiclePosition[level]);
+        VehicleBody.PlaceOn(farmer[v], FarmerPosition[level]);
+        if (Trolly is not null) VehicleBody.PlaceOn(Trolly, TrollyPostion[level]);
         ApplyOptions();
         if (level == 2) Log.Info("i m working");
         ApplyPlayerChoices();
@@ -101,24 +111,10 @@ public sealed class GameManagecARGODP : LevelController
     public void HideAllPanels_DP() => HideAllPanelsCore();
 
     /// <summary>The delivery is done: the level counts as won at once, the reward follows.</summary>
-    public void Completed_DP()
-    {
-        HoldCountdown();
-        WriteWonFlag();
-        StartReward();
-    }
+    public void Completed_DP() => Win();
 
-    protected override IEnumerator<Wait> RewardSteps()
-    {
-        Drag(Player[VehicleIndex], 7f);
-        Ui?.SetActive(false);
-        yield return Wait.ForSeconds(0.5f);
-        woaimage?.SetActive(true);
-        yield return Wait.ForSeconds(1f);
-        ShowInterstitial();
-        yield return Wait.ForSeconds(2f);
-        ShowWinPanel(500);
-    }
+    /// <summary>The tractor brakes (drag 7); the picture after 0.5 s, the advert 1 s later, the win panel 2 s after that.</summary>
+    public override IEnumerator<Wait> Comp() => PaidReward(() => Drag(Player[VehicleIndex], 7f), 0.5f, 1f, 2f);
 
     public void Paused_DP() => PauseCore();
 
@@ -132,7 +128,11 @@ public sealed class GameManagecARGODP : LevelController
 
     public void Home_DP() => HomeCore();
 
-    public void Ctrl(int c) => CtrlCore(c);
+    public void Ctrl(int c) => Options.SceneControl(c);
 
-    public void Qulaty_DP() => QualityByMemory(log: false);
+    /// <summary>Sets the graphics quality by the machine's memory.</summary>
+    public void Qulaty_DP() => Options.QualityByMemory(log: false);
+
+    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
+    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
 }

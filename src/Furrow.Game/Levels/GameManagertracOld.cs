@@ -15,13 +15,14 @@ public sealed class GameManagertracOld : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index; also the level list.</summary>
+    [PerLevel]
     public List<GameObject> Level = new();
 
     protected override string LevelKey => "LevelNo";
 
     protected override string WonPrefix => "LevelPlayed";
 
-    protected override int LevelCount => Level.Count;
+    public override int LevelCount => Level.Count;
 
     protected override bool HasCountdown => false;
 
@@ -53,7 +54,7 @@ public sealed class GameManagertracOld : LevelController
     public void Completed()
     {
         HoldCountdown();
-        StartReward();
+        StartRoutine(Comp());
         Drag(Player[0], 10f);
         Drag(Player[2], 10f);
         woaimage?.SetActive(true);
@@ -61,7 +62,7 @@ public sealed class GameManagertracOld : LevelController
         WriteWonFlag();
     }
 
-    protected override IEnumerator<Wait> RewardSteps()
+    public override IEnumerator<Wait> Comp()
     {
         yield return Wait.ForSeconds(3f);
         woaimage?.SetActive(false);
@@ -128,7 +129,7 @@ public sealed class GameManagertracOld : LevelController
 
     private void ApplySoundButtons()
     {
-        var muted = Store.GetInt("Sound") == 1;
+        var muted = Options.Muted;
         Audio.MasterVolume = muted ? 0f : 1f;
         btnOff?.SetActive(!muted);
         btnOn?.SetActive(muted);

@@ -5,19 +5,18 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
-using Furrow.Engine.Vehicles;
 using Furrow.Game.Ads;
-using Furrow.Game.Flow;
 using Furrow.Game.Menus;
 using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Levels;
 
 /// <summary>
-/// What every level controller shares: the countdown and its label, failure, success and the reward
-/// routine, the panel set, pause and resume, restart, next level, the way back to the menu, and the
-/// in-level options (controls, sound, music, quality). Each controller gives its level key, won-flag
-/// prefix, level list and reward steps, and names the operations the way its scenes' buttons call them.
+/// What every level controller shares: the level-design fields of its shell, and the small helpers it
+/// owns for them (<see cref="LevelCountdown"/>, <see cref="PanelSet"/>, <see cref="MusicPlayer"/>,
+/// <see cref="LevelOptions"/>), with failure, the won flag, the reward's last step and the way out of
+/// the level. Each controller gives its level key, won-flag prefix, level list and reward routine, and
+/// names the operations the way its scenes' buttons call them.
 /// </summary>
 public abstract class LevelController : Component, IUpdate
 {
@@ -31,6 +30,7 @@ public abstract class LevelController : Component, IUpdate
     public Label? FailLine;
 
     /// <summary>Each level's time limit in seconds, by level index.</summary>
+    [PerLevel]
     public float[] levelTime = [];
 
     /// <summary>The in-level interface: driving controls and labels.</summary>
@@ -40,6 +40,7 @@ public abstract class LevelController : Component, IUpdate
     public GameObject? woaimage;
 
     /// <summary>The drivable vehicles, by the garage's tractor index.</summary>
+    [PerVehicle]
     public List<GameObject> Player = new();
 
     /// <summary>The loading screen shown during the wait before a reload (not one of the panels).</summary>
@@ -62,14 +63,10 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>The camera whose far clipping distance follows the machine's memory.</summary>
     public Camera? mycamera;
 
-    /// <summary>Time left in seconds.</summary>
-    protected float totalTime;
-
-    private int musicL;
-
-    // The clock of a won level, or of one being left, stands still: a win must not turn into a
-    // failure behind its reward, nor a restart into a failure behind its loading screen.
-    private bool _countdownHeld;
+    private readonly LevelCountdown _countdown = new();
+    private PanelSet? _panels;
+    private MusicPlayer? _music;
+    private LevelOptions? _options;
 
     // What the next failure is blamed on, named by the countdown or by a mission script just before it.
     private FailCause? _failCause;
@@ -81,13 +78,16 @@ public abstract class LevelController : Component, IUpdate
     protected abstract string WonPrefix { get; }
 
     /// <summary>How many levels the scene holds (its level list's length).</summary>
-    protected abstract int LevelCount { get; }
+    public abstract int LevelCount { get; }
 
     /// <summary>Whether the level runs against a countdown.</summary>
     protected virtual bool HasCountdown => true;
 
     /// <summary>Whether the navigation and option buttons play the click (the older controller).</summary>
     protected virtual bool ClicksOnButtons => false;
+
+    /// <summary>Whether "music" opens and closes a music panel (the older controller).</summary>
+    protected virtual bool HasMusicPanel => false;
 
     /// <summary>The menu that "back to the levels" loads.</summary>
     protected virtual string LevelsScene => SceneNames.Main;
@@ -98,8 +98,8 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Sets the class's own "gone back to the levels" flag.</summary>
     protected abstract void SetLevelOn(bool value);
 
-    /// <summary>The steps and waits of this controller's reward routine.</summary>
-    protected abstract IEnumerator<Wait> RewardSteps();
+    /// <summary>The reward routine: stop the vehicle, the picture, the advert, the win panel. Started only by the success call.</summary>
+    public abstract IEnumerator<Wait> Comp();
 
     /// <summary>The current level, read from the store each time.</summary>
     public int LevelIndex => Store.GetInt(LevelKey);
@@ -107,11 +107,27 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>The selected tractor.</summary>
     protected static int VehicleIndex => garageDP._index;
 
+    /// <summary>Time left in seconds.</summary>
+    protected float totalTime
+    {
+        get => _countdown.Left;
+        set => _countdown.Left = value;
+    }
+
     /// <summary>Seconds left on the countdown.</summary>
-    public float TimeLeft => totalTime;
+    public float TimeLeft => _countdown.Left;
 
     /// <summary>Whether the countdown stands still because the level was won or is being left.</summary>
-    public bool CountdownHeld => _countdownHeld;
+    public bool CountdownHeld => _countdown.Held;
+
+    /// <summary>The panel set over <see cref="Panel"/>.</summary>
+    protected PanelSet Panels => _panels ??= new PanelSet(Panel, Clock);
+
+    /// <summary>The music player over the level's source, playlist and buttons.</summary>
+    protected MusicPlayer Music => _music ??= new MusicPlayer(musicplay, audios, musicstopbtn, musicplaybtn, HasMusicPanel ? musicpanel : null);
+
+    /// <summary>The level's control, sound, quality and view-distance options.</summary>
+    protected LevelOptions Options => _options ??= new LevelOptions(Host, btnSteering, btnTouch);
 
     /// <summary>
     /// Whether a loading wait or a blackout covers the level: the level is on its way somewhere and
@@ -122,79 +138,26 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Whether a transition panel of the controller's own (a blackout) is showing.</summary>
     protected virtual bool TransitionShowing => false;
 
-    /// <summary>Counts down in game time and shows the time left; at zero the level fails.</summary>
+    /// <summary>Counts down in game time and shows the time left; at zero the level fails. Escape pauses.</summary>
     public void Update()
     {
-        if (HasCountdown && !_countdownHeld)
-        {
-            totalTime -= Clock.DeltaTime;
-            UpdateLevelTimer(totalTime);
-        }
-
+        if (HasCountdown && _countdown.Tick(Clock.DeltaTime)) UpdateLevelTimer(totalTime);
         if (Input.WasPressed(InputAction.Pause)) TogglePause();
     }
 
     /// <summary>Shows <paramref name="totalSeconds"/> as minutes:seconds; fails the level when both come out as zero.</summary>
     public void UpdateLevelTimer(float totalSeconds)
     {
-        var (minutes, seconds) = TimerParts(totalSeconds);
-        // The label changes once a second; build its text only then.
-        if (timer is not null && (minutes != _shownMinutes || seconds != _shownSeconds || timer.Text.Length == 0))
-        {
-            _shownMinutes = minutes;
-            _shownSeconds = seconds;
-            timer.Text = Format(minutes, seconds);
-        }
-
-        if (minutes == 0 && seconds == 0)
-        {
-            _failCause = FailCause.TimeUp;
-            Fail();
-        }
+        if (!_countdown.Show(totalSeconds, timer)) return;
+        _failCause = FailCause.TimeUp;
+        Fail();
     }
-
-    private int _shownMinutes = int.MinValue;
-    private int _shownSeconds = int.MinValue;
-
-    /// <summary>The countdown's label for a time left: whole minutes, then seconds rounded half to even.</summary>
-    public static (int Minutes, int Seconds, string Text) TimerText(float s)
-    {
-        var (minutes, seconds) = TimerParts(s);
-        return (minutes, seconds, Format(minutes, seconds));
-    }
-
-    private static (int Minutes, int Seconds) TimerParts(float s)
-    {
-        var minutes = (int)MathF.Floor(s / 60f);
-        var r = s % 60f;
-        var seconds = (int)Math.Round((double)r, MidpointRounding.ToEven);
-        if (seconds == 60)
-        {
-            seconds = 0;
-            minutes++;
-        }
-
-        return (minutes, seconds);
-    }
-
-    private static string Format(int minutes, int seconds) =>
-        minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
-
-    /// <summary>The reward routine: stop the vehicle, the picture, the advert, the win panel.</summary>
-    public IEnumerator<Wait> Comp() => RewardSteps();
 
     /// <summary>Shows panel <paramref name="i"/> (others stay as they are) and stops the game clock.</summary>
-    public void ShowPanel(int i)
-    {
-        Panel[i].SetActive(true);
-        Clock.TimeScale = 0f;
-    }
+    public void ShowPanel(int i) => Panels.Show(i);
 
     /// <summary>Hides every panel.</summary>
-    protected void HideAllPanelsCore()
-    {
-        foreach (var p in Panel) p.SetActive(false);
-    }
+    protected void HideAllPanelsCore() => Panels.HideAll();
 
     /// <summary>
     /// Called by a mission script just before it reports a failure, so that the failure panel says
@@ -211,10 +174,10 @@ public abstract class LevelController : Component, IUpdate
     {
         var cause = _failCause;
         _failCause = null;
-        if (_countdownHeld) return;
+        if (_countdown.Held) return;
         if (FailLine is not null) FailLine.Text = FailWords.Line(cause);
-        HideAllPanelsCore();
-        ShowPanel(0);
+        Panels.HideAll();
+        Panels.Show(0);
         OnFailed();
         Audio.MasterVolume = 0f;
     }
@@ -227,7 +190,7 @@ public abstract class LevelController : Component, IUpdate
     /// level (a mission script calls it where only a fixed sequence is left before the success call),
     /// at the success call itself, and when the level is being left.
     /// </summary>
-    public void HoldCountdown() => _countdownHeld = true;
+    public void HoldCountdown() => _countdown.Hold();
 
     /// <summary>Records the current level as won, on disk at once: a win must survive the game being killed.</summary>
     protected void WriteWonFlag()
@@ -236,23 +199,40 @@ public abstract class LevelController : Component, IUpdate
         Store.Flush();
     }
 
-    /// <summary>Starts the reward routine.</summary>
-    protected void StartReward() => StartRoutine(Comp());
+    /// <summary>The success call's common part: the countdown stops, the level counts as won at once, the reward follows.</summary>
+    protected void Win()
+    {
+        HoldCountdown();
+        WriteWonFlag();
+        StartRoutine(Comp());
+    }
 
     /// <summary>Sets the linear drag of the body on <paramref name="vehicle"/>: the way levels stop and release vehicles.</summary>
     protected static void Drag(GameObject? vehicle, float drag) => VehicleBody.SetDrag(vehicle, drag);
 
-    /// <summary>Puts <paramref name="o"/> on a marker's world pose (through its body, so it does not fly off).</summary>
-    protected static void Place(GameObject o, GameObject marker) => VehicleBody.PutOn(o, marker);
-
-    /// <summary>Asks the shared ads instance for an interstitial and goes straight on.</summary>
-    protected void ShowInterstitial() => AdsPackage.Instance(Host).ShowInterstitial();
+    /// <summary>
+    /// The reward of the three paying modes: <paramref name="stop"/> (the mode's own first step) and the
+    /// in-level interface hidden at once, the picture after <paramref name="toPicture"/> seconds, an
+    /// interstitial (not waited for) <paramref name="toAdvert"/> seconds later, and after
+    /// <paramref name="toPanel"/> more the win panel with 500 coins.
+    /// </summary>
+    protected IEnumerator<Wait> PaidReward(Action? stop, float toPicture, float toAdvert, float toPanel)
+    {
+        stop?.Invoke();
+        Ui?.SetActive(false);
+        yield return Wait.ForSeconds(toPicture);
+        woaimage?.SetActive(true);
+        yield return Wait.ForSeconds(toAdvert);
+        AdsPackage.Instance(Host).ShowInterstitial();
+        yield return Wait.ForSeconds(toPanel);
+        ShowWinPanel(500);
+    }
 
     /// <summary>The last step of every reward: the win panel alone, coins if this mode pays, the sound off.</summary>
     protected void ShowWinPanel(int coins)
     {
-        HideAllPanelsCore();
-        ShowPanel(2);
+        Panels.HideAll();
+        Panels.Show(2);
         if (coins > 0)
         {
             // The coins are on disk before the frame that shows the win panel is drawn.
@@ -292,8 +272,8 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>The stored control scheme and sound apply (the control buttons show the scheme to switch to).</summary>
     protected void ApplyOptions()
     {
-        ApplyControl();
-        ApplySound();
+        Options.ApplyStoredControl();
+        Options.ApplySound();
     }
 
     /// <summary>
@@ -301,19 +281,15 @@ public abstract class LevelController : Component, IUpdate
     /// choice, where there are any, win over what the set-up applied from the stored scheme and the
     /// machine's memory. With no such choice the set-up's own result stands.
     /// </summary>
-    protected void ApplyPlayerChoices()
-    {
-        if (PlayerChoices.Control(Store) is { } mode) ShowControl(mode);
-        if (GameServices.Choices(Host).Quality(Store) is { } quality) App.QualityLevel = quality;
-    }
+    protected void ApplyPlayerChoices() => Options.ApplyPlayerChoices();
 
     // ---- navigation ----
 
     /// <summary>The pause panel, the clock stopped, the sound off.</summary>
     protected void PauseCore()
     {
-        HideAllPanelsCore();
-        ShowPanel(1);
+        Panels.HideAll();
+        Panels.Show(1);
         Click();
         Audio.MasterVolume = 0f;
     }
@@ -322,9 +298,9 @@ public abstract class LevelController : Component, IUpdate
     protected void ResumeCore()
     {
         Clock.TimeScale = 1f;
-        HideAllPanelsCore();
+        Panels.HideAll();
         Click();
-        RestoreVolume();
+        Options.RestoreVolume();
     }
 
     /// <summary>Back to the mode's level menu, raising the class's flag on the way.</summary>
@@ -367,7 +343,7 @@ public abstract class LevelController : Component, IUpdate
             GoToLevelsCore();
         }
 
-        RestoreVolume();
+        Options.RestoreVolume();
     }
 
     private void BeginLeaving()
@@ -381,24 +357,8 @@ public abstract class LevelController : Component, IUpdate
     private void TogglePause()
     {
         if (InTransition) return;
-        if (Clock.TimeScale > 0f && !AnyPanelShown() && !_countdownHeld) PauseCore();
-        else if (Panel.Count > 1 && Panel[1].ActiveSelf && Panel.Count(p => p.ActiveSelf) == 1) ResumeCore();
-    }
-
-    private bool AnyPanelShown()
-    {
-        foreach (var p in Panel)
-        {
-            if (p.ActiveSelf) return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>Full volume unless the level side's "Sound" says muted (1).</summary>
-    protected void RestoreVolume()
-    {
-        if (Store.GetInt("Sound") != 1) Audio.MasterVolume = 1f;
+        if (Clock.TimeScale > 0f && !Panels.AnyShown() && !_countdown.Held) PauseCore();
+        else if (Panels.OnlyShown(1)) ResumeCore();
     }
 
     /// <summary>Plays the click, for the controller whose buttons click.</summary>
@@ -412,104 +372,13 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Stores the control scheme and applies it: 1 touch buttons, anything else the steering wheel.</summary>
     public void ControlButton(int num)
     {
-        Store.SetInt("Control", num);
         Click();
-        ApplyControl();
-        PlayerChoices.RememberControl(Store, GameServices.Driving(Host).ControlMode);
+        Options.StoreControl(num);
     }
-
-    /// <summary>Applies the stored control scheme to the driving and to the two control buttons.</summary>
-    protected void ApplyControl() => ShowControl(Store.GetInt("Control") == 1 ? ControlMode.TouchButtons : ControlMode.SteeringWheel);
-
-    /// <summary>Puts <paramref name="mode"/> in force; the control buttons offer the other scheme (buttons, unless buttons are in force).</summary>
-    private void ShowControl(ControlMode mode)
-    {
-        var touch = mode == ControlMode.TouchButtons;
-        btnSteering?.SetActive(touch);
-        btnTouch?.SetActive(!touch);
-        GameServices.Driving(Host).ControlMode = mode;
-    }
-
-    /// <summary>Sets the control mode for this scene only: 0 wheel, 1 buttons, 2 tilt; other values do nothing.</summary>
-    protected void CtrlCore(int c)
-    {
-        var mode = c switch
-        {
-            0 => ControlMode.SteeringWheel,
-            1 => ControlMode.TouchButtons,
-            2 => ControlMode.Tilt,
-            _ => (ControlMode?)null,
-        };
-        if (mode is not { } m) return;
-        GameServices.Driving(Host).ControlMode = m;
-        PlayerChoices.RememberControl(Store, m);
-    }
-
-    /// <summary>Applies the level side's "Sound": 1 mutes, anything else is full volume.</summary>
-    protected void ApplySound() => Audio.MasterVolume = Store.GetInt("Sound") == 1 ? 0f : 1f;
 
     /// <summary>The music player's commands: "musicpuse", "musicresume", "nextmusic", "previousmusic" (and "music" where there is a panel).</summary>
-    public void buttonfunction(string button)
-    {
-        switch (button)
-        {
-            case "music" when HasMusicPanel:
-                musicpanel?.SetActive(!(musicpanel?.ActiveInHierarchy ?? false));
-                break;
-            case "musicpuse":
-                musicplay?.Stop();
-                musicstopbtn?.SetActive(true);
-                musicplaybtn?.SetActive(false);
-                break;
-            case "musicresume":
-                musicplay?.Play();
-                musicstopbtn?.SetActive(false);
-                musicplaybtn?.SetActive(true);
-                break;
-            case "nextmusic":
-                ShowPlayingOnSkip();
-                if (musicL + 1 != audios.Count) PlayTrack(musicL + 1);
-                break;
-            case "previousmusic":
-                ShowPlayingOnSkip();
-                if (musicL != 0) PlayTrack(musicL - 1);
-                break;
-        }
-    }
+    public void buttonfunction(string button) => Music.Command(button);
 
     /// <summary>The playlist position (0 when the scene starts).</summary>
-    public int MusicIndex => musicL;
-
-    /// <summary>Whether "music" opens and closes a music panel (the older controller).</summary>
-    protected virtual bool HasMusicPanel => false;
-
-    private void ShowPlayingOnSkip()
-    {
-        if (HasMusicPanel) return;
-        musicstopbtn?.SetActive(false);
-        musicplaybtn?.SetActive(true);
-    }
-
-    private void PlayTrack(int i)
-    {
-        musicL = i;
-        if (musicplay is null) return;
-        musicplay.Clip = audios[musicL];
-        musicplay.Play();
-    }
-
-    /// <summary>Chooses the quality level by the machine's memory: below 2500 MB Low, below 5000 MB Medium, else High.</summary>
-    protected void QualityByMemory(bool log)
-    {
-        var mb = App.SystemMemoryMB;
-        var level = mb < 2500 ? 0 : mb < 5000 ? 1 : 2;
-        App.QualityLevel = level;
-        if (log) Log.Info((level + 1).ToString(CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
-    public void Camera_DP()
-    {
-        if (mycamera is not null) mycamera.FarClip = App.SystemMemoryMB <= 2048 ? 70f : 130f;
-    }
+    public int MusicIndex => Music.Index;
 }

@@ -10,13 +10,14 @@ public sealed class TractorMOde : LevelController
     public static bool isLevelOn;
 
     /// <summary>Each level's own content, by level index.</summary>
+    [PerLevel]
     public List<GameObject> Levelcargo = new();
 
     protected override string LevelKey => "LevelNocargos";
 
     protected override string WonPrefix => "LevelNocARGO";
 
-    protected override int LevelCount => Levelcargo.Count;
+    public override int LevelCount => Levelcargo.Count;
 
     protected override void SetLevelOn(bool value) => isLevelOn = value;
 
@@ -35,14 +36,9 @@ public sealed class TractorMOde : LevelController
     public void HideAllPanels() => HideAllPanelsCore();
 
     /// <summary>The level counts as won at once; the picture and the win panel follow.</summary>
-    public void Completed()
-    {
-        HoldCountdown();
-        WriteWonFlag();
-        StartReward();
-    }
+    public void Completed() => Win();
 
-    protected override IEnumerator<Wait> RewardSteps()
+    public override IEnumerator<Wait> Comp()
     {
         Drag(Player[VehicleIndex], 10f);
         Ui?.SetActive(false);

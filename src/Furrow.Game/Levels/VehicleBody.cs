@@ -3,7 +3,7 @@ using Furrow.Engine.Scenes;
 
 namespace Furrow.Game.Levels;
 
-/// <summary>How the levels hold and release a vehicle: through its rigid body's drag and kinematic switch.</summary>
+/// <summary>How the levels place, hold and release a vehicle: through its rigid body's pose, drag and kinematic switch.</summary>
 public static class VehicleBody
 {
     /// <summary>Sets the linear drag of the rigid body on <paramref name="vehicle"/> (0.01 rolls, 7 and 10 brake, 20 and 100 stop).</summary>
@@ -20,8 +20,8 @@ public static class VehicleBody
         body.isKinematic = true;
     }
 
-    /// <summary>Puts <paramref name="o"/> on a marker's world pose (through its body, so it does not fly off).</summary>
-    public static void PutOn(GameObject o, GameObject marker)
+    /// <summary>Puts <paramref name="o"/> on a marker's world pose, through its body where it has one so that it does not fly off.</summary>
+    public static void PlaceOn(GameObject o, GameObject marker)
     {
         var body = o.GetComponent<Rigidbody>();
         if (body is not null) body.PlaceOn(marker.Transform);

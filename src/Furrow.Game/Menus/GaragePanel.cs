@@ -35,18 +35,18 @@ public static class GaragePanel
         var head = UiKit.Panel(garage, "Header", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(420, 70)), Palette.Field, 0.45f, 4f);
         UiKit.Text(head.GameObject, "Heading", "Garage", 40, UiRect.Fill(), Palette.Cream, bold: true);
 
-        var looks = TractorLook.All;
-        for (var i = 0; i < looks.Length; i++)
+        var tractors = TractorCatalogue.Garage;
+        for (var i = 0; i < tractors.Count; i++)
         {
-            var model = TractorModel.Build(scene, "Garage " + looks[i].Name, looks[i], turntable);
+            var model = TractorModel.Build(scene, "Garage " + tractors[i].Name, tractors[i].Look, turntable);
             model.Transform.LocalPosition = new Vector3(0, 0.22f, 0);
             model.SetActive(i == 0);
             g.Vehicle.Add(model);
-            g.VehiclePrice.Add(looks[i].Price);
+            g.VehiclePrice.Add(tractors[i].Price);
 
             var caption = UiKit.Panel(garage, "Caption " + i, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -215), new Vector2(620, 110)), Palette.Cream.WithAlpha(0.95f), 0.2f, 3f).GameObject;
-            UiKit.Text(caption, "Name", looks[i].Name, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(600, 50)), bold: true);
-            UiKit.Text(caption, "Blurb", looks[i].Blurb, 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(600, 34)));
+            UiKit.Text(caption, "Name", tractors[i].Name, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(600, 50)), bold: true);
+            UiKit.Text(caption, "Blurb", tractors[i].Caption, 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(600, 34)));
             if (i == 0) PaintButtons(caption, g);
             caption.SetActive(i == 0);
             g.FlgTextALL.Add(caption);

@@ -26,12 +26,15 @@ public sealed class garageDP : Component
     public List<GameObject> Panel = new();
 
     /// <summary>The tractor models on show, one per tractor; its length is the number of tractors.</summary>
+    [PerVehicle]
     public List<GameObject> Vehicle = new();
 
     /// <summary>The caption of each tractor, shown with its model.</summary>
+    [PerVehicle]
     public List<GameObject> FlgTextALL = new();
 
     /// <summary>Each tractor's price in coins.</summary>
+    [PerVehicle]
     public List<int> VehiclePrice = new();
 
     public GameObject? buyButton;

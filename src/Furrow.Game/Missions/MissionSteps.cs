@@ -23,7 +23,7 @@ public static class MissionSteps
     {
         black?.SetActive(true);
         yield return Wait.ForSeconds(seconds);
-        VehicleBody.PutOn(rig, hitched);
+        VehicleBody.PlaceOn(rig, hitched);
     }
 
     /// <summary>Sets the driving camera's follow distance and height (metres), as the levels and the hitch choose them.</summary>

@@ -38,7 +38,21 @@ public static class PracticeLevelScene
         return tractor;
     }
 
-    /// <summary>The cargo controller's further lists for the practice yard: a marker per level where the tractor stands, a stand-in farmer per tractor.</summary>
+    /// <summary>The field mode's harvester, parked beside the tractors, with its body, box and handling from the catalogue.</summary>
+    public static GameObject Harvester(Scene scene)
+    {
+        var entry = TractorCatalogue.Harvester;
+        var harvester = HarvesterModel.Build(scene, "Harvester", entry.Look);
+        harvester.Transform.Position = new Vector3(-6, 0, 4);
+        harvester.Transform.EulerAngles = new Vector3(0, 160, 0);
+        harvester.AddComponent(new Rigidbody { drag = 0.01f });
+        harvester.AddComponent(new BoxCollider { size = new Vector2(3.2f, 7.5f) });
+        harvester.AddComponent(new Furrow.Engine.Vehicles.VehicleController { Tuning = entry.Tuning, IsPlayerControlled = false });
+        harvester.SetActive(false);
+        return harvester;
+    }
+
+    /// <summary>The cargo controller's further lists for the practice yard: one spot per level stands for each of its markers and objects, a stand-in farmer per tractor.</summary>
     public static void CargoLists(GameManagecARGODP c, Scene scene)
     {
         for (var i = 0; i < Levels; i++)
@@ -50,6 +64,10 @@ public static class PracticeLevelScene
             c.Props.Add(spot);
             c.VehiclePosition.Add(spot);
             c.FarmerPosition.Add(spot);
+            c.TrollyPostion.Add(spot);
+            c.trolly_atteched_poss.Add(spot);
+            c.finsh_point.Add(spot);
+            c.partical.Add(spot);
         }
 
         foreach (var _ in c.Player) c.farmer.Add(scene.Create("Practice Farmer"));

@@ -43,6 +43,8 @@ public static class TestDriveScene
         var tractor = TractorRig.Build(scene, "Tractor", index);
         tractor.Root.Transform.Position = Start;
         tractor.Driver.SetActive(true);
+        // The field mode's combine stands by the road, to be looked at (it is not driven here).
+        HarvesterModel.Build(scene, "Harvester", TractorCatalogue.Harvester.Look).At(new Vector3(6, 0, -17), new Vector3(0, 235, 0));
         var trolley = TractorRig.Trolley(scene, "Trolley");
         trolley.Transform.Position = new Vector3(-4, 0, 4);
         trolley.Transform.EulerAngles = new Vector3(0, 180, 0);

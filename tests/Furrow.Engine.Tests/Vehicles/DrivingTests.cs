@@ -9,13 +9,7 @@ public sealed class DrivingTests
 {
     public static TheoryData<string> Models => new() { "Compact", "Standard", "Heavy", "Harvester" };
 
-    private static VehicleTuning Named(string name) => name switch
-    {
-        "Compact" => VehicleTuning.Compact,
-        "Heavy" => VehicleTuning.Heavy,
-        "Harvester" => VehicleTuning.Harvester,
-        _ => VehicleTuning.Standard,
-    };
+    private static VehicleTuning Named(string name) => SampleTunings.Named(name);
 
     [Theory]
     [MemberData(nameof(Models))]
@@ -159,7 +153,7 @@ public sealed class DrivingTests
     {
         using var g = VehicleScene.Run(s =>
         {
-            VehicleScene.Tractor(s, tuning: VehicleTuning.Compact);
+            VehicleScene.Tractor(s, tuning: SampleTunings.Named("Compact"));
             PhysicsScene.Wall(s, "Barn wall", new Vector3(0, 0, 30), new Vector2(30, 0.3f));
         });
         var tractor = g.Find("Tractor");

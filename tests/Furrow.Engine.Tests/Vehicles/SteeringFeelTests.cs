@@ -20,12 +20,7 @@ public sealed class SteeringFeelTests
         { "Compact", true }, { "Standard", true }, { "Heavy", true },
     };
 
-    private static VehicleTuning Named(string name) => name switch
-    {
-        "Compact" => VehicleTuning.Compact,
-        "Heavy" => VehicleTuning.Heavy,
-        _ => VehicleTuning.Standard,
-    };
+    private static VehicleTuning Named(string name) => SampleTunings.Named(name);
 
     /// <summary>A tractor (with a hitched trolley when asked) rolling straight at about 15 km/h, the throttle held.</summary>
     private static (HeadlessGame Game, VehicleController Tractor) Rolling(string name, bool towing)

@@ -27,7 +27,7 @@ internal static class VehicleScene
         o.AddComponent(new Rigidbody { drag = drag });
         o.AddComponent(new BoxCollider { size = TractorSize });
         o.AddComponent(new Hitch { point = new Vector3(0, 0, -2.8f), maxAngle = 80f });
-        return o.AddComponent(new VehicleController { Tuning = tuning ?? VehicleTuning.Standard });
+        return o.AddComponent(new VehicleController { Tuning = tuning ?? new VehicleTuning() });
     }
 
     /// <summary>

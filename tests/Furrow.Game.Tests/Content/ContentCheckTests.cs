@@ -1,71 +1,75 @@
 using Furrow.Engine.Hosting;
+using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Levels;
-using Furrow.Game.Menus;
+using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Tests.Content;
 
 /// <summary>
-/// Opens every scene of the build and checks its lists against each other: every per-level list
-/// has an entry for every level and every per-tractor list one for every garage tractor, so a
-/// missing entry is found here and not by a player.
+/// Opens every scene of the build and checks its declared lists: every per-level list has an entry
+/// for every level and every per-tractor list one for every garage tractor, so a missing entry is
+/// found here and not by a player.
 /// </summary>
 public class ContentCheckTests
 {
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var name in FurrowGame.Catalogue().Names) data.Add(name);
-        return data;
-    }
+    /// <summary>Every scene of the build, by name.</summary>
+    public static TheoryData<string> Scenes() => new(FurrowGame.Catalogue().Names);
+
+    /// <summary>Opens <paramref name="scene"/> on a fresh game, built and loaded but not yet run.</summary>
+    public static HeadlessGame Open(string scene) => new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure).Start(scene);
 
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Every_scene_builds_and_runs_without_errors(string scene)
     {
-        using var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure).Start(scene);
+        using var g = Open(scene);
         g.RunFrames(30);
         Assert.Empty(g.Log.Errors);
     }
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Level_lists_match_the_levels_and_the_tractors(string scene)
+    public void Every_declared_list_lines_up_with_the_levels_and_the_tractors(string scene)
     {
-        using var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure).Start(scene);
+        using var g = Open(scene);
+        Assert.Empty(ListShapes.Mismatches(g.Scene, TractorCatalogue.Garage.Count));
         foreach (var c in g.Scene.FindAll<LevelController>())
         {
-            var levels = LevelListOf(c);
-            Assert.True(levels > 0, $"{scene}: the controller has no levels");
-            if (c is not GameManagertracOld)
-            {
-                Assert.True(c.levelTime.Length >= levels, $"{scene}: {c.levelTime.Length} time limits for {levels} levels");
-                Assert.Equal(TractorLook.All.Length, c.Player.Count);
-            }
-            else
-            {
-                Assert.True(c.Player.Count >= 3, $"{scene}: the older controller drives its vehicles 0 and 2");
-            }
-
+            Assert.True(c.LevelCount > 0, $"{scene}: the controller has no levels");
             Assert.All(c.Player, p => Assert.NotNull(p.GetComponent<Furrow.Engine.Physics.Rigidbody>()));
             Assert.True(c.Panel.Count >= (c is GameManagertracOld ? 5 : 3), $"{scene}: missing panels");
         }
-
-        foreach (var garage in g.Scene.FindAll<garageDP>())
-        {
-            Assert.Equal(garage.Vehicle.Count, garage.FlgTextALL.Count);
-            Assert.Equal(garage.Vehicle.Count, garage.VehiclePrice.Count);
-            Assert.Equal(TractorLook.All.Length, garage.Vehicle.Count);
-        }
     }
 
-    private static int LevelListOf(LevelController c) => c switch
+    [Fact]
+    public void The_cargo_controller_declares_all_its_level_and_tractor_lists()
     {
-        GameManagecARGODP x => x.Levelcargo.Count,
-        GameManageFiledDP x => x.Levelfiled.Count,
-        GameManageTractorDP x => x.Leveltractor.Count,
-        TractorMOde x => x.Levelcargo.Count,
-        GameManagertracOld x => x.Level.Count,
-        _ => 0,
-    };
+        var perLevel = DeclaredLists<GameManagecARGODP, PerLevelAttribute>();
+        Assert.Equal(
+            ["FarmerPosition", "Levelcargo", "Props", "TrollyPostion", "VehiclePosition", "finsh_point", "info", "levelTime", "partical", "trolly_atteched_poss"],
+            perLevel.Order(StringComparer.Ordinal));
+        Assert.Equal(["Player", "farmer"], DeclaredLists<GameManagecARGODP, PerVehicleAttribute>().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_list_that_does_not_line_up_is_reported_with_its_object_path()
+    {
+        using var g = Open(LevelScenes.Cargo);
+        var c = g.Scene.FindFirst<GameManagecARGODP>()!;
+        c.partical.RemoveAt(c.partical.Count - 1);
+        c.farmer.Add(g.Scene.Create("Spare Farmer"));
+        c.info[1] = null!;
+
+        var problems = ListShapes.Mismatches(g.Scene, TractorCatalogue.Garage.Count);
+
+        var at = c.GameObject.Path;
+        Assert.Equal(3, problems.Count);
+        Assert.Contains($"{at} (GameManagecARGODP.partical): {c.LevelCount - 1} entries for {c.LevelCount} levels", problems);
+        Assert.Contains($"{at} (GameManagecARGODP.farmer): {TractorCatalogue.Garage.Count + 1} entries for {TractorCatalogue.Garage.Count} tractors", problems);
+        Assert.Contains($"{at} (GameManagecARGODP.info): entry 1 is missing", problems);
+    }
+
+    private static IEnumerable<string> DeclaredLists<TComponent, TShape>() where TShape : Attribute =>
+        typeof(TComponent).GetFields().Where(f => f.IsDefined(typeof(TShape), inherit: true)).Select(f => f.Name);
 }

@@ -1,28 +1,21 @@
 using System.Numerics;
-using Furrow.Engine.Hosting;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes;
+using Furrow.Game.Tests.Content;
 
 namespace Furrow.Game.Tests.Levels;
 
 /// <summary>Every place that fails a level can be seen before it is touched, and says what it is.</summary>
 public class FailVolumeTests
 {
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var name in FurrowGame.Catalogue().Names) data.Add(name);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(ContentCheckTests.Scenes), MemberType = typeof(ContentCheckTests))]
     public void Every_fail_volume_is_marked_inside_its_area_and_names_its_cause(string scene)
     {
-        using var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure).Start(scene);
+        using var g = ContentCheckTests.Open(scene);
         var volumes = g.Scene.FindAll<BoxCollider>().Where(b => b.GameObject.Tag == "Fail").ToList();
         if (scene == LevelScenes.Cargo) Assert.NotEmpty(volumes);
         foreach (var box in volumes)
