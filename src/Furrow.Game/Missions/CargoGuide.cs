@@ -13,12 +13,14 @@ public sealed class CargoGuide : ObjectiveGuide<CargoStage>
     public GameManagecARGODP? Level;
 
     /// <summary>The walking farmer of each tractor, as the level has them (by tractor).</summary>
+    [PerVehicle]
     public List<GameObject> Farmers = new();
 
     /// <summary>The trolley's hitch trigger (switched off once hitched).</summary>
     public GameObject? HitchTrigger;
 
-    /// <summary>The checkpoint holder of each level; its first active child is the next checkpoint.</summary>
+    /// <summary>The route of each level; its first checkpoint still standing is the next one.</summary>
+    [PerLevel]
     public List<GameObject> Checkpoints = new();
 
     /// <inheritdoc />

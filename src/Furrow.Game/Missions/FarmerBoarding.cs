@@ -26,9 +26,11 @@ public abstract class FarmerBoarding : Component, ITriggerEnter
     public GameObject? farmerjoy;
 
     /// <summary>The driver seated in each tractor, by tractor.</summary>
+    [PerVehicle]
     public List<GameObject> driver = new();
 
     /// <summary>The tractors, by tractor.</summary>
+    [PerVehicle]
     public List<GameObject> tractor = new();
 
     /// <summary>Called by the engine when the farmer's body meets a trigger (or a trigger meets him).</summary>

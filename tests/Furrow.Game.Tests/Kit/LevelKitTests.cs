@@ -56,7 +56,7 @@ public class LevelKitTests
         walker.SetActive(true);
     }
 
-    public static TheoryData<int> Tractors() => new(Enumerable.Range(0, TractorLook.All.Length));
+    public static TheoryData<int> Tractors() => new(Enumerable.Range(0, TractorCatalogue.Garage.Count));
 
     [Theory]
     [MemberData(nameof(Tractors))]

@@ -102,7 +102,7 @@ public static class CargoScene
         c.farmer.AddRange(crew.Farmers);
         hitch.game1 = crew.Boardings[0];
 
-        var guide = hud.Guide(new CargoGuide { Level = c, Farmers = c.farmer, HitchTrigger = hitchZone, Checkpoints = guideRoutes });
+        var guide = hud.Guide(new CargoGuide { Level = c, Farmers = [.. crew.Farmers], HitchTrigger = hitchZone, Checkpoints = guideRoutes });
         c.GameObject.AddComponent(new CargoAutopilot { Level = c, Guide = guide });
         yield return 1f;
     }

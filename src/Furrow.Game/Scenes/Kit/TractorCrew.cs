@@ -31,9 +31,9 @@ public static class TractorCrew
         where TBoarding : FarmerBoarding, new()
     {
         var parts = new Parts<TBoarding>(new(), new(), new(), new());
-        for (var v = 0; v < TractorLook.All.Length; v++)
+        for (var v = 0; v < TractorCatalogue.Garage.Count; v++)
         {
-            var rig = TractorRig.Build(scene, "Tractor " + TractorLook.All[v].Name, v);
+            var rig = TractorRig.Build(scene, "Tractor " + TractorCatalogue.Garage[v].Name, v);
             rig.Vehicle.IsPlayerControlled = false;
             withTractor?.Invoke(rig);
             rig.Root.SetActive(false);
@@ -58,14 +58,14 @@ public static class TractorCrew
         }
 
         cams.Walk.AddComponent(new FollowSelected { Targets = parts.Farmers });
-        cams.Drive.AddComponent(new FollowSelected { Targets = parts.Tractors, CabinEyes = TractorLook.All.Select(TractorRig.CabinEye).ToList() });
+        cams.Drive.AddComponent(new FollowSelected { Targets = parts.Tractors, CabinEyes = TractorCatalogue.Garage.Select(t => TractorRig.CabinEye(t.Look)).ToList() });
         return parts;
     }
 
     /// <summary>Tractor <paramref name="v"/>'s walking farmer: round behind the tractor and along its side to the boarding point.</summary>
     private static GameObject Farmer(Scene scene, TractorRig.Parts rig, GameObject walkCam, int v)
     {
-        var s = TractorLook.All[v].Scale;
+        var s = TractorCatalogue.Garage[v].Look.Scale;
         GameObject[] path =
         [
             Waypoint(scene, rig.Root, "Behind", new Vector3(0, 0, -5.5f * s)),
