@@ -9,6 +9,7 @@ using Furrow.Engine.Raylib.Audio;
 using Furrow.Engine.Raylib.Hosting;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Settings;
+using Furrow.Game.Flow;
 using Furrow.Game;
 
 namespace Furrow.Desktop;

@@ -1,5 +1,7 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 using Furrow.Game.Scenes;
 
 namespace Furrow.Game;
@@ -8,14 +10,18 @@ namespace Furrow.Game;
 public static class FurrowGame
 {
     /// <summary>The window title and the name on the splash screen.</summary>
-    public const string Title = "Furrow";
+    public const string Title = GameIdentity.Title;
 
     /// <summary>The game's identifier, used for its store page.</summary>
-    public const string Identifier = "com.furrow.game";
+    public const string Identifier = GameIdentity.Identifier;
 
     /// <summary>The scenes of the build, in build order: the splash screen opens the game.</summary>
     public static SceneCatalogue Catalogue() => SceneBuild.Create();
 
     /// <summary>Registers the game's services on a new host, before its first scene opens.</summary>
-    public static void Configure(GameHost host) => GameServices.Register(host);
+    public static void Configure(GameHost host)
+    {
+        GameServices.Register(host);
+        GameStatics.Reset();
+    }
 }

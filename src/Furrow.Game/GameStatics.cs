@@ -1,5 +1,5 @@
 using Furrow.Game.Art;
-using Furrow.Game.Levels;
+using Furrow.Game.Flow;
 using Furrow.Game.Menus;
 
 namespace Furrow.Game;
@@ -13,11 +13,7 @@ public static class GameStatics
     /// <summary>Puts every run-long value back to how a fresh launch has it.</summary>
     public static void Reset()
     {
-        GameManagertracOld.isLevelOn = false;
-        GameManagecARGODP.isLevelOn = false;
-        GameManageFiledDP.isLevelOn = false;
-        GameManageTractorDP.isLevelOn = false;
-        TractorMOde.isLevelOn = false;
+        RunState.Reset();
         garageDP.ResetStatics();
         TractorPaint.Reset();
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
-using Furrow.Game.Menus;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Ambience;
 
@@ -18,7 +18,7 @@ public sealed class OrbitSelected : Component, ILateUpdate
     public void LateUpdate()
     {
         if (Targets.Count == 0) return;
-        var t = Targets[Math.Clamp(garageDP._index, 0, Targets.Count - 1)].Transform;
+        var t = Targets[Math.Clamp(RunState.VehicleIndex, 0, Targets.Count - 1)].Transform;
         _angle += Speed * Clock.DeltaTime;
         var heading = t.EulerAngles.Y + 140f + _angle;
         var a = heading * MathF.PI / 180f;

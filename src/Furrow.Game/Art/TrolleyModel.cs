@@ -1,7 +1,6 @@
 using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
-using Furrow.Game.Scenes.Cargo;
 
 namespace Furrow.Game.Art;
 

@@ -1,6 +1,7 @@
 using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Driving;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
-using Furrow.Game.Menus;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Driving;
 
@@ -17,7 +17,7 @@ public sealed class FollowSelected : Component
     {
         var cam = GameObject.GetComponent<DrivingCamera>();
         if (cam is null || Targets.Count == 0) return;
-        var v = Math.Clamp(garageDP._index, 0, Targets.Count - 1);
+        var v = Math.Clamp(RunState.VehicleIndex, 0, Targets.Count - 1);
         cam.target = Targets[v];
         if (v < CabinEyes.Count) cam.cabinEye = CabinEyes[v];
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Driving;
 
@@ -15,7 +16,7 @@ public sealed class FootJoystick : Component, IUpdate
 
     protected override void Start()
     {
-        if (Target is null && Targets.Count > 0) Target = Targets[Math.Clamp(Menus.garageDP._index, 0, Targets.Count - 1)];
+        if (Target is null && Targets.Count > 0) Target = Targets[Math.Clamp(RunState.VehicleIndex, 0, Targets.Count - 1)];
     }
 
     public UiRect? Base;

@@ -3,6 +3,7 @@ using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Driving;
 
@@ -22,7 +23,7 @@ public sealed class OnScreenDriving : Component, IUpdate
 
     protected override void Start()
     {
-        if (Target is null && Vehicles.Count > 0) Target = Vehicles[Math.Clamp(Menus.garageDP._index, 0, Vehicles.Count - 1)];
+        if (Target is null && Vehicles.Count > 0) Target = Vehicles[Math.Clamp(RunState.VehicleIndex, 0, Vehicles.Count - 1)];
     }
 
     /// <summary>The controls of each mode, by <see cref="ControlMode"/> value.</summary>

@@ -4,6 +4,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
+using Furrow.Game.Flow;
 using Furrow.Game.Ui;
 
 namespace Furrow.Game.Driving;
@@ -39,7 +40,7 @@ public sealed class SpeedHud : Component, IUpdate
 
     protected override void Start()
     {
-        if (Vehicle is null && Vehicles.Count > 0) Vehicle = Vehicles[Math.Clamp(Menus.garageDP._index, 0, Vehicles.Count - 1)];
+        if (Vehicle is null && Vehicles.Count > 0) Vehicle = Vehicles[Math.Clamp(RunState.VehicleIndex, 0, Vehicles.Count - 1)];
     }
 
     public void Update()

@@ -4,6 +4,7 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 
 namespace Furrow.Game.Driving;
 
@@ -29,7 +30,7 @@ public static class TractorRig
         var entry = TractorCatalogue.Garage[index];
         var look = entry.Look;
         var root = TractorModel.Build(scene, name, look);
-        root.Tag = "Player";
+        root.Tag = Tags.Player;
         var s = look.Scale;
         root.AddComponent(new Rigidbody { drag = 0.01f, angularDrag = 0.5f });
         var box = root.AddComponent(new BoxCollider { size = new Vector2(2.1f * s, 4.0f * s * look.Length), center = new Vector2(0, 0.2f * s) });
@@ -54,7 +55,7 @@ public static class TractorRig
         // The farmer's walk ends beside the seat, but he climbs on wherever he touches the tractor:
         // the boarding volume is the tractor's own box and a hand's breadth round it.
         var point = scene.Create("Boarding Point", root);
-        point.Tag = "farmerpoint";
+        point.Tag = Tags.FarmerPoint;
         point.Transform.LocalPosition = entry.Boarding;
         point.AddComponent(new BoxCollider { size = box.size + new Vector2(2f * BoardingReach), center = box.center - new Vector2(point.Transform.LocalPosition.X, point.Transform.LocalPosition.Z), isTrigger = true });
 

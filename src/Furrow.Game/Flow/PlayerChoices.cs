@@ -1,5 +1,6 @@
 using Furrow.Engine.Settings;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Catalogue;
 
 namespace Furrow.Game.Flow;
 
@@ -12,10 +13,10 @@ namespace Furrow.Game.Flow;
 public sealed class PlayerChoices
 {
     /// <summary>The latest control choice: the <see cref="ControlMode"/> as an integer.</summary>
-    public const string ControlKey = "OptControlMode";
+    public const string ControlKey = StoreKeys.OptControlMode;
 
     /// <summary>The latest quality choice: 0 Low, 1 Medium, 2 High.</summary>
-    public const string QualityKey = "OptQuality";
+    public const string QualityKey = StoreKeys.OptQuality;
 
     /// <summary>The quality asked for on the command line: it wins over the stored choice for this run.</summary>
     public int? SessionQuality { get; set; }

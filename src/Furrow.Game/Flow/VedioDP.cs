@@ -1,6 +1,6 @@
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
-using Furrow.Game.Scenes;
+using Furrow.Game.Catalogue;
 
 namespace Furrow.Game.Flow;
 

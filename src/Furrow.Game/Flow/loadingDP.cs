@@ -1,7 +1,7 @@
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
-using Furrow.Game.Scenes;
+using Furrow.Game.Catalogue;
 
 namespace Furrow.Game.Flow;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Catalogue;
 
 namespace Furrow.Game.Levels;
 
@@ -20,7 +21,7 @@ public sealed class CoinBalanceLabel : Component, IUpdate
     {
         if (Target is null) return;
         // Build the text only when the balance changes, not every frame the panel shows.
-        var cash = Store.GetInt("TotalCash");
+        var cash = Store.GetInt(StoreKeys.TotalCash);
         if (cash == _shown) return;
         _shown = cash;
         Target.Text = Prefix + cash.ToString(CultureInfo.InvariantCulture);

@@ -1,6 +1,7 @@
 using Furrow.Engine.Animation;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Catalogue;
 
 namespace Furrow.Game.Levels;
 
@@ -12,7 +13,7 @@ public static class FarmerWalk
     {
         var animator = farmer.GetComponentInChildren<Animator>() ?? throw new InvalidOperationException($"'{farmer.Path}' has no animator.");
         var follower = farmer.GetComponent<WaypointFollower>() ?? throw new InvalidOperationException($"'{farmer.Path}' has no waypoint follower.");
-        animator.SetBool("walk", true);
+        animator.SetBool(Tags.WalkParameter, true);
         follower.Enabled = true;
     }
 }

@@ -1,5 +1,7 @@
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Levels;
 
@@ -7,7 +9,7 @@ namespace Furrow.Game.Levels;
 public sealed class GameManageFiledDP : LevelController
 {
     /// <summary>Raised when the player goes back to the level menu.</summary>
-    public static bool isLevelOn;
+    public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Field); set => RunState.SetLevelOn(GameMode.Field, value); }
 
     /// <summary>Each level's own content, by level index.</summary>
     [PerLevel]
@@ -19,9 +21,9 @@ public sealed class GameManageFiledDP : LevelController
     /// <summary>The level index driven in the harvester instead of the tractor (the fifth level).</summary>
     public const int HarvestLevel = 4;
 
-    protected override string LevelKey => "LevelNo";
+    protected override string LevelKey => GameModes.Field.LevelKey;
 
-    protected override string WonPrefix => "LevelPlayed";
+    protected override string WonPrefix => GameModes.Field.WonPrefix;
 
     public override int LevelCount => Levelfiled.Count;
 

@@ -1,5 +1,7 @@
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Levels;
 
@@ -7,7 +9,7 @@ namespace Furrow.Game.Levels;
 public sealed class GameManageTractorDP : LevelController
 {
     /// <summary>Raised when the player goes back to the level menu.</summary>
-    public static bool isLevelOn;
+    public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Tractor); set => RunState.SetLevelOn(GameMode.Tractor, value); }
 
     /// <summary>Each level's own content, by level index.</summary>
     [PerLevel]
@@ -19,9 +21,9 @@ public sealed class GameManageTractorDP : LevelController
     /// <summary>The finish marker.</summary>
     public GameObject? finshpoint;
 
-    protected override string LevelKey => "LevelNoNew";
+    protected override string LevelKey => GameModes.Tractor.LevelKey;
 
-    protected override string WonPrefix => "LevelNoplayed";
+    protected override string WonPrefix => GameModes.Tractor.WonPrefix;
 
     public override int LevelCount => Leveltractor.Count;
 

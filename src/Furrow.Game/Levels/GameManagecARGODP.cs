@@ -3,6 +3,8 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Levels;
 
@@ -10,7 +12,7 @@ namespace Furrow.Game.Levels;
 public sealed class GameManagecARGODP : LevelController
 {
     /// <summary>Raised when the player goes back to the level menu.</summary>
-    public static bool isLevelOn;
+    public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Cargo); set => RunState.SetLevelOn(GameMode.Cargo, value); }
 
     /// <summary>Each level's own content, by level index; its length is the number of levels.</summary>
     [PerLevel]
@@ -64,9 +66,9 @@ public sealed class GameManagecARGODP : LevelController
     /// <summary>Shows the level number.</summary>
     public Label? LevelNO;
 
-    protected override string LevelKey => "LevelNocargos";
+    protected override string LevelKey => GameModes.Cargo.LevelKey;
 
-    protected override string WonPrefix => "LevelNocARGO";
+    protected override string WonPrefix => GameModes.Cargo.WonPrefix;
 
     public override int LevelCount => Levelcargo.Count;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
-using Furrow.Game.Scenes;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Levels;
 
@@ -12,15 +13,15 @@ namespace Furrow.Game.Levels;
 public sealed class GameManagertracOld : LevelController
 {
     /// <summary>Set before this controller returns to "MySelection", so that menu opens its level list.</summary>
-    public static bool isLevelOn;
+    public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Classic); set => RunState.SetLevelOn(GameMode.Classic, value); }
 
     /// <summary>Each level's own content, by level index; also the level list.</summary>
     [PerLevel]
     public List<GameObject> Level = new();
 
-    protected override string LevelKey => "LevelNo";
+    protected override string LevelKey => GameModes.Classic.LevelKey;
 
-    protected override string WonPrefix => "LevelPlayed";
+    protected override string WonPrefix => GameModes.Classic.WonPrefix;
 
     public override int LevelCount => Level.Count;
 
@@ -100,7 +101,7 @@ public sealed class GameManagertracOld : LevelController
             return;
         }
 
-        Store.SetInt("LevelNo", level + 1);
+        Store.SetInt(StoreKeys.LevelNo, level + 1);
         HideAllPanelsCore();
         ShowPanel(3);
         Scenes.LoadScene(Scene.BuildIndex);
@@ -109,7 +110,7 @@ public sealed class GameManagertracOld : LevelController
     /// <summary>Stores the sound choice (1 muted) and applies it to the volume and the two sound buttons.</summary>
     public void SoundsButton(int num)
     {
-        Store.SetInt("Sound", num);
+        Store.SetInt(StoreKeys.Sound, num);
         ClickSound();
         ApplySoundButtons();
     }

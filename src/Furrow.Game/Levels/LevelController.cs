@@ -6,8 +6,8 @@ using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Ads;
-using Furrow.Game.Menus;
-using Furrow.Game.Scenes;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Levels;
 
@@ -105,7 +105,7 @@ public abstract class LevelController : Component, IUpdate
     public int LevelIndex => Store.GetInt(LevelKey);
 
     /// <summary>The selected tractor.</summary>
-    protected static int VehicleIndex => garageDP._index;
+    protected static int VehicleIndex => RunState.VehicleIndex;
 
     /// <summary>Time left in seconds.</summary>
     protected float totalTime
@@ -236,7 +236,7 @@ public abstract class LevelController : Component, IUpdate
         if (coins > 0)
         {
             // The coins are on disk before the frame that shows the win panel is drawn.
-            Store.SetInt("TotalCash", Store.GetInt("TotalCash") + coins);
+            Store.SetInt(StoreKeys.TotalCash, Store.GetInt(StoreKeys.TotalCash) + coins);
             Store.Flush();
         }
 

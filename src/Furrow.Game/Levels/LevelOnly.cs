@@ -1,4 +1,5 @@
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
 
 namespace Furrow.Game.Levels;
 
@@ -6,7 +7,7 @@ namespace Furrow.Game.Levels;
 public sealed class LevelOnly : Component
 {
     /// <summary>The store key of the mode's current level.</summary>
-    public string LevelKey = "LevelNocargos";
+    public string LevelKey = StoreKeys.LevelNocargos;
 
     /// <summary>The level this object belongs to.</summary>
     public int Level;

@@ -3,6 +3,7 @@ using Furrow.Engine.Hosting;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 
 namespace Furrow.Game.Levels;
@@ -29,13 +30,13 @@ public sealed class LevelOptions
     /// <summary>Stores <paramref name="num"/> as the control scheme and applies it (1 touch buttons, anything else the wheel).</summary>
     public void StoreControl(int num)
     {
-        _host.Settings.SetInt("Control", num);
+        _host.Settings.SetInt(StoreKeys.Control, num);
         ApplyStoredControl();
         PlayerChoices.RememberControl(_host.Settings, GameServices.Driving(_host).ControlMode);
     }
 
     /// <summary>Applies the stored scheme to the driving and the two buttons.</summary>
-    public void ApplyStoredControl() => Show(_host.Settings.GetInt("Control") == 1 ? ControlMode.TouchButtons : ControlMode.SteeringWheel);
+    public void ApplyStoredControl() => Show(_host.Settings.GetInt(StoreKeys.Control) == 1 ? ControlMode.TouchButtons : ControlMode.SteeringWheel);
 
     /// <summary>Sets the scheme for this scene only: 0 wheel, 1 buttons, 2 tilt; other values do nothing.</summary>
     public void SceneControl(int c)
@@ -62,7 +63,7 @@ public sealed class LevelOptions
     }
 
     /// <summary>Whether the level side's "Sound" is 1 (muted).</summary>
-    public bool Muted => _host.Settings.GetInt("Sound") == 1;
+    public bool Muted => _host.Settings.GetInt(StoreKeys.Sound) == 1;
 
     /// <summary>Chooses the quality level by memory: below 2500 MB Low, below 5000 MB Medium, else High; logs the tier when asked.</summary>
     public void QualityByMemory(bool log)

@@ -1,5 +1,7 @@
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Levels;
 
@@ -7,15 +9,15 @@ namespace Furrow.Game.Levels;
 public sealed class TractorMOde : LevelController
 {
     /// <summary>Raised when the player goes back to the level menu.</summary>
-    public static bool isLevelOn;
+    public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Guided); set => RunState.SetLevelOn(GameMode.Guided, value); }
 
     /// <summary>Each level's own content, by level index.</summary>
     [PerLevel]
     public List<GameObject> Levelcargo = new();
 
-    protected override string LevelKey => "LevelNocargos";
+    protected override string LevelKey => GameModes.Guided.LevelKey;
 
-    protected override string WonPrefix => "LevelNocARGO";
+    protected override string WonPrefix => GameModes.Guided.WonPrefix;
 
     public override int LevelCount => Levelcargo.Count;
 

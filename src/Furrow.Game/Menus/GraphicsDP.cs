@@ -1,6 +1,7 @@
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Menus;
 

@@ -39,29 +39,25 @@ public static class MenuKit
         UiKit.Button(card, "Back", "Back", UiRect.At(new Vector2(0, 1), new Vector2(110, -50), new Vector2(170, 60)), onClick, ButtonStyle.Secondary);
 
     /// <summary>
-    /// A grid of numbered level buttons. Each button's first child is its number, its second the
-    /// lock overlay; the first level is open, the others locked. Pressing a locked one shakes it and
-    /// calls <paramref name="locked"/> with its level. Returns the unlock list: entry i is the button
-    /// of level i + 2, so that winning level i opens the level after it.
+    /// A grid of numbered level buttons laid out by <paramref name="grid"/>. Each button's first child
+    /// is its number, its second the lock overlay; the first level is open, the others locked.
+    /// Pressing a locked one shakes it and calls <paramref name="locked"/> with its level. Returns the
+    /// unlock list: entry i is the button of level i + 2, so that winning level i opens the level after it.
     /// </summary>
-    public static List<GameObject> LevelGrid(GameObject card, string prefix, int count, Action<int> choose, Action<int>? locked = null)
+    public static List<GameObject> LevelGrid(GameObject card, string prefix, LevelGridLayout grid, Action<int> choose, Action<int>? locked = null)
     {
         var list = new List<GameObject>();
-        const int perRow = 5;
-        for (var i = 0; i < count; i++)
+        var lockScale = grid.Button / 120f;
+        for (var i = 0; i < grid.Count; i++)
         {
             var level = i;
-            var row = i / perRow;
-            var col = i % perRow;
-            var rowCount = Math.Min(perRow, count - row * perRow);
-            var x = (col - (rowCount - 1) / 2f) * 150f;
-            var y = -40f + row * 150f;
-            var b = UiKit.Button(card, $"{prefix}{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiRect.Centered(x, y, 120, 120), () => choose(level), ButtonStyle.Primary, 48);
+            var at = grid.Centre(i);
+            var b = UiKit.Button(card, $"{prefix}{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiRect.Centered(at.X, at.Y, grid.Button, grid.Button), () => choose(level), ButtonStyle.Primary, grid.FontSize);
             var lockOverlay = UiKit.Group(b.GameObject, "Lock", UiRect.Fill());
             var shade = lockOverlay.AddComponent(new Image { Color = Palette.Soil.WithAlpha(0.9f), Roundness = 0.35f });
             shade.RaycastTarget = false;
-            UiKit.Panel(lockOverlay, "Shackle", UiRect.Centered(0, -14, 34, 40), Color.Clear, 0.5f, 6f, Palette.Cream).RaycastTarget = false;
-            UiKit.Panel(lockOverlay, "Body", UiRect.Centered(0, 12, 50, 38), Palette.Cream, 0.2f).RaycastTarget = false;
+            UiKit.Panel(lockOverlay, "Shackle", UiRect.Centered(0, -14 * lockScale, 34 * lockScale, 40 * lockScale), Color.Clear, 0.5f, 6f * lockScale, Palette.Cream).RaycastTarget = false;
+            UiKit.Panel(lockOverlay, "Body", UiRect.Centered(0, 12 * lockScale, 50 * lockScale, 38 * lockScale), Palette.Cream, 0.2f).RaycastTarget = false;
             var open = i == 0;
             b.Interactable = open;
             lockOverlay.SetActive(!open);

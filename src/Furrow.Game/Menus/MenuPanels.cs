@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Ui;
 
 namespace Furrow.Game.Menus;
@@ -13,35 +14,37 @@ public static class MenuPanels
     public static GameObject Modes(GameObject canvas, MySelection menu)
     {
         var card = MenuKit.Card(canvas, "Modes", "Choose a Mode", new Vector2(1000, 520), out var panel);
-        (string Name, string Caption, string Line, int Panel, bool Ready)[] modes =
+        (ModeInfo Mode, string Caption, string Line)[] modes =
         [
-            ("Field Mode", "Field", "Hitch the cultivator and\nwork the field strip by strip.", 9, Scenes.MainScene.FieldReady),
-            ("Tractor Mode", "Tractor", "Refuel, pump water at the\ntubewell, fetch the milk.", 10, Scenes.MainScene.TractorReady),
-            ("Cargo Mode", "Cargo", "Hitch a trolley and\ndeliver the load in time.", 11, true),
+            (GameModes.Field, "Field", "Hitch the cultivator and\nwork the field strip by strip."),
+            (GameModes.Tractor, "Tractor", "Refuel, pump water at the\ntubewell, fetch the milk."),
+            (GameModes.Cargo, "Cargo", "Hitch a trolley and\ndeliver the load in time."),
         ];
         for (var i = 0; i < modes.Length; i++)
         {
-            var m = modes[i];
+            var (m, caption, line) = modes[i];
             var x = (i - 1) * 310f;
-            var b = UiKit.Button(card, m.Name, m.Caption, UiRect.Centered(x, -50, 270, 120), () => menu.ButtonFunction(m.Panel), ButtonStyle.Primary, 40);
-            UiKit.Text(card, m.Name + " Text", m.Ready ? m.Line : ComingSoonLine, 22, UiRect.Centered(x, 65, 290, 70));
+            var b = UiKit.Button(card, m.Title, caption, UiRect.Centered(x, -50, 270, 120), () => menu.ButtonFunction(m.LevelPanel), ButtonStyle.Primary, 40);
+            UiKit.Text(card, m.Title + " Text", m.Ready ? line : ComingSoonLine, 22, UiRect.Centered(x, 65, 290, 70));
             if (!m.Ready) ComingSoonLook(b);
         }
 
-        var classic = UiKit.Button(card, "Classic Farm", Scenes.MainScene.ClassicReady ? "Classic Farm" : "Classic Farm: soon", UiRect.At(new Vector2(1, 1), new Vector2(-150, -50), new Vector2(250, 60)), () => menu.ButtonFunction(1), ButtonStyle.Secondary, 26);
-        if (!Scenes.MainScene.ClassicReady) ComingSoonLook(classic);
+        var c = GameModes.Classic;
+        var classic = UiKit.Button(card, c.Title, c.Ready ? c.Title : c.Title + ": soon", UiRect.At(new Vector2(1, 1), new Vector2(-150, -50), new Vector2(250, 60)), () => menu.ButtonFunction(c.LevelPanel), ButtonStyle.Secondary, 26);
+        if (!c.Ready) ComingSoonLook(classic);
 
         MenuKit.Back(card, () => menu.ButtonFunction(0));
         return panel;
     }
 
     /// <summary>A mode's level list; the buttons are added to <paramref name="unlockList"/> in level order.</summary>
-    public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose, int count = Scenes.MainScene.LevelsPerMode, int back = 2)
+    public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose, int count, int back = 2)
     {
-        var card = MenuKit.Card(canvas, name, heading, new Vector2(900, 480), out var panel);
-        var hint = UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, 100, 700, 40));
+        var grid = new LevelGridLayout(count);
+        var card = MenuKit.Card(canvas, name, heading, grid.CardSize, out var panel);
+        var hint = UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, grid.HintY, 700, 40));
         void Locked(int level) => hint.Text = string.Create(CultureInfo.InvariantCulture, $"Level {level + 1} is locked: win level {level} to open it.");
-        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", count, choose, Locked));
+        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", grid, choose, Locked));
         MenuKit.Back(card, () => menu.ButtonFunction(back));
         return panel;
     }

@@ -3,8 +3,8 @@ using Furrow.Engine.Audio;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
-using Furrow.Game.Levels;
 
 namespace Furrow.Game.Menus;
 
@@ -50,7 +50,7 @@ public sealed class MySelection : Component
     /// <summary>The tractor level list, where the tractor controller's "Levels" returns (-1: the ordinary panel).</summary>
     public int tractorLevelsPanel = -1;
 
-    /// <summary>The guided deliveries' panel, where <see cref="TractorMOde"/>'s "Levels" returns (-1: the ordinary panel).</summary>
+    /// <summary>The guided deliveries' panel, where the guided deliveries' "Levels" returns (-1: the ordinary panel).</summary>
     public int guidedLevelsPanel = -1;
 
     /// <summary>The message shown when nothing on the computer could open an address.</summary>
@@ -70,29 +70,29 @@ public sealed class MySelection : Component
         UnlockLevels();
         UnlockLevelsNew();
         UnlockLevelscARGO();
-        if (GameManagertracOld.isLevelOn)
+        if (RunState.IsLevelOn(GameMode.Classic))
         {
-            GameManagertracOld.isLevelOn = false;
+            RunState.SetLevelOn(GameMode.Classic, false);
             ButtonFunction(1);
         }
 
         // A "Levels" button of a win, failure or pause panel comes back to the level list of the
         // mode the player came from, not to the title.
-        ReturnTo(ref GameManagecARGODP.isLevelOn, cargoLevelsPanel);
-        ReturnTo(ref GameManageFiledDP.isLevelOn, fieldLevelsPanel);
-        ReturnTo(ref GameManageTractorDP.isLevelOn, tractorLevelsPanel);
-        ReturnTo(ref TractorMOde.isLevelOn, guidedLevelsPanel);
+        ReturnTo(GameMode.Cargo, cargoLevelsPanel);
+        ReturnTo(GameMode.Field, fieldLevelsPanel);
+        ReturnTo(GameMode.Tractor, tractorLevelsPanel);
+        ReturnTo(GameMode.Guided, guidedLevelsPanel);
 
-        var sound = Store.HasKey("Sound") ? Store.GetFloat("Sound") : 0.5f;
-        if (Store.HasKey("Sound")) SetSound();
+        var sound = Store.HasKey(StoreKeys.Sound) ? Store.GetFloat(StoreKeys.Sound) : 0.5f;
+        if (Store.HasKey(StoreKeys.Sound)) SetSound();
         else SOUNDSLIDER?.SetValueWithoutNotify(0.5f);
 
         // A level's panels leave the master volume at 0; the menu plays at what its slider shows.
         Audio.MasterVolume = Math.Clamp(SOUNDSLIDER?.Value ?? sound, 0f, 1f);
 
-        var cash = Store.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
+        var cash = Store.GetInt(StoreKeys.TotalCash).ToString(CultureInfo.InvariantCulture);
         foreach (var c in coins) c.Text = cash;
-        Log.Info(Store.GetInt("LevelNo").ToString(CultureInfo.InvariantCulture));
+        Log.Info(Store.GetInt(StoreKeys.LevelNo).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Shows panel <paramref name="num"/> alone; the title panel (0) hides the background.</summary>
@@ -116,13 +116,13 @@ public sealed class MySelection : Component
     }
 
     /// <summary>Chooses field-mode level <paramref name="lvl"/> and shows its loading panel.</summary>
-    public void Levels(int lvl) => ChooseLevel("LevelNo", lvl, 4);
+    public void Levels(int lvl) => ChooseLevel(GameModes.Field, lvl);
 
     /// <summary>Chooses tractor-mode level <paramref name="lvls"/> and shows its loading panel.</summary>
-    public void LevelsNew(int lvls) => ChooseLevel("LevelNoNew", lvls, 5);
+    public void LevelsNew(int lvls) => ChooseLevel(GameModes.Tractor, lvls);
 
     /// <summary>Chooses cargo-mode level <paramref name="lvles"/> and shows its loading panel.</summary>
-    public void Levelscago(int lvles) => ChooseLevel("LevelNocargos", lvles, 8);
+    public void Levelscago(int lvles) => ChooseLevel(GameModes.Cargo, lvles);
 
     /// <summary>Quits the game.</summary>
     public void ExitGame_DP() => App.Quit();
@@ -164,11 +164,11 @@ public sealed class MySelection : Component
     /// <summary>Stores the slider's value under "Sound".</summary>
     public void save()
     {
-        if (SOUNDSLIDER is not null) Store.SetFloat("Sound", SOUNDSLIDER.Value);
+        if (SOUNDSLIDER is not null) Store.SetFloat(StoreKeys.Sound, SOUNDSLIDER.Value);
     }
 
     /// <summary>Sets the slider to the stored "Sound" value.</summary>
-    public void SetSound() => SOUNDSLIDER?.SetValueWithoutNotify(Store.GetFloat("Sound"));
+    public void SetSound() => SOUNDSLIDER?.SetValueWithoutNotify(Store.GetFloat(StoreKeys.Sound));
 
     /// <summary>Opens the address; when nothing could, says so on screen instead of failing silently.</summary>
     private void OpenOrSay(string url)
@@ -178,18 +178,18 @@ public sealed class MySelection : Component
         noBrowser.SetActive(true);
     }
 
-    private void ReturnTo(ref bool levelOn, int panel)
+    private void ReturnTo(GameMode mode, int panel)
     {
-        if (!levelOn) return;
-        levelOn = false;
+        if (!RunState.IsLevelOn(mode)) return;
+        RunState.SetLevelOn(mode, false);
         if (panel >= 0) ButtonFunction(panel);
     }
 
-    private void ChooseLevel(string key, int level, int panel)
+    private void ChooseLevel(ModeInfo mode, int level)
     {
-        Store.SetInt(key, level);
+        Store.SetInt(mode.LevelKey, level);
         HideAllPanels_DP();
-        ShowPanel(panel);
+        ShowPanel(mode.LoadingPanel);
         clickSound?.Play();
     }
 
@@ -200,18 +200,18 @@ public sealed class MySelection : Component
 
     private void ShowPanel(int index) => Panel[index].SetActive(true);
 
-    private void UnlockLevels() => Unlock(LevelButtons, "LevelPlayed");
+    private void UnlockLevels() => Unlock(LevelButtons, GameModes.Field);
 
-    private void UnlockLevelsNew() => Unlock(LevelNew2, "LevelNoplayed");
+    private void UnlockLevelsNew() => Unlock(LevelNew2, GameModes.Tractor);
 
-    private void UnlockLevelscARGO() => Unlock(Levelcargo, "LevelNocARGO");
+    private void UnlockLevelscARGO() => Unlock(Levelcargo, GameModes.Cargo);
 
     /// <summary>Opens every entry whose won flag is exactly 1; nothing is ever locked here.</summary>
-    private void Unlock(List<GameObject> list, string prefix)
+    private void Unlock(List<GameObject> list, ModeInfo mode)
     {
         for (var i = 0; i < list.Count; i++)
         {
-            if (Store.GetInt(prefix + i.ToString(CultureInfo.InvariantCulture)) != 1) continue;
+            if (Store.GetInt(mode.WonKey(i)) != 1) continue;
             var button = list[i].GetComponent<Button>();
             if (button is not null) button.Interactable = true;
             list[i].Transform.GetChild(1).GameObject.SetActive(false);

@@ -2,6 +2,8 @@ using System.Globalization;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Menus;
 
@@ -12,10 +14,10 @@ namespace Furrow.Game.Menus;
 public sealed class garageDP : Component
 {
     /// <summary>The selected tractor for this run, 0-based; the levels index their per-tractor lists with it.</summary>
-    public static int _index;
+    public static int _index { get => RunState.VehicleIndex; set => RunState.VehicleIndex = value; }
 
     /// <summary>The paint last chosen for the first tractor.</summary>
-    public static int tractor1;
+    public static int tractor1 { get => RunState.Tractor1; set => RunState.Tractor1 = value; }
 
     /// <summary>The last owned tractor the player had selected; where the choice falls back to when they leave on one not bought.</summary>
     private static int _lastOwned;
@@ -62,8 +64,6 @@ public sealed class garageDP : Component
     /// <summary>Puts the run-long choices back to a fresh launch's.</summary>
     public static void ResetStatics()
     {
-        _index = 0;
-        tractor1 = 0;
         _lastOwned = 0;
     }
 
@@ -73,7 +73,7 @@ public sealed class garageDP : Component
         Clock.TimeScale = 1f;
         App.SleepTimeout = -1;
         _opened = true;
-        Store.SetInt("Vehicle0", 1);
+        Store.SetInt(StoreKeys.Indexed(StoreKeys.Vehicle, 0), 1);
         if (totalCoins is not null) totalCoins.Text = Cash();
         SetVehicle_DP();
     }
@@ -133,7 +133,7 @@ public sealed class garageDP : Component
     {
         if (!Owned(_index))
         {
-            var cash = Store.GetInt("TotalCash");
+            var cash = Store.GetInt(StoreKeys.TotalCash);
             var cost = VehiclePrice[_index];
             if (cash < cost)
             {
@@ -141,7 +141,7 @@ public sealed class garageDP : Component
             }
             else
             {
-                Store.SetInt("TotalCash", cash - cost);
+                Store.SetInt(StoreKeys.TotalCash, cash - cost);
                 Store.SetInt(Key(_index), 1);
                 Store.Flush();
                 Panel[1].SetActive(true);
@@ -205,7 +205,7 @@ public sealed class garageDP : Component
 
     private bool Owned(int i) => Store.GetInt(Key(i)) == 1;
 
-    private static string Key(int i) => "Vehicle" + i.ToString(CultureInfo.InvariantCulture);
+    private static string Key(int i) => StoreKeys.Indexed(StoreKeys.Vehicle, i);
 
-    private string Cash() => Store.GetInt("TotalCash").ToString(CultureInfo.InvariantCulture);
+    private string Cash() => Store.GetInt(StoreKeys.TotalCash).ToString(CultureInfo.InvariantCulture);
 }

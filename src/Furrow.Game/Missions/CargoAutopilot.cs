@@ -1,9 +1,8 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
-using Furrow.Game.Menus;
-using Furrow.Game.Scenes.Cargo;
 
 namespace Furrow.Game.Missions;
 
@@ -27,7 +26,7 @@ public sealed class CargoAutopilot : Component, IUpdate
             Level.former();
         }
 
-        var vehicle = Level.Player[garageDP._index].GetComponent<VehicleController>();
+        var vehicle = Level.Player[RunState.VehicleIndex].GetComponent<VehicleController>();
         if (vehicle is null || Guide.Stage == CargoStage.Board || !Level.Ui!.ActiveSelf) return;
         var target = Guide.Target;
         if (target is null)

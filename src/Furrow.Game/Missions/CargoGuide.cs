@@ -1,6 +1,6 @@
 using Furrow.Engine.Scenes;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
-using Furrow.Game.Menus;
 
 namespace Furrow.Game.Missions;
 
@@ -30,7 +30,7 @@ public sealed class CargoGuide : ObjectiveGuide<CargoStage>
         target = from = null;
         if (Level is null) return false;
         var level = Level.LevelIndex;
-        var v = garageDP._index;
+        var v = RunState.VehicleIndex;
         var tractor = Level.Player[v];
         from = tractor;
         if (v < Farmers.Count && Farmers[v].ActiveInHierarchy)

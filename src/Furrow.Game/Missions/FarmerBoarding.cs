@@ -1,7 +1,7 @@
 using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
-using Furrow.Game.Menus;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Missions;
 
@@ -48,7 +48,7 @@ public abstract class FarmerBoarding : Component, ITriggerEnter
         driveCam?.SetActive(true);
         driveCanvas?.SetActive(true);
         withControls?.Invoke();
-        driver[garageDP._index].SetActive(true);
+        driver[RunState.VehicleIndex].SetActive(true);
         withDriver?.Invoke();
         vehicle.SetActive(false);
         vehicle.SetActive(true);

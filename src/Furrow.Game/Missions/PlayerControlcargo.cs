@@ -1,6 +1,7 @@
 using Furrow.Engine.Physics;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 
 namespace Furrow.Game.Missions;
@@ -20,8 +21,8 @@ public sealed class PlayerControlcargo : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag == "Finish") StartRoutine(Finish(other));
-        else if (other.GameObject.Tag == "Fail") MissionSteps.Fail(LevelNew!, other, LevelNew!.Failed_DP);
+        if (other.GameObject.Tag == Tags.Finish) StartRoutine(Finish(other));
+        else if (other.GameObject.Tag == Tags.Fail) MissionSteps.Fail(LevelNew!, other, LevelNew!.Failed_DP);
     }
 
     private IEnumerator<Wait> Finish(Collider other)

@@ -1,4 +1,5 @@
 using Furrow.Engine.Physics;
+using Furrow.Game.Catalogue;
 
 namespace Furrow.Game.Missions;
 
@@ -6,7 +7,7 @@ namespace Furrow.Game.Missions;
 public static class PlayerTag
 {
     /// <summary>The tag of the player's vehicle.</summary>
-    public const string Player = "Player";
+    public const string Player = Tags.Player;
 
     /// <summary>Whether <paramref name="other"/> belongs to a body whose object is the player's vehicle.</summary>
     public static bool Is(Collider other) => (other.AttachedRigidbody?.GameObject ?? other.GameObject).Tag == Player;

@@ -1,8 +1,9 @@
 using Furrow.Engine.Physics;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
-using Furrow.Game.Menus;
 
 namespace Furrow.Game.Missions;
 
@@ -32,7 +33,7 @@ public sealed class arrowchangeDP : Component, ITriggerEnter
     {
         if (!PlayerTag.Is(other)) return;
         torlly_hand?.SetActive(false);
-        var level = Store.GetInt("LevelNocargos");
+        var level = Store.GetInt(StoreKeys.LevelNocargos);
         if (level is < 0 or > 4) return;
         StartRoutine(Hitch(other.AttachedRigidbody?.GameObject ?? other.GameObject, level));
     }
@@ -43,7 +44,7 @@ public sealed class arrowchangeDP : Component, ITriggerEnter
         g.Ui?.SetActive(false);
         Log.Info("i m working");
         VehicleBody.SetDrag(entering, 10f);
-        var player = g.Player[garageDP._index];
+        var player = g.Player[RunState.VehicleIndex];
         yield return Wait.For(MissionSteps.Blackout(g.black_panal, 2f, player, g.trolly_atteched_poss[level]));
         chackpoints?.SetActive(true);
         MissionSteps.Follow(game1?.driveCam, 15f, 3f);

@@ -1,6 +1,7 @@
 using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
-using Furrow.Game.Menus;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Missions;
 
@@ -18,10 +19,10 @@ public sealed class farmercargoDp : FarmerBoarding
     /// <inheritdoc />
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != "farmerpoint") return;
-        var level = Store.GetInt("LevelNocargos");
+        if (other.GameObject.Tag != Tags.FarmerPoint) return;
+        var level = Store.GetInt(StoreKeys.LevelNocargos);
         if (level is < 0 or > 4) return;
-        Switch(other.GameObject, tractor[garageDP._index], withControls: () => Reverse?.SetActive(true));
+        Switch(other.GameObject, tractor[RunState.VehicleIndex], withControls: () => Reverse?.SetActive(true));
         switch (level)
         {
             case 2:

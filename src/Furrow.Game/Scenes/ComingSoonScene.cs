@@ -1,5 +1,6 @@
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes;

@@ -5,6 +5,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Ambience;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Menus;
 using Furrow.Game.Ui;
 
@@ -14,18 +15,11 @@ namespace Furrow.Game.Scenes;
 /// The main menu "Main": the farm behind, and the menu's panels in front. Panel indexes:
 /// 0 title, 1 Classic Farm, 2 modes, 3 settings, 4 field loading, 5 tractor loading, 6 garage,
 /// 7 quit, 8 cargo loading, 9 field levels, 10 tractor levels, 11 cargo levels. The panels of a
-/// mode still being built (1, 4, 5, 9, 10 for now) say so and lead back to the modes.
+/// mode still being built (the mode table's Ready) say so and lead back to the modes: the menu
+/// never leads into a stand-in level.
 /// </summary>
 public static class MainScene
 {
-    public const int LevelsPerMode = 5;
-
-    // Only the cargo mode is built so far. Until a mode is, its entry is greyed out and its
-    // panels say it is on its way: the menu never leads into a stand-in level.
-    internal const bool FieldReady = false;
-    internal const bool TractorReady = false;
-    internal const bool ClassicReady = false;
-
     /// <summary>The garage's panel index.</summary>
     public const int GaragePanelIndex = 6;
 
@@ -50,24 +44,24 @@ public static class MainScene
 
         var panels = new GameObject[12];
         panels[0] = TitlePanel(canvas, menu);
-        panels[1] = ClassicReady ? MenuPanels.ClassicEntry(canvas, menu, () => scene.Host.Scenes.LoadScene(SceneNames.MySelection)) : MenuPanels.ComingSoon(canvas, "Classic Farm Soon", "Classic Farm", () => menu.ButtonFunction(2));
+        panels[GameModes.Classic.LevelPanel] = GameModes.Classic.Ready ? MenuPanels.ClassicEntry(canvas, menu, () => scene.Host.Scenes.LoadScene(SceneNames.MySelection)) : MenuPanels.ComingSoon(canvas, "Classic Farm Soon", "Classic Farm", () => menu.ButtonFunction(2));
         panels[2] = MenuPanels.Modes(canvas, menu);
         panels[3] = MenuPanels.Settings(canvas, menu);
-        panels[4] = FieldReady ? MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", LevelScenes.Field) : MenuPanels.ComingSoon(canvas, "Field Loading", "Field Mode", () => menu.ButtonFunction(2));
-        panels[5] = TractorReady ? MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", LevelScenes.Tractor) : MenuPanels.ComingSoon(canvas, "Tractor Loading", "Tractor Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Field.LoadingPanel] = GameModes.Field.Ready ? MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", GameModes.Field.Scene) : MenuPanels.ComingSoon(canvas, "Field Loading", "Field Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Tractor.LoadingPanel] = GameModes.Tractor.Ready ? MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", GameModes.Tractor.Scene) : MenuPanels.ComingSoon(canvas, "Tractor Loading", "Tractor Mode", () => menu.ButtonFunction(2));
         panels[6] = GaragePanel.Build(scene, canvas, menu, panels[2]);
         view.GaragePanel = panels[6];
         panels[7] = MenuPanels.Quit(canvas, menu);
-        panels[8] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", LevelScenes.Cargo);
-        panels[9] = FieldReady ? MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels) : MenuPanels.ComingSoon(canvas, "Field Levels", "Field Mode", () => menu.ButtonFunction(2));
-        panels[10] = TractorReady ? MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew) : MenuPanels.ComingSoon(canvas, "Tractor Levels", "Tractor Mode", () => menu.ButtonFunction(2));
-        panels[11] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago);
+        panels[GameModes.Cargo.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", GameModes.Cargo.Scene);
+        panels[GameModes.Field.LevelPanel] = GameModes.Field.Ready ? MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels, GameModes.Field.LevelCount) : MenuPanels.ComingSoon(canvas, "Field Levels", "Field Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Tractor.LevelPanel] = GameModes.Tractor.Ready ? MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew, GameModes.Tractor.LevelCount) : MenuPanels.ComingSoon(canvas, "Tractor Levels", "Tractor Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Cargo.LevelPanel] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago, GameModes.Cargo.LevelCount);
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);
-        menu.cargoLevelsPanel = 11;
-        menu.fieldLevelsPanel = 9;
-        menu.tractorLevelsPanel = 10;
-        menu.guidedLevelsPanel = 1; // the Classic Farm, where the guided deliveries live
+        menu.cargoLevelsPanel = GameModes.Cargo.LevelPanel;
+        menu.fieldLevelsPanel = GameModes.Field.LevelPanel;
+        menu.tractorLevelsPanel = GameModes.Tractor.LevelPanel;
+        menu.guidedLevelsPanel = GameModes.Guided.LevelPanel; // the Classic Farm, where the guided deliveries live
 
         // The title and the mode choice show the balance, kept live; the garage has its own.
         menu.coins.Add(MenuKit.CoinChip(panels[0]));
@@ -86,7 +80,7 @@ public static class MainScene
         var badge = UiKit.Panel(side, "Logo", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 105), new Vector2(150, 150)), Color.White);
         badge.Sprite = new Sprite(LogoArt.Badge);
         badge.RaycastTarget = false;
-        UiKit.Text(side, "Name", FurrowGame.Title.ToUpperInvariant(), 72, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 218), new Vector2(400, 76)), Palette.Cream, bold: true, shadow: true);
+        UiKit.Text(side, "Name", GameIdentity.Title.ToUpperInvariant(), 72, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 218), new Vector2(400, 76)), Palette.Cream, bold: true, shadow: true);
         UiKit.Text(side, "Tagline", "a tractor farming game", 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 264), new Vector2(400, 30)), Palette.Wheat);
 
         var y = 330f;

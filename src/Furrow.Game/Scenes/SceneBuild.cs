@@ -1,4 +1,5 @@
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 
 namespace Furrow.Game.Scenes;

@@ -5,6 +5,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Ambience;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Menus;
 using Furrow.Game.Ui;
 
@@ -17,9 +18,6 @@ namespace Furrow.Game.Scenes;
 /// </summary>
 public static class SelectionScene
 {
-    public const int ClassicLevels = 5;
-    public const int GuidedLevels = 5;
-
     public static IEnumerable<float> Build(Scene scene)
     {
         foreach (var p in FarmBackdrop.Build(scene)) yield return p * 0.7f;
@@ -34,10 +32,10 @@ public static class SelectionScene
 
         var panels = new GameObject[9];
         panels[0] = Title(canvas, menu, scene);
-        panels[1] = MenuPanels.LevelList(canvas, "Classic Levels", "Classic Levels", menu, menu.LevelButtons, menu.Levels, ClassicLevels, back: 0);
-        panels[2] = MenuPanels.LevelList(canvas, "Guided Levels", "Guided Deliveries", menu, menu.Levelcargo, menu.Levelscago, GuidedLevels, back: 0);
-        panels[4] = MenuKit.LoadingPanel(canvas, "Classic Loading", "Down the lane to the old farm...", LevelScenes.Classic);
-        panels[8] = MenuKit.LoadingPanel(canvas, "Guided Loading", "Loading the trolley...", LevelScenes.Guided);
+        panels[1] = MenuPanels.LevelList(canvas, "Classic Levels", "Classic Levels", menu, menu.LevelButtons, menu.Levels, GameModes.Classic.LevelCount, back: 0);
+        panels[2] = MenuPanels.LevelList(canvas, "Guided Levels", "Guided Deliveries", menu, menu.Levelcargo, menu.Levelscago, GameModes.Guided.LevelCount, back: 0);
+        panels[GameModes.Classic.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Classic Loading", "Down the lane to the old farm...", GameModes.Classic.Scene);
+        panels[GameModes.Guided.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Guided Loading", "Loading the trolley...", GameModes.Guided.Scene);
         foreach (var i in new[] { 3, 5, 6, 7 }) panels[i] = UiKit.Group(canvas, "Unused " + i, UiRect.Fill());
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);

@@ -3,6 +3,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Ambience;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 using Furrow.Game.Ui;
 
@@ -24,7 +25,7 @@ public static class SplashScene
         var badge = UiKit.Panel(canvas, "Logo", UiRect.Centered(0, -60, 330, 330), Color.White);
         badge.Sprite = new Sprite(LogoArt.Badge);
         badge.GameObject.AddComponent(new Fader { Target = badge, Duration = 1.2f });
-        var title = UiKit.Text(canvas, "Title", FurrowGame.Title.ToUpperInvariant(), 96, UiRect.Centered(0, 170, 900, 110), Palette.Cream, bold: true, shadow: true);
+        var title = UiKit.Text(canvas, "Title", GameIdentity.Title.ToUpperInvariant(), 96, UiRect.Centered(0, 170, 900, 110), Palette.Cream, bold: true, shadow: true);
         title.GameObject.AddComponent(new Fader { Target = title, Delay = 0.6f, Duration = 1f });
         var tag = UiKit.Text(canvas, "Tagline", "a tractor farming game", 30, UiRect.Centered(0, 240, 900, 40), Palette.Wheat);
         tag.GameObject.AddComponent(new Fader { Target = tag, Delay = 1.2f, Duration = 1f });

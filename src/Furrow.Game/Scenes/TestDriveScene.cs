@@ -5,7 +5,9 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
+using Furrow.Game.Flow;
 using Furrow.Game.Menus;
 using Furrow.Game.Ui;
 
@@ -39,7 +41,7 @@ public static class TestDriveScene
         field.Transform.Position = new Vector3(18, 0, 8);
         field.AddComponent(new SoilPatch { size = new Vector2(35, 46) });
 
-        var index = Math.Clamp(garageDP._index, 0, TractorLook.All.Length - 1);
+        var index = Math.Clamp(RunState.VehicleIndex, 0, TractorLook.All.Length - 1);
         var tractor = TractorRig.Build(scene, "Tractor", index);
         tractor.Root.Transform.Position = Start;
         tractor.Driver.SetActive(true);
@@ -48,7 +50,7 @@ public static class TestDriveScene
         var trolley = TractorRig.Trolley(scene, "Trolley");
         trolley.Transform.Position = new Vector3(-4, 0, 4);
         trolley.Transform.EulerAngles = new Vector3(0, 180, 0);
-        TrolleyModel.Load(trolley.GameObject, Cargo.CargoLoad.HayBales);
+        TrolleyModel.Load(trolley.GameObject, CargoLoad.HayBales);
 
         foreach (var (name, at, size) in new[] { ("Gate Road", new Vector3(-4, 0, 20), new Vector2(8, 2)), ("Gate Field", new Vector3(18, 0, 8), new Vector2(6, 6)), ("Gate Yard", new Vector3(-12, 0, -22), new Vector2(6, 6)) })
         {
@@ -61,7 +63,7 @@ public static class TestDriveScene
 
         var walker = FarmerModel.Build(scene, "Farmer");
         walker.Transform.Position = new Vector3(-14, 0, -26);
-        walker.GetComponent<Furrow.Engine.Animation.Animator>()!.SetBool("walk", true);
+        walker.GetComponent<Furrow.Engine.Animation.Animator>()!.SetBool(Tags.WalkParameter, true);
         var follower = walker.AddComponent(new WaypointFollower { speed = 1.4f });
         foreach (var p in new[] { new Vector3(-14, 0, -26), new Vector3(-8, 0, -26), new Vector3(-8, 0, -20), new Vector3(-14, 0, -20) })
         {

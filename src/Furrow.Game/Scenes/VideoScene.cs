@@ -4,6 +4,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Ambience;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 using Furrow.Game.Ui;
 
@@ -25,7 +26,7 @@ public static class VideoScene
         cam.AddComponent(new MenuCamera { OrbitTarget = new Vector3(4, 1.5f, 0), OrbitRadius = 16, OrbitHeight = 4, OrbitSpeed = 9, Angle = 20 });
 
         var canvas = UiKit.Canvas(scene, "Canvas", navigable: false);
-        var title = UiKit.Text(canvas, "Title", FurrowGame.Title.ToUpperInvariant(), 110, UiRect.At(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(1000, 130)), Palette.Cream, bold: true, shadow: true);
+        var title = UiKit.Text(canvas, "Title", GameIdentity.Title.ToUpperInvariant(), 110, UiRect.At(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(1000, 130)), Palette.Cream, bold: true, shadow: true);
         title.GameObject.AddComponent(new Fader { Target = title, Delay = 0.5f, Duration = 1.5f });
     }
 }

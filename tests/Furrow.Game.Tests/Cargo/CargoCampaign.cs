@@ -1,8 +1,9 @@
 using Furrow.Engine.Hosting;
 using Furrow.Game.Ads;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Menus;
-using Furrow.Game.Scenes;
 using Furrow.Game.Scenes.Cargo;
+using Furrow.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace Furrow.Game.Tests.Cargo;

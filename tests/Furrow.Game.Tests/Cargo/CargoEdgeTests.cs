@@ -1,9 +1,10 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
-using Furrow.Engine.Scenes;
-using Furrow.Game.Ambience;
 using Furrow.Engine.Physics;
+using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Ambience;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes;

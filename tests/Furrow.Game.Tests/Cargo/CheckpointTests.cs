@@ -5,11 +5,12 @@ using Furrow.Engine.Hosting;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Ambience;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Menus;
 using Furrow.Game.Missions;
-using Furrow.Game.Scenes;
 using Furrow.Game.Scenes.Cargo;
+using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Tests.Cargo;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Furrow.Engine.Physics;
-using Furrow.Game.Scenes;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Scenes.Cargo;
+using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Tests.Cargo;
 

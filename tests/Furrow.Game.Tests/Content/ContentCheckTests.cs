@@ -1,6 +1,7 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes;
 

@@ -3,9 +3,10 @@ using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
-using Furrow.Game.Scenes;
 using Furrow.Game.Scenes.Cargo;
+using Furrow.Game.Scenes;
 using Furrow.Game.Tests.Cargo;
 
 namespace Furrow.Game.Tests.Driving;

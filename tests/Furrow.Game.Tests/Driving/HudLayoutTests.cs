@@ -2,6 +2,7 @@ using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes;
 

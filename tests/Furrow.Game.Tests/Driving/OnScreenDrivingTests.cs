@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Driving;
+using Furrow.Game.Flow;
 using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Tests.Driving;

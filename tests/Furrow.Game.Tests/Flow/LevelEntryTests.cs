@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Furrow.Engine.Rendering;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Menus;

@@ -1,6 +1,7 @@
 using Furrow.Engine.Diagnostics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Settings;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Menus;
 using Furrow.Game.Scenes;

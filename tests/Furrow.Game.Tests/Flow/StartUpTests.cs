@@ -1,3 +1,4 @@
+using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 using Furrow.Game.Scenes;
 

@@ -1,6 +1,6 @@
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
-using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Tests.Kit;
 

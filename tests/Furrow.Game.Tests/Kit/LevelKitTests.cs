@@ -4,8 +4,9 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
-using Furrow.Game.Menus;
+using Furrow.Game.Flow;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Kit;
 
@@ -23,7 +24,7 @@ public class LevelKitTests
     {
         public override void OnTriggerEnter(Collider other)
         {
-            if (other.GameObject.Tag == "farmerpoint") Switch(other.GameObject, tractor[garageDP._index]);
+            if (other.GameObject.Tag == Tags.FarmerPoint) Switch(other.GameObject, tractor[RunState.VehicleIndex]);
         }
     }
 
@@ -39,7 +40,7 @@ public class LevelKitTests
 
     private static void Build(Scene scene, int tractor)
     {
-        garageDP._index = tractor; // as if chosen in the garage
+        RunState.VehicleIndex = tractor; // as if chosen in the garage
         var c = scene.Create("Level Controller").AddComponent(new GameManageFiledDP { levelTime = [120f] });
         var field = scene.Create("Field 1");
         field.SetActive(false);

@@ -1,4 +1,5 @@
 using Furrow.Engine.Hosting;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes;
 using Furrow.Game.Tests.Content;

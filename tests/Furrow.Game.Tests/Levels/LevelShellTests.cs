@@ -1,6 +1,7 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Ads;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 
 namespace Furrow.Game.Tests.Levels;

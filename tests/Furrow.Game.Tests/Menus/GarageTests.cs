@@ -1,6 +1,7 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Ui;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Menus;
 using Furrow.Game.Scenes;
 

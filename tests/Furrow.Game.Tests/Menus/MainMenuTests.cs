@@ -2,6 +2,7 @@ using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Menus;

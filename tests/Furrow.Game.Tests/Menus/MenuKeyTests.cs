@@ -1,5 +1,6 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Scenes;
 using Furrow.Game.Ui;
 using static Furrow.Game.Tests.Menus.MenuWalk;

@@ -1,3 +1,4 @@
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes;
 using static Furrow.Game.Tests.Menus.MenuWalk;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Game.Art;
 
 namespace Furrow.Game.Scenes.Cargo;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 
 namespace Furrow.Game.Scenes.Kit;
@@ -16,7 +17,7 @@ public static class FailVolumes
     public static GameObject Build(Scene scene, GameObject content, string name, Vector3 at, Vector2 size, float heading, FailCause cause)
     {
         var v = Markers.Place(scene, content, name, at, heading);
-        v.Tag = "Fail";
+        v.Tag = Tags.Fail;
         v.AddComponent(new BoxCollider { size = size, isTrigger = true });
         v.AddComponent(new FailSpot { Cause = cause });
         return v;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Art;
 using Furrow.Game.Ui;
 
@@ -24,7 +25,7 @@ public static class LevelFinish
     public static Parts Build(Scene scene, GameObject content, Vector3 at)
     {
         var volume = scene.Create("Finish", content);
-        volume.Tag = "Finish";
+        volume.Tag = Tags.Finish;
         volume.Transform.Position = at;
         volume.AddComponent(new BoxCollider { size = Size, isTrigger = true });
         // The celebration has a trigger of its own: the finish volume goes off in the vehicle's handler.

@@ -1,4 +1,4 @@
-namespace Furrow.Game.Scenes.Cargo;
+namespace Furrow.Game.Art;
 
 /// <summary>What the trolley carries in a cargo level.</summary>
 public enum CargoLoad

@@ -1,11 +1,10 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Vehicles;
-using Furrow.Game.Flow;
 
-namespace Furrow.Game;
+namespace Furrow.Game.Flow;
 
-/// <summary>Registers the game-wide services every scene reaches through the host.</summary>
+/// <summary>The game-wide services every scene reaches through the host, and their registration.</summary>
 public static class GameServices
 {
     /// <summary>Called once when a host is created, before its first scene.</summary>
@@ -17,7 +16,6 @@ public static class GameServices
         // The quality the player chose last time holds from the first screen on.
         if (choices.Quality(host.Settings) is { } quality) host.App.QualityLevel = quality;
         PhysicsWorld.Install(host);
-        GameStatics.Reset();
     }
 
     /// <summary>The vehicle package's options of this run.</summary>

@@ -1,4 +1,4 @@
-namespace Furrow.Game.Scenes;
+namespace Furrow.Game.Catalogue;
 
 /// <summary>The names of the level scenes that the menu's loading panels load.</summary>
 public static class LevelScenes

@@ -1,4 +1,4 @@
-namespace Furrow.Game.Scenes;
+namespace Furrow.Game.Catalogue;
 
 /// <summary>The names of the game's scenes, exactly as loads ask for them.</summary>
 public static class SceneNames

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Furrow.Game.Catalogue;
+
+/// <summary>
+/// Every key the game keeps in the settings store, in one place: the progress and option keys the
+/// game has always used, and the game's own option keys beside them.
+/// </summary>
+public static class StoreKeys
+{
+    /// <summary>Current level of the field mode and of the Classic Farm.</summary>
+    public const string LevelNo = "LevelNo";
+
+    /// <summary>Current level of the tractor mode.</summary>
+    public const string LevelNoNew = "LevelNoNew";
+
+    /// <summary>Current level of the cargo mode and of the guided deliveries.</summary>
+    public const string LevelNocargos = "LevelNocargos";
+
+    /// <summary>Won-flag prefix of the field mode and of the Classic Farm (followed by the level index).</summary>
+    public const string LevelPlayed = "LevelPlayed";
+
+    /// <summary>Won-flag prefix of the tractor mode (followed by the level index).</summary>
+    public const string LevelNoplayed = "LevelNoplayed";
+
+    /// <summary>Won-flag prefix of the cargo mode and of the guided deliveries (followed by the level index).</summary>
+    public const string LevelNocARGO = "LevelNocARGO";
+
+    /// <summary>The coin balance.</summary>
+    public const string TotalCash = "TotalCash";
+
+    /// <summary>Owned-tractor prefix (followed by the tractor's index).</summary>
+    public const string Vehicle = "Vehicle";
+
+    /// <summary>The sound: the menu's slider as a float, the levels' mute (1) as an integer.</summary>
+    public const string Sound = "Sound";
+
+    /// <summary>The levels' control option: 1 touch buttons, anything else the steering wheel.</summary>
+    public const string Control = "Control";
+
+    /// <summary>2 once the Classic Farm's tutorial has been shown.</summary>
+    public const string Tutorial = "Tutorial";
+
+    /// <summary>The player's latest control choice, the control mode as an integer (the game's own key).</summary>
+    public const string OptControlMode = "OptControlMode";
+
+    /// <summary>The player's latest quality choice, 0 Low to 2 High (the game's own key).</summary>
+    public const string OptQuality = "OptQuality";
+
+    /// <summary>A prefixed key: the prefix immediately followed by the index in decimal.</summary>
+    public static string Indexed(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);
+}

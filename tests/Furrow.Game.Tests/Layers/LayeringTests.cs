@@ -1,0 +1,23 @@
+namespace Furrow.Game.Tests.Layers;
+
+/// <summary>The game's folders depend downward only: no folder reaches back up to one that uses it.</summary>
+public class LayeringTests
+{
+    [Fact]
+    public void No_folder_of_the_game_takes_part_in_an_import_cycle()
+    {
+        var graph = FolderGraph.Read();
+        Assert.True(graph.Uses.Count >= 8, "the game's folders were not found"); // the reading itself works
+        var cycle = graph.FindCycle();
+        Assert.True(cycle is null, cycle is null ? "" : "Import cycle: " + string.Join(" -> ", cycle) + "\n" + string.Join("\n",
+            cycle.Zip(cycle.Skip(1)).Select(p => $"  {p.First} -> {p.Second}: {string.Join(", ", graph.Uses[p.First][p.Second])}")));
+    }
+
+    [Fact]
+    public void The_composition_root_is_used_by_no_folder()
+    {
+        var graph = FolderGraph.Read();
+        var users = graph.Uses.Where(u => u.Value.ContainsKey(FolderGraph.Root)).Select(u => $"{u.Key} ({string.Join(", ", u.Value[FolderGraph.Root])})");
+        Assert.Empty(users);
+    }
+}
