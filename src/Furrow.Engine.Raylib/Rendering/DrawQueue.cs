@@ -116,17 +116,18 @@ internal sealed class DrawQueue
     }
 
     /// <summary>
-    /// The sort key of an opaque object: big objects (the ground) last, then by mesh and texture
-    /// (one batch each), then near to far, so that the depth test throws away hidden pixels of
-    /// whatever is drawn later before they are shaded.
+    /// The sort key of an opaque object: big objects (merged scenery, then the ground) last, from
+    /// the smallest to the biggest, so the ground that lies behind everything comes after all of
+    /// it; the rest by mesh and texture (one batch each), then near to far, so that the depth test
+    /// throws away hidden pixels of whatever is drawn later before they are shaded.
     /// </summary>
     private static long OpaqueKey(in DrawItem item, Vector3 eye)
     {
-        long large = item.Radius > LargeRadius ? 1 : 0;
-        var distance = MathF.Max(0, Vector3.Distance(item.Center, eye) - item.Radius);
         // A non-negative float's bits sort like the float itself.
+        if (item.Radius > LargeRadius) return (1L << 62) | (uint)BitConverter.SingleToInt32Bits(item.Radius);
+        var distance = MathF.Max(0, Vector3.Distance(item.Center, eye) - item.Radius);
         long near = BitConverter.SingleToInt32Bits(distance);
-        return (large << 62) | ((long)(item.Mesh.Id & 0x7FFF) << 47) | ((long)(item.TextureId & 0x7FFF) << 32) | near;
+        return ((long)(item.Mesh.Id & 0x7FFF) << 47) | ((long)(item.TextureId & 0x7FFF) << 32) | near;
     }
 
     private void EmitRuns(int n, InstanceBuffer instances, List<DrawBatch> into, bool withTexture)

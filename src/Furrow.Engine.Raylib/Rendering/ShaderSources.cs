@@ -64,6 +64,7 @@ internal static class ShaderSources
         uniform vec2 fogRange;
         uniform vec3 cameraPosition;
         uniform int shadowsOn;
+        uniform float shadowStrength;
         uniform float shadowTexel;
         uniform float shadowBias;
 
@@ -108,7 +109,7 @@ internal static class ShaderSources
                 {
                     // In shadow a face gets what a face edge-on to the sun gets, so a shadow
                     // meets the shade side of an object without a seam.
-                    diffuse = mix(Wrap / (1.0 + Wrap), diffuse, sunVisibility());
+                    diffuse = mix(diffuse, mix(Wrap / (1.0 + Wrap), diffuse, sunVisibility()), shadowStrength);
                 }
                 vec3 hemisphere = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
                 vec3 ambient = ambientColor * (0.7 + 0.6 * hemisphere);

@@ -202,6 +202,7 @@ internal sealed class WorldRenderer : IDisposable
         _lit.Set("fogRange", fog);
         _lit.Set("cameraPosition", eye);
         _lit.Set("shadowsOn", shadows ? 1 : 0);
+        _lit.Set("shadowStrength", Math.Clamp(env.ShadowStrength, 0f, 1f));
         _lit.Set("texture0", 0);
         _lit.Set("shadowMap", 1);
         if (shadows) _shadows.BindForLighting(_lit);

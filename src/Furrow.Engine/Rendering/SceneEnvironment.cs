@@ -23,6 +23,9 @@ public sealed class SceneEnvironment
     /// <summary>Light that reaches every surface, whatever it faces.</summary>
     public Color Ambient { get; set; } = new(0.42f, 0.45f, 0.5f);
 
+    /// <summary>How dark the sun's shadows fall, from 0 (none) to 1 (a shadowed face gets only what a face edge-on to the sun gets).</summary>
+    public float ShadowStrength { get; set; } = 1f;
+
     /// <summary>True for scenes that draw no 3D world at all (a flat screen of UI).</summary>
     public bool UiOnly { get; set; }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art.Props;
 
 namespace Furrow.Game.Art;
 
@@ -11,24 +12,14 @@ namespace Furrow.Game.Art;
 /// </summary>
 public static class FarmBackdrop
 {
-    /// <summary>Builds the farm into <paramref name="scene"/>, yielding progress from 0 to 1.</summary>
-    public static IEnumerable<float> Build(Scene scene)
+    /// <summary>Builds the farm into <paramref name="scene"/> under the sky called <paramref name="sky"/>, yielding progress from 0 to 1.</summary>
+    public static IEnumerable<float> Build(Scene scene, Atmosphere sky = Atmosphere.Farm)
     {
         var rng = new Random(7);
-        var env = scene.Environment;
-        env.SkyTop = Color.Hex("4F8FD6");
-        env.SkyHorizon = Color.Hex("CFE3EE");
-        env.Ground = Materials.GrassDark;
-        env.Ambient = new Color(0.46f, 0.48f, 0.52f);
-        env.FogStart = 70f;
-        env.FogEnd = 330f;
-
-        var sun = scene.Create("Sun");
-        sun.Transform.EulerAngles = new Vector3(48, 35, 0);
-        sun.AddComponent(new DirectionalLight { Intensity = 1.05f });
+        Atmospheres.Apply(scene, sky);
 
         var world = scene.Create("Farm");
-        ModelKit.Part(world, "Meadow", Primitives.Plane(), Materials.Grass, new(0, 0, 0), new(700, 1, 700));
+        ModelKit.Part(world, "Meadow", Primitives.Plane(), WorldPalette.Grass, new(0, 0, 0), new(700, 1, 700));
         yield return 0.15f;
 
         // The field: strips of ploughed and unploughed soil.
@@ -36,25 +27,25 @@ public static class FarmBackdrop
         field.Transform.LocalPosition = new Vector3(18, 0.02f, 8);
         for (var i = 0; i < 12; i++)
         {
-            var col = i % 2 == 0 ? Materials.SoilBrown : Materials.SoilDark;
+            var col = i % 2 == 0 ? WorldPalette.SoilBrown : WorldPalette.SoilDark;
             ModelKit.Part(field, $"Strip {i}", Primitives.Plane(), col, new(i * 3f - 16.5f, 0, 0), new(2.9f, 1, 46));
         }
 
-        ModelKit.Part(world, "Road", Primitives.Plane(), Materials.Road, new(-4, 0.01f, 0), new(5, 1, 260));
+        ModelKit.Part(world, "Road", Primitives.Plane(), WorldPalette.Road, new(-4, 0.01f, 0), new(5, 1, 260));
         yield return 0.35f;
 
         // Farmyard: barn, silo, hay.
         var yard = scene.Create("Farmyard", world);
         yard.Transform.LocalPosition = new Vector3(-22, 0, -14);
-        ModelKit.Box(yard, "Barn", Materials.BarnRed, new(0, 3.5f, 0), new(12, 7, 16));
-        ModelKit.Part(yard, "Barn roof L", Primitives.Wedge, Materials.Roof, new(-3.2f, 8.5f, 0), new(16.6f, 3, 6.6f), new(0, 90, 0));
-        ModelKit.Part(yard, "Barn roof R", Primitives.Wedge, Materials.Roof, new(3.2f, 8.5f, 0), new(16.6f, 3, 6.6f), new(0, -90, 0));
-        ModelKit.Box(yard, "Barn door", Materials.White, new(6.02f, 2.6f, 0), new(0.1f, 5, 5.5f));
-        ModelKit.Box(yard, "Door cross", Materials.BarnRed, new(6.08f, 2.6f, 0), new(0.05f, 0.5f, 6.8f), new(48, 0, 0));
-        ModelKit.Part(yard, "Silo", Primitives.Cylinder(20), Materials.White, new(-3, 6, 12), new(5, 12, 5));
-        ModelKit.Part(yard, "Silo cap", Primitives.Sphere(), Materials.Roof, new(-3, 12, 12), new(5.1f, 3, 5.1f));
+        ModelKit.Box(yard, "Barn", WorldPalette.BarnRed, new(0, 3.5f, 0), new(12, 7, 16));
+        ModelKit.Part(yard, "Barn roof L", Primitives.Wedge, WorldPalette.Roof, new(-3.2f, 8.5f, 0), new(16.6f, 3, 6.6f), new(0, 90, 0));
+        ModelKit.Part(yard, "Barn roof R", Primitives.Wedge, WorldPalette.Roof, new(3.2f, 8.5f, 0), new(16.6f, 3, 6.6f), new(0, -90, 0));
+        ModelKit.Box(yard, "Barn door", WorldPalette.White, new(6.02f, 2.6f, 0), new(0.1f, 5, 5.5f));
+        ModelKit.Box(yard, "Door cross", WorldPalette.BarnRed, new(6.08f, 2.6f, 0), new(0.05f, 0.5f, 6.8f), new(48, 0, 0));
+        ModelKit.Part(yard, "Silo", Primitives.Cylinder(20), WorldPalette.White, new(-3, 6, 12), new(5, 12, 5));
+        ModelKit.Part(yard, "Silo cap", Primitives.Sphere(), WorldPalette.Roof, new(-3, 12, 12), new(5.1f, 3, 5.1f));
         for (var i = 0; i < 6; i++)
-            ModelKit.Part(yard, $"Hay {i}", Primitives.Cylinder(16), Materials.Wheat, new(9 + (i % 3) * 1.9f, 0.75f + (i / 3) * 1.5f, 9 + (i / 3) * 0.9f), new(1.5f, 1.6f, 1.5f), new(90, 0, 0));
+            FarmProps.RoundBale(yard, new(9 + (i % 3) * 1.9f, 9 + (i / 3) * 0.9f), 0, 0.75f + (i / 3) * 1.5f, solid: false);
         yield return 0.55f;
 
         // A fence along the field's near edge.
@@ -62,11 +53,11 @@ public static class FarmBackdrop
         for (var i = 0; i < 26; i++)
         {
             var z = -15f + i * 1.8f;
-            ModelKit.Box(fence, "Post", Materials.Wood, new(-0.5f, 0.6f, z), new(0.16f, 1.2f, 0.16f));
+            ModelKit.Box(fence, "Post", WorldPalette.Wood, new(-0.5f, 0.6f, z), new(0.16f, 1.2f, 0.16f));
         }
 
-        ModelKit.Box(fence, "Rail low", Materials.Wood, new(-0.5f, 0.45f, 7.5f), new(0.08f, 0.12f, 45.2f));
-        ModelKit.Box(fence, "Rail high", Materials.Wood, new(-0.5f, 0.95f, 7.5f), new(0.08f, 0.12f, 45.2f));
+        ModelKit.Box(fence, "Rail low", WorldPalette.Wood, new(-0.5f, 0.45f, 7.5f), new(0.08f, 0.12f, 45.2f));
+        ModelKit.Box(fence, "Rail high", WorldPalette.Wood, new(-0.5f, 0.95f, 7.5f), new(0.08f, 0.12f, 45.2f));
         yield return 0.7f;
 
         // Trees in loose clumps, and hills on the horizon.
@@ -78,20 +69,19 @@ public static class FarmBackdrop
             var p = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             if (p.X > 0 && MathF.Abs(p.Z - 8) < 30 && p.X < 40) continue; // keep the field clear
             var h = 3.5f + (float)rng.NextDouble() * 3f;
-            var tree = scene.Create("Tree", trees);
-            tree.Transform.LocalPosition = p;
-            ModelKit.Part(tree, "Trunk", Primitives.Cylinder(8), Materials.Trunk, new(0, h * 0.35f, 0), new(0.5f, h * 0.7f, 0.5f));
-            ModelKit.Part(tree, "Crown", Primitives.Sphere(7, 10), i % 3 == 0 ? Materials.LeafLight : Materials.Leaf, new(0, h * 0.85f, 0), new(h * 0.8f, h * 0.75f, h * 0.8f));
+            NatureProps.Tree(trees, new(p.X, p.Z), h * 1.25f, i % 3 == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf, solid: false);
         }
 
         for (var i = 0; i < 10; i++)
         {
             var a = MathF.Tau * i / 10f + 0.3f;
             var r = 230f;
-            ModelKit.Part(world, "Hill", Primitives.Sphere(8, 14), i % 2 == 0 ? Materials.GrassDark : Materials.Leaf,
+            ModelKit.Part(world, "Hill", Primitives.Sphere(8, 14), i % 2 == 0 ? WorldPalette.GrassDark : WorldPalette.Leaf,
                 new(MathF.Cos(a) * r, -8, MathF.Sin(a) * r), new(120, 40 + (i % 3) * 12, 90));
         }
 
+        // None of the farm moves: bake it into a few meshes per material.
+        StaticMerge.Bake(world);
         yield return 1f;
     }
 }

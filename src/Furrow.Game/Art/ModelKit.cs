@@ -27,7 +27,7 @@ public static class ModelKit
     {
         var o = parent.Scene.Create(name, parent);
         o.Transform.LocalPosition = position;
-        Part(o, "Tyre", Primitives.Cylinder(18), Materials.Tyre, Vector3.Zero, new Vector3(d, w, d), new Vector3(0, 0, 90));
+        Part(o, "Tyre", Primitives.Cylinder(18), WorldPalette.Tyre, Vector3.Zero, new Vector3(d, w, d), new Vector3(0, 0, 90));
         Part(o, "Hub", Primitives.Cylinder(12), hub, Vector3.Zero, new Vector3(d * 0.55f, w * 1.04f, d * 0.55f), new Vector3(0, 0, 90));
         return o;
     }

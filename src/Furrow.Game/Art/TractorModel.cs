@@ -22,7 +22,7 @@ public static class TractorModel
         var c = look.Body;
 
         // Chassis and bonnet.
-        ModelKit.Box(body, "Chassis", Materials.Tyre, new(0, 0.75f, 0.2f * L), new(0.7f, 0.3f, 2.6f * L));
+        ModelKit.Box(body, "Chassis", WorldPalette.Tyre, new(0, 0.75f, 0.2f * L), new(0.7f, 0.3f, 2.6f * L));
         Paint(ModelKit.Box(body, "Bonnet", c, new(0, 1.12f, 0.75f * L), new(0.86f, 0.62f, 1.7f * L)), paint);
         ModelKit.Box(body, "Grille", look.Trim, new(0, 1.08f, 1.61f * L), new(0.8f, 0.5f, 0.04f));
         ModelKit.Box(body, "Lamp L", Color.Hex("FFF3B0"), new(-0.28f, 1.2f, 1.63f * L), new(0.14f, 0.1f, 0.03f));
@@ -33,24 +33,24 @@ public static class TractorModel
         Paint(ModelKit.Box(body, "Rear", c, new(0, 1.05f, -0.65f * L), new(0.9f, 0.55f, 0.9f)), paint);
         Paint(ModelKit.Box(body, "Fender L", c, new(-0.78f, 1.62f, -0.75f * L), new(0.56f, 0.08f, 1.3f)), paint);
         Paint(ModelKit.Box(body, "Fender R", c, new(0.78f, 1.62f, -0.75f * L), new(0.56f, 0.08f, 1.3f)), paint);
-        ModelKit.Box(body, "Seat", Materials.Tyre, new(0, 1.5f, -0.75f * L), new(0.5f, 0.12f, 0.45f));
-        ModelKit.Box(body, "Seat back", Materials.Tyre, new(0, 1.78f, -0.98f * L), new(0.5f, 0.5f, 0.1f));
-        ModelKit.Box(body, "Wheel post", Materials.Tyre, new(0, 1.7f, -0.35f * L), new(0.06f, 0.5f, 0.06f), new(-30, 0, 0));
-        ModelKit.Part(body, "Steering", Primitives.Cylinder(14), Materials.Tyre, new(0, 1.95f, -0.46f * L), new(0.38f, 0.04f, 0.38f), new(-30, 0, 0));
+        ModelKit.Box(body, "Seat", WorldPalette.Tyre, new(0, 1.5f, -0.75f * L), new(0.5f, 0.12f, 0.45f));
+        ModelKit.Box(body, "Seat back", WorldPalette.Tyre, new(0, 1.78f, -0.98f * L), new(0.5f, 0.5f, 0.1f));
+        ModelKit.Box(body, "Wheel post", WorldPalette.Tyre, new(0, 1.7f, -0.35f * L), new(0.06f, 0.5f, 0.06f), new(-30, 0, 0));
+        ModelKit.Part(body, "Steering", Primitives.Cylinder(14), WorldPalette.Tyre, new(0, 1.95f, -0.46f * L), new(0.38f, 0.04f, 0.38f), new(-30, 0, 0));
 
         if (look.Cabin)
         {
             ModelKit.Box(body, "Cabin roof", look.Trim, new(0, 2.72f, -0.7f * L), new(1.25f, 0.1f, 1.35f));
             foreach (var (x, z) in new[] { (-0.58f, -0.06f), (0.58f, -0.06f), (-0.58f, -1.32f), (0.58f, -1.32f) })
-                ModelKit.Box(body, "Pillar", Materials.Tyre, new(x, 2.15f, -0.7f * L + z + 0.63f), new(0.07f, 1.1f, 0.07f));
-            var glass = ModelKit.Box(body, "Glass", Materials.Glass, new(0, 2.15f, -0.7f * L), new(1.12f, 1.05f, 1.22f));
+                ModelKit.Box(body, "Pillar", WorldPalette.Tyre, new(x, 2.15f, -0.7f * L + z + 0.63f), new(0.07f, 1.1f, 0.07f));
+            var glass = ModelKit.Box(body, "Glass", WorldPalette.Glass, new(0, 2.15f, -0.7f * L), new(1.12f, 1.05f, 1.22f));
             glass.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
 
         // Exhaust stacks.
-        ModelKit.Part(body, "Exhaust", Primitives.Cylinder(10), Materials.Tyre, new(0.3f, 1.95f, 1.25f * L), new(0.1f, 1.1f, 0.1f));
+        ModelKit.Part(body, "Exhaust", Primitives.Cylinder(10), WorldPalette.Tyre, new(0.3f, 1.95f, 1.25f * L), new(0.1f, 1.1f, 0.1f));
         if (look.TwinExhaust)
-            ModelKit.Part(body, "Exhaust 2", Primitives.Cylinder(10), Materials.Tyre, new(-0.3f, 1.95f, 1.25f * L), new(0.1f, 1.1f, 0.1f));
+            ModelKit.Part(body, "Exhaust 2", Primitives.Cylinder(10), WorldPalette.Tyre, new(-0.3f, 1.95f, 1.25f * L), new(0.1f, 1.1f, 0.1f));
 
         // Wheels: big at the back, small at the front.
         var rearD = 1.55f;

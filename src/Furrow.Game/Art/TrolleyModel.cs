@@ -21,10 +21,10 @@ public static class TrolleyModel
         ModelKit.Box(root, "Side R", Side, new(1.02f, 1.32f, 0), new(0.08f, 0.5f, 3.4f));
         ModelKit.Box(root, "Front", Side, new(0, 1.32f, 1.68f), new(2.1f, 0.5f, 0.08f));
         ModelKit.Box(root, "Back", Side, new(0, 1.32f, -1.68f), new(2.1f, 0.5f, 0.08f));
-        ModelKit.Box(root, "Drawbar", Materials.Tyre, new(0, 0.75f, 2.3f), new(0.14f, 0.12f, 1.3f));
-        ModelKit.Box(root, "Axle", Materials.Tyre, new(0, 0.5f, -0.3f), new(2.3f, 0.1f, 0.12f));
-        ModelKit.Wheel(root, "Wheel L", new(-1.2f, 0.5f, -0.3f), 1.0f, 0.3f, Materials.Rim);
-        ModelKit.Wheel(root, "Wheel R", new(1.2f, 0.5f, -0.3f), 1.0f, 0.3f, Materials.Rim);
+        ModelKit.Box(root, "Drawbar", WorldPalette.Tyre, new(0, 0.75f, 2.3f), new(0.14f, 0.12f, 1.3f));
+        ModelKit.Box(root, "Axle", WorldPalette.Tyre, new(0, 0.5f, -0.3f), new(2.3f, 0.1f, 0.12f));
+        ModelKit.Wheel(root, "Wheel L", new(-1.2f, 0.5f, -0.3f), 1.0f, 0.3f, WorldPalette.Rim);
+        ModelKit.Wheel(root, "Wheel R", new(1.2f, 0.5f, -0.3f), 1.0f, 0.3f, WorldPalette.Rim);
         return root;
     }
 
@@ -37,7 +37,7 @@ public static class TrolleyModel
         {
             case CargoLoad.HayBales:
                 for (var i = 0; i < 4; i++)
-                    ModelKit.Part(bed, "Bale", Primitives.Cylinder(14), Materials.Wheat, new((i % 2 - 0.5f) * 0.95f, 0.45f, (i / 2 - 0.5f) * 1.5f), new(0.9f, 0.9f, 0.9f), new(0, 0, 90));
+                    ModelKit.Part(bed, "Bale", Primitives.Cylinder(14), WorldPalette.Wheat, new((i % 2 - 0.5f) * 0.95f, 0.45f, (i / 2 - 0.5f) * 1.5f), new(0.9f, 0.9f, 0.9f), new(0, 0, 90));
                 break;
             case CargoLoad.Sacks:
                 for (var i = 0; i < 6; i++)
@@ -45,14 +45,14 @@ public static class TrolleyModel
                 break;
             case CargoLoad.Logs:
                 for (var i = 0; i < 5; i++)
-                    ModelKit.Part(bed, "Log", Primitives.Cylinder(10), Materials.Trunk, new((i % 3 - 1f) * 0.6f, 0.3f + (i / 3) * 0.5f, 0), new(0.5f, 3.2f, 0.5f), new(90, 0, 0));
+                    ModelKit.Part(bed, "Log", Primitives.Cylinder(10), WorldPalette.Trunk, new((i % 3 - 1f) * 0.6f, 0.3f + (i / 3) * 0.5f, 0), new(0.5f, 3.2f, 0.5f), new(90, 0, 0));
                 break;
             case CargoLoad.WaterTank:
                 ModelKit.Part(bed, "Tank", Primitives.Cylinder(18), Color.Hex("4B7FB8"), new(0, 0.75f, 0), new(1.6f, 3.1f, 1.5f), new(90, 0, 0));
                 break;
             default:
                 for (var i = 0; i < 6; i++)
-                    ModelKit.Box(bed, "Crate", Materials.Wood, new((i % 2 - 0.5f) * 0.95f, 0.4f + (i / 4) * 0.8f, (i / 2 % 2 - 0.5f) * 1.4f), new(0.85f, 0.75f, 0.85f));
+                    ModelKit.Box(bed, "Crate", WorldPalette.Wood, new((i % 2 - 0.5f) * 0.95f, 0.4f + (i / 4) * 0.8f, (i / 2 % 2 - 0.5f) * 1.4f), new(0.85f, 0.75f, 0.85f));
                 break;
         }
     }

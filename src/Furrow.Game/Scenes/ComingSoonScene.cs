@@ -1,5 +1,6 @@
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Art;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Ui;
 
@@ -16,8 +17,7 @@ public static class ComingSoonScene
 
     private static void Build(Scene scene, string mode, string backTo)
     {
-        scene.Environment.UiOnly = true;
-        scene.Environment.Background = Palette.FieldDark;
+        Atmospheres.Apply(scene, Atmosphere.Screen);
         var canvas = UiKit.Canvas(scene, "Canvas");
         UiKit.Text(canvas, "Heading", mode, 64, UiRect.Centered(0, -120, 900, 80), Palette.Cream, bold: true, shadow: true);
         UiKit.Text(canvas, "Message", "The levels of this mode are still being built.\nThey will be ready soon.", 32, UiRect.Centered(0, 0, 1000, 100), Palette.Wheat);

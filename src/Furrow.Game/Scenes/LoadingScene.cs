@@ -23,8 +23,7 @@ public static class LoadingScene
 
     public static void Build(Scene scene)
     {
-        scene.Environment.UiOnly = true;
-        scene.Environment.Background = Palette.FieldDark;
+        Atmospheres.Apply(scene, Atmosphere.Screen);
 
         var canvas = UiKit.Canvas(scene, "Canvas");
         UiKit.Panel(canvas, "Background", UiRect.Fill(), Palette.FieldDark).RaycastTarget = false;

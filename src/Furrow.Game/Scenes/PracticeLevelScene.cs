@@ -84,8 +84,8 @@ public static class PracticeLevelScene
         for (var i = 0; i < Levels; i++)
         {
             var level = scene.Create($"Level {i + 1}");
-            ModelKit.Box(level, "Sign post", Materials.Wood, new(6, 1.2f, 0), new(0.2f, 2.4f, 0.2f));
-            ModelKit.Box(level, "Sign", Materials.White, new(6, 2.3f, 0), new(1.6f, 0.9f, 0.1f));
+            ModelKit.Box(level, "Sign post", WorldPalette.Wood, new(6, 1.2f, 0), new(0.2f, 2.4f, 0.2f));
+            ModelKit.Box(level, "Sign", WorldPalette.White, new(6, 2.3f, 0), new(1.6f, 0.9f, 0.1f));
             level.SetActive(false);
             list.Add(level);
         }

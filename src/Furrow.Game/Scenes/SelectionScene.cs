@@ -20,8 +20,7 @@ public static class SelectionScene
 {
     public static IEnumerable<float> Build(Scene scene)
     {
-        foreach (var p in FarmBackdrop.Build(scene)) yield return p * 0.7f;
-        scene.Environment.SkyHorizon = Color.Hex("F3DDB5");
+        foreach (var p in FarmBackdrop.Build(scene, Atmosphere.WarmAfternoon)) yield return p * 0.7f;
         TractorModel.Build(scene, "Show tractor", TractorLook.All[1]).At(new Vector3(-14, 0, -2), new Vector3(0, 60, 0));
         var cam = scene.Create("Camera");
         cam.AddComponent(new Camera { FieldOfView = 50 });

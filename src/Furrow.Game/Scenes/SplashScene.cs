@@ -14,8 +14,7 @@ public static class SplashScene
 {
     public static void Build(Scene scene)
     {
-        scene.Environment.UiOnly = true;
-        scene.Environment.Background = Palette.FieldDark;
+        Atmospheres.Apply(scene, Atmosphere.Screen);
         scene.Create("Splash").AddComponent<SplashDP>();
 
         var canvas = UiKit.Canvas(scene, "Canvas");

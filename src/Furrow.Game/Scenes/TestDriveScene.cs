@@ -33,7 +33,7 @@ public static class TestDriveScene
         Solid(scene, "Hay Wall", new Vector3(-10, 0, -4.5f), new Vector2(6, 3.5f));
         for (var i = 0; i < 6; i++)
         {
-            var crate = ModelKit.Box(scene.Create("Crates"), "Crate", Materials.Wood, new(-9 + (i % 3) * 1.4f, 0.6f, 34 + (i / 3) * 1.4f), new(1.2f, 1.2f, 1.2f));
+            var crate = ModelKit.Box(scene.Create("Crates"), "Crate", WorldPalette.Wood, new(-9 + (i % 3) * 1.4f, 0.6f, 34 + (i / 3) * 1.4f), new(1.2f, 1.2f, 1.2f));
             crate.AddComponent(new BoxCollider { size = Vector2.One });
         }
 

@@ -15,9 +15,7 @@ public static class VideoScene
 {
     public static void Build(Scene scene)
     {
-        foreach (var _ in FarmBackdrop.Build(scene)) { }
-        scene.Environment.SkyHorizon = Color.Hex("F7D9A8");
-        scene.Environment.SkyTop = Color.Hex("6A9BD8");
+        foreach (var _ in FarmBackdrop.Build(scene, Atmosphere.Sunrise)) { }
         scene.Create("Film").AddComponent<VedioDP>();
         TractorModel.Build(scene, "Tractor", TractorLook.All[0]).At(new Vector3(6, 0, 2), new Vector3(0, 200, 0));
 

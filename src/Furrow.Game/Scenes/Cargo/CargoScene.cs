@@ -1,6 +1,5 @@
 using System.Numerics;
 using Furrow.Engine.Physics;
-using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
@@ -21,12 +20,7 @@ public static class CargoScene
 {
     public static IEnumerable<float> Build(Scene scene)
     {
-        var env = scene.Environment;
-        env.SkyTop = Color.Hex("4F8FD6");
-        env.SkyHorizon = Color.Hex("CFE3EE");
-        env.FogStart = 60f;
-        env.FogEnd = 260f;
-        scene.Create("Sun").At(Vector3.Zero, new Vector3(50, 35, 0)).AddComponent(new DirectionalLight { Intensity = 1.05f });
+        Atmospheres.Apply(scene, Atmosphere.LevelDay);
         foreach (var p in CargoWorld.BuildGround(scene)) yield return p * 0.15f;
 
         var levels = CargoLevels.All;
@@ -63,7 +57,7 @@ public static class CargoScene
             var content = scene.Create($"Cargo Level {i + 1}");
             c.Levelcargo.Add(content);
             var props = scene.Create($"Cargo Props {i + 1}");
-            foreach (var p in CargoWorld.BuildArea(scene, level, props)) yield return 0.25f + 0.5f * (i + p) / levels.Length;
+            foreach (var p in CargoWorld.BuildArea(scene, CargoLayouts.Of(level), level.Theme, props)) yield return 0.25f + 0.5f * (i + p) / levels.Length;
             props.SetActive(false);
             c.Props.Add(props);
 

@@ -38,7 +38,7 @@ public static class LevelFinish
         var flag = scene.Create("Finish Point", content);
         flag.Transform.Position = at;
         ModelKit.Part(flag, "Pad", Primitives.Cylinder(28), Palette.Wheat, new(0, 0.04f, 0), new(Size.X, 0.05f, Size.Y));
-        ModelKit.Box(flag, "Pole", Materials.White, new(4.8f, 2.5f, 0), new(0.2f, 5f, 0.2f));
+        ModelKit.Box(flag, "Pole", WorldPalette.White, new(4.8f, 2.5f, 0), new(0.2f, 5f, 0.2f));
         ModelKit.Box(flag, "Flag", Palette.Barn, new(5.7f, 4.4f, 0), new(1.6f, 1f, 0.06f));
 
         var burst = scene.Create("Finish Effect", content);

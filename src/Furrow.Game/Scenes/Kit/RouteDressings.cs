@@ -135,7 +135,7 @@ public static class RouteDressings
         swing.Enabled = false;
         foreach (var side in new[] { -1f, 1f })
         {
-            ModelKit.Box(gate, side < 0 ? "Gate Post L" : "Gate Post R", Materials.Wood, new(side * 4.75f, 1.1f, 0), new(0.4f, 2.2f, 0.4f));
+            ModelKit.Box(gate, side < 0 ? "Gate Post L" : "Gate Post R", WorldPalette.Wood, new(side * 4.75f, 1.1f, 0), new(0.4f, 2.2f, 0.4f));
         }
 
         var shutL = Leaf(gate, "Shut Leaf L", -1f);
@@ -163,9 +163,9 @@ public static class RouteDressings
         var hinge = gate.Scene.Create(name, gate);
         hinge.Transform.LocalPosition = new Vector3(side * 4.5f, 0, 0);
         var toward = -side; // the leaf runs from its hinge toward the middle of the road
-        foreach (var y in new[] { 0.45f, 0.95f, 1.45f }) ModelKit.Box(hinge, "Rail", Materials.White, new(toward * 2.2f, y, 0), new(4.4f, 0.14f, 0.1f));
-        ModelKit.Box(hinge, "Stile", Materials.White, new(toward * 0.1f, 0.95f, 0), new(0.16f, 1.3f, 0.12f));
-        ModelKit.Box(hinge, "Brace", Materials.White, new(toward * 2.2f, 0.95f, 0), new(4.6f, 0.12f, 0.08f), new(0, 0, toward * 12f));
+        foreach (var y in new[] { 0.45f, 0.95f, 1.45f }) ModelKit.Box(hinge, "Rail", WorldPalette.White, new(toward * 2.2f, y, 0), new(4.4f, 0.14f, 0.1f));
+        ModelKit.Box(hinge, "Stile", WorldPalette.White, new(toward * 0.1f, 0.95f, 0), new(0.16f, 1.3f, 0.12f));
+        ModelKit.Box(hinge, "Brace", WorldPalette.White, new(toward * 2.2f, 0.95f, 0), new(4.6f, 0.12f, 0.08f), new(0, 0, toward * 12f));
         return hinge;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes.Cargo.World;
 
@@ -32,7 +34,7 @@ internal static class FarmyardScenery
         // The farmhouse by the start, with a garden.
         if (site.Claim(new(-26, 20), 6.6f)) Buildings.Farmhouse(yard, new(-26, 20), 90);
         foreach (var p in new Vector2[] { new(-19, 12), new(-19, 28), new(-33, 12) })
-            if (site.Claim(p, 0.9f)) NatureProps.Bush(yard, p, 1.6f, Materials.LeafLight);
+            if (site.Claim(p, 0.9f)) NatureProps.Bush(yard, p, 1.6f, WorldPalette.LeafLight);
 
         // A paddock with a gate towards the road, a trough and a few bales.
         var paddock = site.Scene.Create("Paddock", yard);
@@ -54,7 +56,7 @@ internal static class FarmyardScenery
         if (site.ClaimLine(new(13, 1), new(42, 1), 0.3f)) FenceRuns.Fence(field, new(13, 1), new(42, 1), 8f);
         for (var i = 0; i < 9; i++)
         {
-            var c = i % 2 == 0 ? Materials.SoilBrown : Materials.SoilDark;
+            var c = i % 2 == 0 ? WorldPalette.SoilBrown : WorldPalette.SoilDark;
             SceneryKit.Flat(field, "Furrows", c, new(16.5f + i * 3f, 21), 0.01f, new Vector2(2.9f, 36));
         }
 
@@ -68,9 +70,9 @@ internal static class FarmyardScenery
         // Trees round the yard and a line of them beyond the fence.
         var trees = site.Scene.Create("Trees", yard);
         foreach (var p in site.Scatter(() => site.Inside(4), 12, NatureProps.TreeRadius(8f)))
-            NatureProps.Tree(trees, p, site.Range(5.5f, 8f), rng.Next(3) == 0 ? Materials.LeafLight : Materials.Leaf);
+            NatureProps.Tree(trees, p, site.Range(5.5f, 8f), rng.Next(3) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf);
         foreach (var p in site.Scatter(() => site.Outside(4, 18), 8, NatureProps.TreeRadius(9.5f)))
-            NatureProps.Tree(trees, p, site.Range(6.5f, 9.5f), rng.Next(2) == 0 ? Materials.LeafLight : Materials.Leaf);
+            NatureProps.Tree(trees, p, site.Range(6.5f, 9.5f), rng.Next(2) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf);
         yield return 1f;
     }
 }

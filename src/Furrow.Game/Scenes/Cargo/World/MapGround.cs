@@ -2,6 +2,8 @@ using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes.Cargo.World;
 
@@ -20,12 +22,12 @@ internal static class MapGround
     {
         var rng = new Random(20240611);
         var ground = scene.Create("Cargo ground");
-        var meadow = ModelKit.Part(ground, "Meadow", Primitives.Plane(Size / 6f), Materials.Grass, Vector3.Zero, new(Size, 1, Size));
+        var meadow = ModelKit.Part(ground, "Meadow", Primitives.Plane(Size / 6f), WorldPalette.Grass, Vector3.Zero, new(Size, 1, Size));
         meadow.GetComponent<MeshRenderer>()!.Material = new Material("cargo-meadow", Color.White, WorldPalette.GrassTexture);
         SceneryKit.NoShadow(meadow);
-        var areas = CargoLevels.All.Select(l =>
+        var areas = CargoLayouts.All.Select(l =>
         {
-            var (min, max) = RouteLine.Ring(l, AreaSite.RingMargin);
+            var (min, max) = DriveLine.Ring(l, AreaSite.RingMargin);
             return (Min: min + l.Origin, Max: max + l.Origin);
         }).ToArray();
         bool Clear(Vector2 p, float r) => areas.All(a => ToRect(p, a.Min, a.Max) > r + 6f);
@@ -42,8 +44,8 @@ internal static class MapGround
             var height = 28f + (float)rng.NextDouble() * 34f;
             var r = 560f + (float)rng.NextDouble() * 60f;
             while (!Clear(dir * r, width * 0.45f) && r < 900f) r += 10f;
-            var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => Materials.GrassDark };
-            var hill = ModelKit.Part(hills, "Hill", Primitives.Sphere(8, 14), c, AreaSite.At(dir * r, -4f), new(width, height * 2, width * 0.7f),
+            var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => WorldPalette.GrassDark };
+            var hill = ModelKit.Part(hills, "Hill", Primitives.Sphere(8, 14), c, SceneryKit.At(dir * r, -4f), new(width, height * 2, width * 0.7f),
                 new Vector3(0, -a * 180f / MathF.PI + 90f, 0));
             SceneryKit.NoShadow(hill);
         }
@@ -64,8 +66,8 @@ internal static class MapGround
                 var edge = MathF.Min(half.X / MathF.Max(MathF.Abs(dir.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(dir.Y), 1e-3f));
                 var p = centre + dir * (edge + width * 0.6f + 25f + (float)rng.NextDouble() * 50f);
                 if (!Clear(p, width * 0.5f) || p.Length() > Size / 2) continue;
-                var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => Materials.GrassDark };
-                SceneryKit.NoShadow(ModelKit.Part(near, "Hill", Primitives.Sphere(8, 14), c, AreaSite.At(p, -2f),
+                var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => WorldPalette.GrassDark };
+                SceneryKit.NoShadow(ModelKit.Part(near, "Hill", Primitives.Sphere(8, 14), c, SceneryKit.At(p, -2f),
                     new(width, 18f + (float)rng.NextDouble() * 16f, width * 0.75f), new Vector3(0, (float)rng.NextDouble() * 180f, 0)));
             }
         }
@@ -109,11 +111,13 @@ internal static class MapGround
             var centre = new Vector2((float)rng.NextDouble() * 800f - 400f, (float)rng.NextDouble() * 800f - 400f);
             var size = new Vector2(40f + (float)rng.NextDouble() * 50f, 40f + (float)rng.NextDouble() * 50f);
             if (!Clear(centre, size.Length() / 2)) continue;
-            var c = fields % 3 == 0 ? WorldPalette.Ploughed : fields % 3 == 1 ? Materials.Wheat : Materials.GrassDark;
+            var c = fields % 3 == 0 ? WorldPalette.Ploughed : fields % 3 == 1 ? WorldPalette.Wheat : WorldPalette.GrassDark;
             SceneryKit.Flat(country, "Field", c, centre, 0.01f, size, (float)rng.NextDouble() * 90f);
             fields++;
         }
 
+        // None of the ground moves: bake it into a few meshes per material.
+        StaticMerge.Bake(ground);
         yield return 1f;
     }
 
@@ -125,7 +129,7 @@ internal static class MapGround
             return;
         }
 
-        NatureProps.Tree(parent, p, h, rng.Next(3) == 0 ? Materials.LeafLight : Materials.Leaf, solid: false);
+        NatureProps.Tree(parent, p, h, rng.Next(3) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf, solid: false);
     }
 
     private static float ToRect(Vector2 p, Vector2 min, Vector2 max)

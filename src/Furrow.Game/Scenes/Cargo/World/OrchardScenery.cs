@@ -1,5 +1,7 @@
 using System.Numerics;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes.Cargo.World;
 
@@ -49,11 +51,11 @@ internal static class OrchardScenery
         // Old trees and shrubs in the corners, and a tree line beyond the hedge.
         var trees = site.Scene.Create("Trees", orchard);
         foreach (var p in site.Scatter(() => site.Inside(4), 6, NatureProps.TreeRadius(8f)))
-            NatureProps.Tree(trees, p, site.Range(6f, 8f), Materials.Leaf);
+            NatureProps.Tree(trees, p, site.Range(6f, 8f), WorldPalette.Leaf);
         foreach (var p in site.Scatter(() => site.Inside(4), 2, 0.9f))
-            NatureProps.Bush(trees, p, site.Range(1.2f, 2f), Materials.LeafLight);
+            NatureProps.Bush(trees, p, site.Range(1.2f, 2f), WorldPalette.LeafLight);
         foreach (var p in site.Scatter(() => site.Outside(4, 18), 8, NatureProps.TreeRadius(9.5f)))
-            NatureProps.Tree(trees, p, site.Range(6.5f, 9.5f), rng.Next(2) == 0 ? Materials.LeafLight : Materials.Leaf);
+            NatureProps.Tree(trees, p, site.Range(6.5f, 9.5f), rng.Next(2) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf);
         yield return 1f;
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes.Cargo.World;
 
@@ -64,9 +66,9 @@ internal static class RiversideScenery
         if (site.Claim(new(48, 177), 1.7f)) FarmProps.Trough(side, new(48, 177), 90);
 
         foreach (var p in site.Scatter(() => site.Inside(4), 9, NatureProps.TreeRadius(8f)))
-            NatureProps.Tree(trees, p, site.Range(5.5f, 8f), rng.Next(3) == 0 ? Materials.LeafLight : Materials.Leaf);
+            NatureProps.Tree(trees, p, site.Range(5.5f, 8f), rng.Next(3) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf);
         foreach (var p in site.Scatter(() => site.Outside(4, 18), 10, NatureProps.TreeRadius(9.5f)))
-            NatureProps.Tree(trees, p, site.Range(6.5f, 9.5f), rng.Next(2) == 0 ? Materials.LeafLight : Materials.Leaf);
+            NatureProps.Tree(trees, p, site.Range(6.5f, 9.5f), rng.Next(2) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf);
         yield return 1f;
     }
 
@@ -91,7 +93,7 @@ internal static class RiversideScenery
         // Runs from the bank out over the water (towards -x).
         const float len = 12f, w = 2.4f;
         var jetty = SceneryKit.Node(parent, "Jetty", landEnd, -90);
-        ModelKit.Box(jetty, "Deck", Materials.Wood, new(0, 0.55f, len / 2), new(w, 0.16f, len));
+        ModelKit.Box(jetty, "Deck", WorldPalette.Wood, new(0, 0.55f, len / 2), new(w, 0.16f, len));
         for (var i = 0; i < 4; i++)
         {
             var z = 1.5f + i * (len - 2f) / 3f;
@@ -107,6 +109,6 @@ internal static class RiversideScenery
         ModelKit.Box(boat, "Hull", Color.Hex("3F6E8C"), new(0, 0.3f, 0), new(1.3f, 0.45f, 3.2f));
         ModelKit.Part(boat, "Bow", Primitives.Wedge, Color.Hex("3F6E8C"), new(0, 0.3f, 2.0f), new(1.3f, 0.45f, 0.8f));
         SceneryKit.Flat(boat, "Inside", WorldPalette.DarkWood, Vector2.Zero, 0.53f, new Vector2(1.1f, 3.0f));
-        ModelKit.Box(boat, "Seat", Materials.Wood, new(0, 0.58f, 0), new(1.2f, 0.06f, 0.35f));
+        ModelKit.Box(boat, "Seat", WorldPalette.Wood, new(0, 0.58f, 0), new(1.2f, 0.06f, 0.35f));
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes.Cargo.World;
 
@@ -49,7 +51,7 @@ internal static class VillageScenery
 
         // Street lamps by the road, on alternate sides, arms reaching over it.
         var lamps = site.Scene.Create("Street lamps", village);
-        var points = RouteLine.Points(site.Level);
+        var points = site.Layout.DriveLine;
         var side = 1;
         for (var i = 0; i + 1 < points.Length; i++)
         {
@@ -60,7 +62,7 @@ internal static class VillageScenery
             for (var t = 12f; t < Vector2.Distance(a, b) - 4f; t += 22f)
             {
                 var p = a + dir * t + normal * side * 9.8f;
-                if (site.Claim(p, 0.35f)) FarmProps.Lamp(lamps, p, RouteLine.Heading(p, a + dir * t));
+                if (site.Claim(p, 0.35f)) FarmProps.Lamp(lamps, p, SceneryKit.Heading(p, a + dir * t));
                 side = -side;
             }
         }
@@ -72,16 +74,16 @@ internal static class VillageScenery
         SceneryKit.Disc(green, "Grass", Green, new(24, 92), 0.01f, new Vector2(22, 18), 0f, 16);
         if (site.Claim(new(24, 92), 1.4f)) FarmProps.Well(green, new(24, 92), 20);
         foreach (var p in new Vector2[] { new(15, 86), new(33, 99), new(31, 83) })
-            if (site.Claim(p, NatureProps.TreeRadius(7f))) NatureProps.Tree(green, p, 7f, Materials.LeafLight);
+            if (site.Claim(p, NatureProps.TreeRadius(7f))) NatureProps.Tree(green, p, 7f, WorldPalette.LeafLight);
 
         // Trees in the gardens and round the village, and a line of them beyond the hedge.
         var trees = site.Scene.Create("Trees", village);
         foreach (var p in site.Scatter(() => site.Inside(4), 12, NatureProps.TreeRadius(8f)))
-            NatureProps.Tree(trees, p, site.Range(5.5f, 8f), rng.Next(3) == 0 ? Materials.LeafLight : Materials.Leaf);
+            NatureProps.Tree(trees, p, site.Range(5.5f, 8f), rng.Next(3) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf);
         foreach (var p in site.Scatter(() => site.Inside(4), 6, 0.9f))
-            NatureProps.Bush(trees, p, site.Range(1.2f, 2f), Materials.LeafLight);
+            NatureProps.Bush(trees, p, site.Range(1.2f, 2f), WorldPalette.LeafLight);
         foreach (var p in site.Scatter(() => site.Outside(4, 18), 10, NatureProps.TreeRadius(9.5f)))
-            NatureProps.Tree(trees, p, site.Range(6.5f, 9.5f), rng.Next(2) == 0 ? Materials.LeafLight : Materials.Leaf);
+            NatureProps.Tree(trees, p, site.Range(6.5f, 9.5f), rng.Next(2) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf);
         yield return 1f;
     }
 }

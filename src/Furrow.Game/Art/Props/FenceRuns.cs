@@ -2,10 +2,10 @@ using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.Art.Props;
 
 /// <summary>
-/// Straight runs of fence, dry-stone wall and hedge between two level-local points, cut into short
+/// Straight runs of fence, dry-stone wall and hedge between two site-local points, cut into short
 /// pieces that each carry their own collider, so no solid piece is much longer than a house.
 /// </summary>
 internal static class FenceRuns
@@ -15,13 +15,13 @@ internal static class FenceRuns
     {
         foreach (var (mid, len, heading, i) in Pieces(a, b, pieceLength))
         {
-            var start = mid - RouteLine.Turn(new Vector2(0, len / 2), heading);
-            ModelKit.Box(parent, "Post", Materials.Wood, AreaSite.At(start, height / 2 + 0.05f), new(0.18f, height + 0.1f, 0.18f), new(0, heading, 0));
-            ModelKit.Box(parent, "Rail low", Materials.Wood, AreaSite.At(mid, height * 0.42f), new(0.09f, 0.14f, len), new(0, heading, 0));
-            SceneryKit.Solid(ModelKit.Box(parent, "Rail high", Materials.Wood, AreaSite.At(mid, height * 0.85f), new(0.09f, 0.14f, len), new(0, heading, 0)));
+            var start = mid - SceneryKit.Turn(new Vector2(0, len / 2), heading);
+            ModelKit.Box(parent, "Post", WorldPalette.Wood, SceneryKit.At(start, height / 2 + 0.05f), new(0.18f, height + 0.1f, 0.18f), new(0, heading, 0));
+            ModelKit.Box(parent, "Rail low", WorldPalette.Wood, SceneryKit.At(mid, height * 0.42f), new(0.09f, 0.14f, len), new(0, heading, 0));
+            SceneryKit.Solid(ModelKit.Box(parent, "Rail high", WorldPalette.Wood, SceneryKit.At(mid, height * 0.85f), new(0.09f, 0.14f, len), new(0, heading, 0)));
         }
 
-        ModelKit.Box(parent, "Post", Materials.Wood, AreaSite.At(b, height / 2 + 0.05f), new(0.18f, height + 0.1f, 0.18f));
+        ModelKit.Box(parent, "Post", WorldPalette.Wood, SceneryKit.At(b, height / 2 + 0.05f), new(0.18f, height + 0.1f, 0.18f));
     }
 
     /// <summary>A dry-stone wall with a lighter capping; every piece is solid.</summary>
@@ -31,8 +31,8 @@ internal static class FenceRuns
         {
             var h = height * (0.92f + 0.08f * ((i * 7) % 3));
             var shade = i % 2 == 0 ? WorldPalette.Stone : WorldPalette.StoneDark;
-            SceneryKit.Solid(ModelKit.Box(parent, "Wall", shade, AreaSite.At(mid, h / 2), new(0.8f, h, len + 0.3f), new(0, heading, 0)));
-            ModelKit.Box(parent, "Capping", WorldPalette.StoneLight, AreaSite.At(mid, h + 0.07f), new(0.95f, 0.14f, len + 0.3f), new(0, heading, 0));
+            SceneryKit.Solid(ModelKit.Box(parent, "Wall", shade, SceneryKit.At(mid, h / 2), new(0.8f, h, len + 0.3f), new(0, heading, 0)));
+            ModelKit.Box(parent, "Capping", WorldPalette.StoneLight, SceneryKit.At(mid, h + 0.07f), new(0.95f, 0.14f, len + 0.3f), new(0, heading, 0));
         }
     }
 
@@ -43,10 +43,10 @@ internal static class FenceRuns
         {
             var h = height * (0.94f + 0.06f * ((i * 5) % 3));
             var shade = i % 2 == 0 ? WorldPalette.Hedge : WorldPalette.HedgeDark;
-            SceneryKit.Solid(ModelKit.Box(parent, "Hedge", shade, AreaSite.At(mid, h / 2), new(1.4f, h, len + 0.4f), new(0, heading, 0)));
+            SceneryKit.Solid(ModelKit.Box(parent, "Hedge", shade, SceneryKit.At(mid, h / 2), new(1.4f, h, len + 0.4f), new(0, heading, 0)));
             if (i % 4 == 1)
                 ModelKit.Part(parent, "Tuft", Furrow.Engine.Rendering.Primitives.Sphere(5, 8), WorldPalette.Hedge,
-                    AreaSite.At(mid, h), new(1.6f, 1.0f, MathF.Min(len, 4f)), new(0, heading, 0));
+                    SceneryKit.At(mid, h), new(1.6f, 1.0f, MathF.Min(len, 4f)), new(0, heading, 0));
         }
     }
 
@@ -56,7 +56,7 @@ internal static class FenceRuns
         var total = Vector2.Distance(a, b);
         if (total < 0.01f) yield break;
         var n = Math.Max(1, (int)MathF.Ceiling(total / pieceLength));
-        var heading = RouteLine.Heading(a, b);
+        var heading = SceneryKit.Heading(a, b);
         for (var i = 0; i < n; i++)
         {
             var p0 = Vector2.Lerp(a, b, i / (float)n);

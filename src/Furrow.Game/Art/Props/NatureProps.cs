@@ -3,7 +3,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.Art.Props;
 
 /// <summary>
 /// Trees, rocks, hills and reeds of the cargo map. Solid things get a small collider where the
@@ -24,7 +24,7 @@ internal static class NatureProps
     public static GameObject Tree(GameObject parent, Vector2 p, float h, Color crown, bool solid = true)
     {
         var t = SceneryKit.Node(parent, "Tree", p);
-        var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(8), Materials.Trunk, new(0, h * 0.25f, 0), new(0.45f, h * 0.5f, 0.45f));
+        var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(8), WorldPalette.Trunk, new(0, h * 0.25f, 0), new(0.45f, h * 0.5f, 0.45f));
         ModelKit.Part(t, "Crown", Primitives.Sphere(7, 10), crown, new(0, h * 0.62f, 0), new(h * 0.72f, h * 0.66f, h * 0.72f));
         if (solid) SceneryKit.Solid(trunk, new Vector2(1.6f));
         return t;
@@ -34,7 +34,7 @@ internal static class NatureProps
     public static GameObject Pine(GameObject parent, Vector2 p, float h, bool dark, bool solid = true)
     {
         var t = SceneryKit.Node(parent, "Pine", p);
-        var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(7), Materials.Trunk, new(0, h * 0.15f, 0), new(0.4f, h * 0.3f, 0.4f));
+        var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(7), WorldPalette.Trunk, new(0, h * 0.15f, 0), new(0.4f, h * 0.3f, 0.4f));
         var c = dark ? WorldPalette.PineDark : WorldPalette.Pine;
         ModelKit.Part(t, "Boughs", Primitives.Cone(9), c, new(0, h * 0.475f, 0), new(h * 0.5f, h * 0.55f, h * 0.5f));
         ModelKit.Part(t, "Top", Primitives.Cone(9), c, new(0, h * 0.72f, 0), new(h * 0.34f, h * 0.45f, h * 0.34f));
@@ -46,10 +46,10 @@ internal static class NatureProps
     public static GameObject Willow(GameObject parent, Vector2 p, float h)
     {
         var t = SceneryKit.Node(parent, "Willow", p);
-        var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(8), Materials.Trunk, new(0, h * 0.275f, 0), new(0.6f, h * 0.55f, 0.6f));
+        var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(8), WorldPalette.Trunk, new(0, h * 0.275f, 0), new(0.6f, h * 0.55f, 0.6f));
         // Boughs hanging almost to the ground, under a darker top.
         ModelKit.Part(t, "Curtain", Primitives.Sphere(7, 10), WorldPalette.Willow, new(0, h * 0.52f, 0), new(h * 0.95f, h * 0.8f, h * 0.95f));
-        ModelKit.Part(t, "Crown", Primitives.Sphere(7, 10), Materials.Leaf, new(0, h * 0.8f, 0), new(h * 0.72f, h * 0.34f, h * 0.72f));
+        ModelKit.Part(t, "Crown", Primitives.Sphere(7, 10), WorldPalette.Leaf, new(0, h * 0.8f, 0), new(h * 0.72f, h * 0.34f, h * 0.72f));
         SceneryKit.Solid(trunk, new Vector2(1.5f));
         return t;
     }
@@ -60,8 +60,8 @@ internal static class NatureProps
     /// </summary>
     public static GameObject FruitTree(GameObject parent, Vector2 p, float h, Color fruit, Random rng)
     {
-        var foot = AreaSite.At(p);
-        var trunk = ModelKit.Part(parent, "Fruit tree", Primitives.Cylinder(7), Materials.Trunk, foot + new Vector3(0, h * 0.225f, 0), new(0.35f, h * 0.45f, 0.35f));
+        var foot = SceneryKit.At(p);
+        var trunk = ModelKit.Part(parent, "Fruit tree", Primitives.Cylinder(7), WorldPalette.Trunk, foot + new Vector3(0, h * 0.225f, 0), new(0.35f, h * 0.45f, 0.35f));
         var centre = foot + new Vector3(0, h * 0.64f, 0);
         var radii = new Vector3(h * 0.35f, h * 0.29f, h * 0.35f);
         ModelKit.Part(parent, "Crown", Primitives.Sphere(6, 9), WorldPalette.OrchardLeaf, centre, radii * 2);
@@ -84,7 +84,7 @@ internal static class NatureProps
     {
         var shade = rng.Next(3) switch { 0 => WorldPalette.Stone, 1 => WorldPalette.StoneDark, _ => WorldPalette.StoneLight };
         var size = new Vector3(s, s * (0.5f + 0.25f * (float)rng.NextDouble()), s * (0.7f + 0.3f * (float)rng.NextDouble()));
-        var rock = ModelKit.Part(parent, "Rock", Primitives.Sphere(4, 6), shade, AreaSite.At(p, size.Y * 0.3f), size, new Vector3(0, (float)rng.NextDouble() * 360f, 0));
+        var rock = ModelKit.Part(parent, "Rock", Primitives.Sphere(4, 6), shade, SceneryKit.At(p, size.Y * 0.3f), size, new Vector3(0, (float)rng.NextDouble() * 360f, 0));
         SceneryKit.Round(rock, 0.5f);
         return rock;
     }
@@ -102,7 +102,7 @@ internal static class NatureProps
     /// <summary>A grassy hill: a wide flattened dome sitting on the flat ground; its foot is solid.</summary>
     public static GameObject Hill(GameObject parent, Vector2 p, float width, float depth, float height, Color c)
     {
-        var hill = ModelKit.Part(parent, "Hill", Primitives.Sphere(8, 14), c, AreaSite.At(p), new(width, height * 2, depth));
+        var hill = ModelKit.Part(parent, "Hill", Primitives.Sphere(8, 14), c, SceneryKit.At(p), new(width, height * 2, depth));
         SceneryKit.Round(hill, 0.45f * MathF.Min(width, depth) / MathF.Max(width, depth));
         return hill;
     }
@@ -124,5 +124,5 @@ internal static class NatureProps
 
     /// <summary>A low round bush; soft, so not solid.</summary>
     public static GameObject Bush(GameObject parent, Vector2 p, float s, Color c) =>
-        ModelKit.Part(parent, "Bush", Primitives.Sphere(5, 8), c, AreaSite.At(p, s * 0.2f), new(s, s * 0.65f, s));
+        ModelKit.Part(parent, "Bush", Primitives.Sphere(5, 8), c, SceneryKit.At(p, s * 0.2f), new(s, s * 0.65f, s));
 }

@@ -3,7 +3,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.Art.Props;
 
 /// <summary>
 /// The farm's buildings: a gabled block that every house is made from, the red barn, the silo, the
@@ -47,15 +47,15 @@ internal static class Buildings
     public static GameObject Barn(GameObject parent, Vector2 p, float heading)
     {
         const float w = 12f, d = 16f, wallH = 6.5f;
-        var b = Gabled(parent, "Barn", p, heading, w, d, wallH, 4f, Materials.BarnRed, Materials.Roof);
+        var b = Gabled(parent, "Barn", p, heading, w, d, wallH, 4f, WorldPalette.BarnRed, WorldPalette.Roof);
         var front = d / 2;
-        Pane(b, "Door frame", Materials.White, 0, 2.75f, front + 0.03f, 5.8f, 5.5f);
-        Pane(b, "Doors", Materials.BarnRed, 0, 2.6f, front + 0.07f, 5.0f, 5.0f);
-        ModelKit.Box(b, "Brace", Materials.White, new(0, 2.6f, front + 0.12f), new(0.3f, 6.6f, 0.05f), new(0, 0, 45));
-        ModelKit.Box(b, "Brace", Materials.White, new(0, 2.6f, front + 0.12f), new(0.3f, 6.6f, 0.05f), new(0, 0, -45));
-        Pane(b, "Loft door", Materials.White, 0, 7.7f, front + 0.03f, 2.4f, 1.8f);
-        ModelKit.Box(b, "Side window", Materials.White, new(w / 2 + 0.03f, 3.8f, -3f), new(0.08f, 1.4f, 1.4f));
-        ModelKit.Box(b, "Side window", Materials.White, new(-w / 2 - 0.03f, 3.8f, -3f), new(0.08f, 1.4f, 1.4f));
+        Pane(b, "Door frame", WorldPalette.White, 0, 2.75f, front + 0.03f, 5.8f, 5.5f);
+        Pane(b, "Doors", WorldPalette.BarnRed, 0, 2.6f, front + 0.07f, 5.0f, 5.0f);
+        ModelKit.Box(b, "Brace", WorldPalette.White, new(0, 2.6f, front + 0.12f), new(0.3f, 6.6f, 0.05f), new(0, 0, 45));
+        ModelKit.Box(b, "Brace", WorldPalette.White, new(0, 2.6f, front + 0.12f), new(0.3f, 6.6f, 0.05f), new(0, 0, -45));
+        Pane(b, "Loft door", WorldPalette.White, 0, 7.7f, front + 0.03f, 2.4f, 1.8f);
+        ModelKit.Box(b, "Side window", WorldPalette.White, new(w / 2 + 0.03f, 3.8f, -3f), new(0.08f, 1.4f, 1.4f));
+        ModelKit.Box(b, "Side window", WorldPalette.White, new(-w / 2 - 0.03f, 3.8f, -3f), new(0.08f, 1.4f, 1.4f));
         return b;
     }
 
@@ -63,10 +63,10 @@ internal static class Buildings
     public static GameObject Silo(GameObject parent, Vector2 p, float diameter, float height)
     {
         var s = SceneryKit.Node(parent, "Silo", p);
-        ModelKit.Part(s, "Body", Primitives.Cylinder(16), Materials.White, new(0, height / 2, 0), new(diameter, height, diameter));
-        ModelKit.Part(s, "Cap", Primitives.Sphere(), Materials.Roof, new(0, height, 0), new(diameter * 1.02f, diameter * 0.6f, diameter * 1.02f));
-        ModelKit.Part(s, "Band", Primitives.Cylinder(16), Materials.Roof, new(0, height * 0.33f, 0), new(diameter * 1.03f, 0.25f, diameter * 1.03f));
-        ModelKit.Part(s, "Band", Primitives.Cylinder(16), Materials.Roof, new(0, height * 0.66f, 0), new(diameter * 1.03f, 0.25f, diameter * 1.03f));
+        ModelKit.Part(s, "Body", Primitives.Cylinder(16), WorldPalette.White, new(0, height / 2, 0), new(diameter, height, diameter));
+        ModelKit.Part(s, "Cap", Primitives.Sphere(), WorldPalette.Roof, new(0, height, 0), new(diameter * 1.02f, diameter * 0.6f, diameter * 1.02f));
+        ModelKit.Part(s, "Band", Primitives.Cylinder(16), WorldPalette.Roof, new(0, height * 0.33f, 0), new(diameter * 1.03f, 0.25f, diameter * 1.03f));
+        ModelKit.Part(s, "Band", Primitives.Cylinder(16), WorldPalette.Roof, new(0, height * 0.66f, 0), new(diameter * 1.03f, 0.25f, diameter * 1.03f));
         ModelKit.Box(s, "Ladder", WorldPalette.Iron, new(diameter / 2 + 0.06f, height / 2, 0), new(0.06f, height, 0.45f));
         SceneryKit.Round(s, diameter / 2);
         return s;
@@ -80,13 +80,13 @@ internal static class Buildings
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * (w / 2 - 0.2f);
-            SceneryKit.Solid(ModelKit.Box(s, "Post", Materials.Wood, new(x, h / 2, d / 2 - 0.2f), new(0.3f, h, 0.3f)));
-            SceneryKit.Solid(ModelKit.Box(s, "Post", Materials.Wood, new(x, (h + 0.8f) / 2, -d / 2 + 0.2f), new(0.3f, h + 0.8f, 0.3f)));
+            SceneryKit.Solid(ModelKit.Box(s, "Post", WorldPalette.Wood, new(x, h / 2, d / 2 - 0.2f), new(0.3f, h, 0.3f)));
+            SceneryKit.Solid(ModelKit.Box(s, "Post", WorldPalette.Wood, new(x, (h + 0.8f) / 2, -d / 2 + 0.2f), new(0.3f, h + 0.8f, 0.3f)));
         }
 
         SceneryKit.Solid(ModelKit.Box(s, "Back wall", WorldPalette.DarkWood, new(0, h * 0.35f, -d / 2 + 0.05f), new(w, h * 0.7f, 0.15f)));
         var tilt = MathF.Atan2(0.8f, d) * 180f / MathF.PI;
-        ModelKit.Box(s, "Roof", Materials.Roof, new(0, h + 0.5f, 0), new(w + 0.8f, 0.18f, d + 1.2f), new(tilt, 0, 0));
+        ModelKit.Box(s, "Roof", WorldPalette.Roof, new(0, h + 0.5f, 0), new(w + 0.8f, 0.18f, d + 1.2f), new(tilt, 0, 0));
         for (var i = 0; i < 4; i++) FarmProps.RoundBale(s, new Vector2((i - 1.5f) * 2.4f, -0.8f), 0);
         for (var i = 0; i < 3; i++) FarmProps.RoundBale(s, new Vector2((i - 1f) * 2.4f, -0.8f), 0, 2.2f, solid: false);
         return s;
@@ -96,16 +96,16 @@ internal static class Buildings
     public static GameObject Farmhouse(GameObject parent, Vector2 p, float heading)
     {
         const float w = 10f, d = 8f, wallH = 5.4f;
-        var b = Gabled(parent, "Farmhouse", p, heading, w, d, wallH, 3.2f, Materials.White, WorldPalette.RoofTile);
+        var b = Gabled(parent, "Farmhouse", p, heading, w, d, wallH, 3.2f, WorldPalette.White, WorldPalette.RoofTile);
         var front = d / 2 + 0.03f;
         Pane(b, "Door", WorldPalette.Door, 0, 1.05f, front, 1.1f, 2.1f);
         foreach (var x in new[] { -3f, 3f })
         {
-            Pane(b, "Window", Materials.Glass, x, 1.6f, front, 1.2f, 1.1f);
-            Pane(b, "Window", Materials.Glass, x, 4.0f, front, 1.2f, 1.1f);
+            Pane(b, "Window", WorldPalette.Glass, x, 1.6f, front, 1.2f, 1.1f);
+            Pane(b, "Window", WorldPalette.Glass, x, 4.0f, front, 1.2f, 1.1f);
         }
 
-        Pane(b, "Window", Materials.Glass, 0, 4.0f, front, 1.0f, 1.0f);
+        Pane(b, "Window", WorldPalette.Glass, 0, 4.0f, front, 1.0f, 1.0f);
         ModelKit.Box(b, "Chimney", WorldPalette.StoneDark, new(w / 4 + 0.4f, wallH + 2.6f, -1.2f), new(0.8f, 2.4f, 0.8f));
         return b;
     }

@@ -4,48 +4,64 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Cargo.World;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Tests.Content;
 
 /// <summary>
-/// Builds each cargo level's scenery on its own and checks it against the level's route: nothing
-/// solid stands in the drive's lane or in a fail zone, the ring round the area really shuts the
-/// player in, and the area keeps to its object budget.
+/// Builds every mode's level areas on their own and checks each against its layout: nothing solid
+/// stands in the drive's lane or in a no-go zone, the ring round the area really shuts the player in
+/// with every corner of the drive reachable, and the area keeps to its object budget. A new mode's
+/// levels join the checks by adding their rows to <see cref="Areas"/>.
 /// </summary>
-public class CargoWorldTests
+public class WorldAreaTests
 {
-    public static TheoryData<int> Levels()
+    /// <summary>A level's area as the checks see it: its layout and how its mode builds it under a holder.</summary>
+    private sealed record Area(SiteLayout Layout, Func<Scene, GameObject, IEnumerable<float>> Build);
+
+    /// <summary>Every mode's level areas, by a short name.</summary>
+    private static readonly Dictionary<string, Area> Areas = CargoAreas();
+
+    private static Dictionary<string, Area> CargoAreas()
     {
-        var data = new TheoryData<int>();
-        for (var i = 0; i < CargoLevels.All.Length; i++) data.Add(i);
-        return data;
+        var areas = new Dictionary<string, Area>();
+        for (var i = 0; i < CargoLevels.All.Length; i++)
+        {
+            var level = CargoLevels.All[i];
+            var layout = CargoLayouts.Of(level);
+            areas[$"cargo {i + 1}"] = new Area(layout, (s, root) => CargoWorld.BuildArea(s, layout, level.Theme, root));
+        }
+
+        return areas;
     }
 
+    public static TheoryData<string> AllAreas() => new(Areas.Keys);
+
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Nothing_solid_stands_in_the_lane_or_in_a_fail_zone(int index)
+    [MemberData(nameof(AllAreas))]
+    public void Nothing_solid_stands_in_the_lane_or_in_a_no_go_zone(string name)
     {
-        var level = CargoLevels.All[index];
-        using var g = BuildArea(level, out var root);
-        var solids = Solids(root, level);
+        var layout = Areas[name].Layout;
+        using var g = BuildArea(name, out var root);
+        var solids = Solids(root, layout);
         Assert.NotEmpty(solids);
         foreach (var s in solids)
         {
-            var gap = s.DistanceToRoute(level);
-            Assert.True(gap >= CargoLevels.LaneHalfWidth, $"{level.Name}: {s.Name} at {s.Center} is {gap:0.0} m from the route");
-            foreach (var zone in level.Fails)
-                Assert.False(InZone(zone, s.Center), $"{level.Name}: {s.Name} at {s.Center} is solid inside the {zone.Kind}");
+            var gap = s.DistanceToRoute(layout);
+            Assert.True(gap >= layout.LaneHalfWidth, $"{layout.Name}: {s.Name} at {s.Center} is {gap:0.0} m from the drive");
+            foreach (var zone in layout.NoGo)
+                Assert.False(InZone(zone, s.Center), $"{layout.Name}: {s.Name} at {s.Center} is solid inside the {zone.Look}");
         }
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void The_boundary_shuts_the_whole_route_in(int index)
+    [MemberData(nameof(AllAreas))]
+    public void The_boundary_shuts_the_whole_drive_in(string name)
     {
-        var level = CargoLevels.All[index];
-        using var g = BuildArea(level, out var root);
-        var solids = Solids(root, level);
-        var points = Route(level);
+        var layout = Areas[name].Layout;
+        using var g = BuildArea(name, out var root);
+        var solids = Solids(root, layout);
+        var points = layout.DriveLine;
         var min = points.Aggregate(Vector2.Min) - new Vector2(150);
         var max = points.Aggregate(Vector2.Max) + new Vector2(150);
         var w = (int)(max.X - min.X);
@@ -55,18 +71,18 @@ public class CargoWorldTests
         var blocked = new bool[w, h];
         foreach (var s in solids) s.Mark(blocked, min, 0.9f);
 
-        // Flood from the start: it must reach every route point and never the edge of the map.
+        // Flood from the start: it must reach every corner of the drive and never the edge of the map.
         var reached = new bool[w, h];
         var open = new Stack<(int X, int Y)>();
         (int X, int Y) Cell(Vector2 p) => ((int)(p.X - min.X), (int)(p.Y - min.Y));
-        var start = Cell(Vector2.Zero);
-        Assert.False(blocked[start.X, start.Y], $"{level.Name}: the start is blocked");
+        var start = Cell(layout.Start);
+        Assert.False(blocked[start.X, start.Y], $"{layout.Name}: the start is blocked");
         open.Push(start);
         reached[start.X, start.Y] = true;
         while (open.Count > 0)
         {
             var (x, y) = open.Pop();
-            Assert.True(x > 0 && y > 0 && x < w - 1 && y < h - 1, $"{level.Name}: the area is open near {new Vector2(x, y) + min}");
+            Assert.True(x > 0 && y > 0 && x < w - 1 && y < h - 1, $"{layout.Name}: the area is open near {new Vector2(x, y) + min}");
             foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
             {
                 if (reached[nx, ny] || blocked[nx, ny]) continue;
@@ -78,16 +94,15 @@ public class CargoWorldTests
         foreach (var p in points)
         {
             var c = Cell(p);
-            Assert.True(reached[c.X, c.Y], $"{level.Name}: route point {p} cannot be reached from the start");
+            Assert.True(reached[c.X, c.Y], $"{layout.Name}: drive corner {p} cannot be reached from the start");
         }
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void An_area_keeps_to_its_object_budget(int index)
+    [MemberData(nameof(AllAreas))]
+    public void An_area_keeps_to_its_object_budget(string name)
     {
-        var level = CargoLevels.All[index];
-        using var g = BuildArea(level, out var root);
+        using var g = BuildArea(name, out var root);
         var count = Count(root);
         Assert.InRange(count, 100, 600);
     }
@@ -102,26 +117,24 @@ public class CargoWorldTests
     [InlineData(1, -10f, 90f, 0f)] // on a corner
     [InlineData(4, -5f, 150f, 0f)] // on the last straight but one
     [InlineData(4, 5f, 150f, 10f)]
-    public void Distance_to_route_measures_to_the_nearest_leg(int index, float x, float z, float expected)
+    public void Distance_to_the_drive_measures_to_the_nearest_leg(int index, float x, float z, float expected)
     {
-        Assert.Equal(expected, CargoWorld.DistanceToRoute(CargoLevels.All[index], new Vector2(x, z)), 3);
+        Assert.Equal(expected, DriveLine.Distance(CargoLayouts.Of(CargoLevels.All[index]), new Vector2(x, z)), 3);
     }
 
-    private static HeadlessGame BuildArea(CargoLevel level, out GameObject root)
+    private static HeadlessGame BuildArea(string name, out GameObject root)
     {
         GameObject? made = null;
         IEnumerable<float> Build(Scene s)
         {
             made = s.Create("Level area");
-            foreach (var p in CargoWorld.BuildArea(s, level, made)) yield return p;
+            foreach (var p in Areas[name].Build(s, made)) yield return p;
         }
 
-        var g = new HeadlessGame(new SceneCatalogue().Add(new SceneDefinition("Cargo world", Build))).Start();
+        var g = new HeadlessGame(new SceneCatalogue().Add(new SceneDefinition("World area", Build))).Start();
         root = made ?? throw new InvalidOperationException("The area was not built.");
         return g;
     }
-
-    private static Vector2[] Route(CargoLevel level) => [Vector2.Zero, level.Trolley, .. level.Route];
 
     private static int Count(GameObject o)
     {
@@ -130,7 +143,7 @@ public class CargoWorldTests
         return n;
     }
 
-    private static bool InZone(FailZone zone, Vector2 p)
+    private static bool InZone(NoGoZone zone, Vector2 p)
     {
         var local = Turn(p - zone.Center, -zone.Heading);
         return MathF.Abs(local.X) < zone.Size.X / 2 && MathF.Abs(local.Y) < zone.Size.Y / 2;
@@ -143,7 +156,7 @@ public class CargoWorldTests
         return new Vector2(v.X * c + v.Y * s, -v.X * s + v.Y * c);
     }
 
-    private static List<Solid> Solids(GameObject root, CargoLevel level)
+    private static List<Solid> Solids(GameObject root, SiteLayout layout)
     {
         var list = new List<Solid>();
         foreach (var c in root.GetComponentsInChildren<Collider>())
@@ -151,7 +164,7 @@ public class CargoWorldTests
             if (c.isTrigger) continue;
             var t = c.Transform;
             var w = t.TransformPoint(new Vector3(c.center.X, 0, c.center.Y));
-            var centre = new Vector2(w.X, w.Z) - level.Origin;
+            var centre = new Vector2(w.X, w.Z) - layout.Origin;
             var r = new Vector2(t.Right.X, t.Right.Z);
             var axis = r.LengthSquared() < 1e-8f ? Vector2.UnitX : Vector2.Normalize(r);
             var scale = t.LossyScale;
@@ -166,7 +179,7 @@ public class CargoWorldTests
         return list;
     }
 
-    /// <summary>A solid footprint in level-local coordinates: a turned box (half sizes along its axes) grown by a radius.</summary>
+    /// <summary>A solid footprint in site-local coordinates: a turned box (half sizes along its axes) grown by a radius.</summary>
     private sealed record Solid(string Name, Vector2 Center, Vector2 Axis, Vector2 Half, float Radius)
     {
         private Vector2 Local(Vector2 p)
@@ -179,10 +192,10 @@ public class CargoWorldTests
         public float DistanceTo(Vector2 p) =>
             MathF.Max(Vector2.Max(Vector2.Abs(Local(p)) - Half, Vector2.Zero).Length() - Radius, 0f);
 
-        /// <summary>The distance from the footprint to the route, exact for boxes and circles.</summary>
-        public float DistanceToRoute(CargoLevel level)
+        /// <summary>The distance from the footprint to the drive, exact for boxes and circles.</summary>
+        public float DistanceToRoute(SiteLayout layout)
         {
-            var route = Route(level);
+            var route = layout.DriveLine;
             for (var i = 0; i + 1 < route.Length; i++)
                 if (Crosses(Local(route[i]), Local(route[i + 1]))) return 0f;
             var best = route.Min(DistanceTo);
@@ -190,7 +203,7 @@ public class CargoWorldTests
             foreach (var sz in new[] { -1f, 1f })
             {
                 var corner = Center + Axis * (Half.X * sx) + new Vector2(-Axis.Y, Axis.X) * (Half.Y * sz);
-                best = MathF.Min(best, CargoWorld.DistanceToRoute(level, corner) - Radius);
+                best = MathF.Min(best, DriveLine.Distance(layout, corner) - Radius);
             }
 
             return best;

@@ -1,10 +1,29 @@
 using Furrow.Engine.Rendering;
 
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.Art;
 
-/// <summary>The colours of the cargo map's scenery beyond the shared ones in <see cref="Art.Materials"/>.</summary>
-internal static class WorldPalette
+/// <summary>
+/// The one palette of the 3D world: grass, soil, wood, stone, water, crops, buildings and machines,
+/// for every scene and mode (the menus' flat colours are the UI's own palette).
+/// </summary>
+public static class WorldPalette
 {
+    public static readonly Color Grass = Color.Hex("6E9E45");
+    public static readonly Color GrassDark = Color.Hex("557F35");
+    public static readonly Color SoilBrown = Color.Hex("7A5533");
+    public static readonly Color SoilDark = Color.Hex("5E4027");
+    public static readonly Color Wood = Color.Hex("8A6239");
+    public static readonly Color BarnRed = Color.Hex("A8372A");
+    public static readonly Color Roof = Color.Hex("5B5F66");
+    public static readonly Color White = Color.Hex("EFEAE0");
+    public static readonly Color Leaf = Color.Hex("3F7A36");
+    public static readonly Color LeafLight = Color.Hex("5C9A44");
+    public static readonly Color Trunk = Color.Hex("6B4A2B");
+    public static readonly Color Tyre = Color.Hex("26262A");
+    public static readonly Color Rim = Color.Hex("E3B43C");
+    public static readonly Color Glass = Color.Hex("9CC6D9");
+    public static readonly Color Wheat = Color.Hex("D9B45A");
+    public static readonly Color Road = Color.Hex("8C8577");
     public static readonly Color RoadSoil = Color.Hex("8E6A45");
     public static readonly Color RoadCentre = Color.Hex("A88A62");
     public static readonly Color RoadTrack = Color.Hex("6C4B2E");
@@ -60,8 +79,8 @@ internal static class WorldPalette
         const int n = 64;
         var t = new Texture("cargo-grass", n, n);
         var rng = new Random(41);
-        var light = Art.Materials.Grass;
-        var dark = Art.Materials.GrassDark;
+        var light = WorldPalette.Grass;
+        var dark = WorldPalette.GrassDark;
         for (var y = 0; y < n; y++)
         {
             for (var x = 0; x < n; x++)

@@ -1,7 +1,7 @@
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.WorldKit;
 
 /// <summary>What the ring round a level's area is made of.</summary>
-internal enum BoundaryStyle
+public enum BoundaryStyle
 {
     /// <summary>A post-and-rail fence.</summary>
     RailFence,

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
 
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.WorldKit;
 
 /// <summary>
 /// The ring that keeps the player in a level's area: a solid fence, hedge or wall along the site's
 /// ring rectangle, which stands well clear of the drive on every side.
 /// </summary>
-internal static class AreaBoundary
+public static class AreaBoundary
 {
     /// <summary>
     /// Builds the ring. <paramref name="openX"/>, when given, leaves the south and north sides open

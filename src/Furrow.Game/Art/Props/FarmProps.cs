@@ -3,7 +3,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.Art.Props;
 
 /// <summary>Hay, crates, troughs, wells and lamps: the small solid things of the cargo map.</summary>
 internal static class FarmProps
@@ -11,7 +11,7 @@ internal static class FarmProps
     /// <summary>A round bale lying on its side, turned to <paramref name="yaw"/>; solid.</summary>
     public static GameObject RoundBale(GameObject parent, Vector2 p, float yaw, float y = 0.75f, bool solid = true)
     {
-        var bale = ModelKit.Part(parent, "Round bale", Primitives.Cylinder(14), Materials.Wheat, AreaSite.At(p, y), new(1.5f, 1.6f, 1.5f), new(90, yaw, 0));
+        var bale = ModelKit.Part(parent, "Round bale", Primitives.Cylinder(14), WorldPalette.Wheat, SceneryKit.At(p, y), new(1.5f, 1.6f, 1.5f), new(90, yaw, 0));
         if (solid) SceneryKit.Round(bale, 0.5f);
         return bale;
     }
@@ -19,7 +19,7 @@ internal static class FarmProps
     /// <summary>A square bale, on the ground or stacked at height <paramref name="y"/>; the bottom layer is solid.</summary>
     public static GameObject SquareBale(GameObject parent, Vector2 p, float yaw, float y = 0.4f)
     {
-        var bale = ModelKit.Box(parent, "Square bale", Materials.Wheat, AreaSite.At(p, y), new(1.2f, 0.8f, 2.2f), new(0, yaw, 0));
+        var bale = ModelKit.Box(parent, "Square bale", WorldPalette.Wheat, SceneryKit.At(p, y), new(1.2f, 0.8f, 2.2f), new(0, yaw, 0));
         if (y < 0.5f) SceneryKit.Solid(bale);
         return bale;
     }
@@ -27,7 +27,7 @@ internal static class FarmProps
     /// <summary>A wooden crate, on the ground or stacked; the bottom layer is solid.</summary>
     public static GameObject Crate(GameObject parent, Vector2 p, float yaw, float y = 0.35f, Color? c = null)
     {
-        var crate = ModelKit.Box(parent, "Crate", c ?? Materials.Wood, AreaSite.At(p, y), new(1.1f, 0.7f, 0.75f), new(0, yaw, 0));
+        var crate = ModelKit.Box(parent, "Crate", c ?? WorldPalette.Wood, SceneryKit.At(p, y), new(1.1f, 0.7f, 0.75f), new(0, yaw, 0));
         if (y < 0.5f) SceneryKit.Solid(crate);
         return crate;
     }
@@ -35,7 +35,7 @@ internal static class FarmProps
     /// <summary>A stack of crates: a few on the ground, one or two on top.</summary>
     public static void CrateStack(GameObject parent, Vector2 p, float yaw, Random rng)
     {
-        var along = RouteLine.Turn(new Vector2(1.2f, 0), yaw);
+        var along = SceneryKit.Turn(new Vector2(1.2f, 0), yaw);
         var n = 2 + rng.Next(2);
         for (var i = 0; i < n; i++) Crate(parent, p + along * (i - (n - 1) / 2f), yaw);
         for (var i = 0; i < n - 1; i++)
@@ -58,12 +58,12 @@ internal static class FarmProps
         var w = SceneryKit.Node(parent, "Well", p, heading);
         ModelKit.Part(w, "Ring", Primitives.Cylinder(12), WorldPalette.Stone, new(0, 0.45f, 0), new(2.2f, 0.9f, 2.2f));
         SceneryKit.NoShadow(ModelKit.Part(w, "Water", Primitives.Cylinder(12), WorldPalette.WaterDeep, new(0, 0.9f, 0), new(1.7f, 0.02f, 1.7f)));
-        ModelKit.Box(w, "Post L", Materials.Wood, new(-1.0f, 1.35f, 0), new(0.15f, 1.9f, 0.15f));
-        ModelKit.Box(w, "Post R", Materials.Wood, new(1.0f, 1.35f, 0), new(0.15f, 1.9f, 0.15f));
+        ModelKit.Box(w, "Post L", WorldPalette.Wood, new(-1.0f, 1.35f, 0), new(0.15f, 1.9f, 0.15f));
+        ModelKit.Box(w, "Post R", WorldPalette.Wood, new(1.0f, 1.35f, 0), new(0.15f, 1.9f, 0.15f));
         ModelKit.Part(w, "Windlass", Primitives.Cylinder(8), WorldPalette.DarkWood, new(0, 1.85f, 0), new(0.14f, 2.0f, 0.14f), new(0, 0, 90));
         ModelKit.Part(w, "Roof L", Primitives.Wedge, WorldPalette.RoofTile, new(0, 2.6f, -0.6f), new(2.6f, 0.7f, 1.2f), new(0, 180, 0));
         ModelKit.Part(w, "Roof R", Primitives.Wedge, WorldPalette.RoofTile, new(0, 2.6f, 0.6f), new(2.6f, 0.7f, 1.2f));
-        ModelKit.Part(w, "Bucket", Primitives.Cylinder(8), Materials.Wood, new(0.3f, 1.3f, 0), new(0.3f, 0.32f, 0.3f));
+        ModelKit.Part(w, "Bucket", Primitives.Cylinder(8), WorldPalette.Wood, new(0.3f, 1.3f, 0), new(0.3f, 0.32f, 0.3f));
         SceneryKit.Round(w, 1.2f);
         return w;
     }
@@ -74,7 +74,7 @@ internal static class FarmProps
         var l = SceneryKit.Node(parent, "Street lamp", p, heading);
         ModelKit.Part(l, "Pole", Primitives.Cylinder(8), WorldPalette.Iron, new(0, 2.2f, 0), new(0.14f, 4.4f, 0.14f));
         ModelKit.Box(l, "Arm", WorldPalette.Iron, new(0, 4.32f, 0.42f), new(0.08f, 0.08f, 0.9f));
-        var head = ModelKit.Box(l, "Lantern", Materials.Glass, new(0, 4.12f, 0.82f), new(0.34f, 0.3f, 0.34f));
+        var head = ModelKit.Box(l, "Lantern", WorldPalette.Glass, new(0, 4.12f, 0.82f), new(0.34f, 0.3f, 0.34f));
         head.GetComponent<MeshRenderer>()!.Material = WorldPalette.LampGlow;
         SceneryKit.NoShadow(head);
         SceneryKit.Solid(l, new Vector2(0.4f));
@@ -90,7 +90,7 @@ internal static class FarmProps
             for (var i = 0; i < 3 - row; i++)
             {
                 var z = (i - (2 - row) / 2f) * 0.5f;
-                ModelKit.Part(pile, "Log", Primitives.Cylinder(8), i % 2 == 0 ? Materials.Trunk : Materials.Wood,
+                ModelKit.Part(pile, "Log", Primitives.Cylinder(8), i % 2 == 0 ? WorldPalette.Trunk : WorldPalette.Wood,
                     new(0, 0.25f + row * 0.43f, z), new(0.5f, 3.2f, 0.5f), new(0, 0, 90));
             }
         }

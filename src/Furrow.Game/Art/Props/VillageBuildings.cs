@@ -3,7 +3,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.Art.Props;
 
 /// <summary>The smaller buildings of the map: village houses, the village shop and the picker's hut.</summary>
 internal static class VillageBuildings
@@ -14,7 +14,7 @@ internal static class VillageBuildings
     /// <summary>The footprint radius the shop claims.</summary>
     public const float ShopRadius = 6.8f;
 
-    private static readonly Color[] Walls = [WorldPalette.Plaster, WorldPalette.PlasterYellow, WorldPalette.PlasterPink, WorldPalette.PlasterBlue, Materials.White];
+    private static readonly Color[] Walls = [WorldPalette.Plaster, WorldPalette.PlasterYellow, WorldPalette.PlasterPink, WorldPalette.PlasterBlue, WorldPalette.White];
 
     /// <summary>A small village house: plaster walls, a tiled roof, a door, windows and a chimney.</summary>
     public static GameObject House(GameObject parent, Vector2 p, float heading, int look)
@@ -25,9 +25,9 @@ internal static class VillageBuildings
         var front = d / 2 + 0.03f;
         var doorX = look % 2 == 0 ? -1.6f : 1.6f;
         Buildings.Pane(b, "Door", WorldPalette.Door, doorX, 1.0f, front, 1.0f, 2.0f);
-        Buildings.Pane(b, "Window", Materials.Glass, -doorX, 1.5f, front, 1.3f, 1.0f);
-        Buildings.Pane(b, "Window", Materials.Glass, -1.6f, 3.5f, front, 1.0f, 0.9f);
-        Buildings.Pane(b, "Window", Materials.Glass, 1.6f, 3.5f, front, 1.0f, 0.9f);
+        Buildings.Pane(b, "Window", WorldPalette.Glass, -doorX, 1.5f, front, 1.3f, 1.0f);
+        Buildings.Pane(b, "Window", WorldPalette.Glass, -1.6f, 3.5f, front, 1.0f, 0.9f);
+        Buildings.Pane(b, "Window", WorldPalette.Glass, 1.6f, 3.5f, front, 1.0f, 0.9f);
         ModelKit.Box(b, "Chimney", WorldPalette.StoneDark, new(look % 2 == 0 ? 1.8f : -1.8f, wallH + 2.4f, -1.5f), new(0.7f, 1.8f, 0.7f));
         return b;
     }
@@ -38,18 +38,18 @@ internal static class VillageBuildings
         const float w = 10f, d = 8f, wallH = 4.4f;
         var b = Buildings.Gabled(parent, "Village shop", p, heading, w, d, wallH, 2.4f, WorldPalette.PlasterYellow, WorldPalette.RoofBrown);
         var front = d / 2 + 0.03f;
-        Buildings.Pane(b, "Shop window", Materials.Glass, -1.8f, 1.5f, front, 4.2f, 1.9f);
+        Buildings.Pane(b, "Shop window", WorldPalette.Glass, -1.8f, 1.5f, front, 4.2f, 1.9f);
         Buildings.Pane(b, "Door", WorldPalette.Door, 2.8f, 1.1f, front, 1.3f, 2.2f);
-        Buildings.Pane(b, "Sign", Materials.White, 0, 3.75f, front, 6.0f, 0.8f);
+        Buildings.Pane(b, "Sign", WorldPalette.White, 0, 3.75f, front, 6.0f, 0.8f);
         Buildings.Pane(b, "Lettering", WorldPalette.Awning, 0, 3.75f, front + 0.04f, 4.4f, 0.3f);
         for (var i = 0; i < 5; i++)
         {
-            var c = i % 2 == 0 ? WorldPalette.Awning : Materials.White;
+            var c = i % 2 == 0 ? WorldPalette.Awning : WorldPalette.White;
             ModelKit.Part(b, "Awning", Primitives.Wedge, c, new(-4f + i * 1.3f, 2.95f, d / 2 + 0.7f), new(1.3f, 0.55f, 1.4f));
         }
 
-        ModelKit.Box(b, "Produce", Materials.Wood, new(-3.2f, 0.35f, d / 2 + 0.6f), new(1.1f, 0.7f, 0.75f));
-        ModelKit.Box(b, "Produce", Materials.Wood, new(-1.9f, 0.35f, d / 2 + 0.6f), new(1.1f, 0.7f, 0.75f));
+        ModelKit.Box(b, "Produce", WorldPalette.Wood, new(-3.2f, 0.35f, d / 2 + 0.6f), new(1.1f, 0.7f, 0.75f));
+        ModelKit.Box(b, "Produce", WorldPalette.Wood, new(-1.9f, 0.35f, d / 2 + 0.6f), new(1.1f, 0.7f, 0.75f));
         ModelKit.Box(b, "Apples", WorldPalette.FruitRed, new(-3.2f, 0.72f, d / 2 + 0.6f), new(0.95f, 0.08f, 0.6f));
         ModelKit.Box(b, "Oranges", WorldPalette.FruitOrange, new(-1.9f, 0.72f, d / 2 + 0.6f), new(0.95f, 0.08f, 0.6f));
         // The collider covers the crates out front as well as the walls.
@@ -63,12 +63,12 @@ internal static class VillageBuildings
     {
         const float w = 4.2f, d = 3.4f, h = 2.6f;
         var b = SceneryKit.Node(parent, "Picker's hut", p, heading);
-        ModelKit.Box(b, "Walls", Materials.Wood, new(0, h / 2, 0), new(w, h, d));
+        ModelKit.Box(b, "Walls", WorldPalette.Wood, new(0, h / 2, 0), new(w, h, d));
         var tilt = MathF.Atan2(0.6f, d) * 180f / MathF.PI;
-        ModelKit.Box(b, "Roof", Materials.Roof, new(0, h + 0.35f, 0), new(w + 0.6f, 0.16f, d + 0.8f), new(-tilt, 0, 0));
+        ModelKit.Box(b, "Roof", WorldPalette.Roof, new(0, h + 0.35f, 0), new(w + 0.6f, 0.16f, d + 0.8f), new(-tilt, 0, 0));
         Buildings.Pane(b, "Door", WorldPalette.DarkWood, -0.9f, 0.95f, d / 2 + 0.03f, 0.9f, 1.9f);
-        Buildings.Pane(b, "Window", Materials.Glass, 1.0f, 1.5f, d / 2 + 0.03f, 0.8f, 0.7f);
-        ModelKit.Box(b, "Ladder", Materials.Wood, new(w / 2 + 0.2f, 1.6f, 0.6f), new(0.1f, 3.2f, 0.5f), new(0, 0, -12));
+        Buildings.Pane(b, "Window", WorldPalette.Glass, 1.0f, 1.5f, d / 2 + 0.03f, 0.8f, 0.7f);
+        ModelKit.Box(b, "Ladder", WorldPalette.Wood, new(w / 2 + 0.2f, 1.6f, 0.6f), new(0.1f, 3.2f, 0.5f), new(0, 0, -12));
         SceneryKit.Solid(b, new Vector2(w, d));
         return b;
     }

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art.Props;
 
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.WorldKit;
 
 /// <summary>
-/// The ground plan of one level's area while it is being furnished: the object everything is built
-/// under (placed at the level's origin, so positions are level-local), a seeded random source, the
-/// boundary ring, and the footprints already taken. Every solid or tall thing asks for its spot here,
-/// which keeps it out of the drive's lane, off the fail zones, clear of the farmer and of the fence,
-/// and apart from its neighbours.
+/// The ground plan of one level's area while it is being furnished, for any mode: its layout, the
+/// object everything is built under (placed at the layout's origin, so positions are site-local), a
+/// seeded random source, the boundary ring, and the footprints already taken. Every solid or tall
+/// thing asks for its spot here, which keeps it out of the drive's lane, off the no-go zones, clear
+/// of the spots kept clear and of the fence, and apart from its neighbours.
 /// </summary>
-internal sealed class AreaSite
+public sealed class AreaSite
 {
     /// <summary>Extra room beyond the lane's half width that solid or tall scenery keeps from the drive.</summary>
     public const float LaneGap = 2f;
@@ -20,18 +21,19 @@ internal sealed class AreaSite
 
     private readonly List<(Vector2 Center, float Radius, bool Line)> _taken = new();
 
-    public AreaSite(CargoLevel level, GameObject area, int seed)
+    /// <summary>A site for <paramref name="layout"/> whose scenery is built under <paramref name="area"/>.</summary>
+    public AreaSite(SiteLayout layout, GameObject area)
     {
-        Level = level;
+        Layout = layout;
         Area = area;
-        Rng = new Random(seed);
-        (Min, Max) = RouteLine.Ring(level, RingMargin);
+        Rng = new Random(layout.Seed);
+        (Min, Max) = DriveLine.Ring(layout, RingMargin);
     }
 
-    /// <summary>The level being furnished.</summary>
-    public CargoLevel Level { get; }
+    /// <summary>The layout being furnished.</summary>
+    public SiteLayout Layout { get; }
 
-    /// <summary>The object at the level's origin that the scenery is built under.</summary>
+    /// <summary>The object at the layout's origin that the scenery is built under.</summary>
     public GameObject Area { get; }
 
     /// <summary>The scene being built.</summary>
@@ -40,10 +42,10 @@ internal sealed class AreaSite
     /// <summary>The seeded random source of this area.</summary>
     public Random Rng { get; }
 
-    /// <summary>The boundary ring's south-west corner (level-local).</summary>
+    /// <summary>The boundary ring's south-west corner (site-local).</summary>
     public Vector2 Min { get; }
 
-    /// <summary>The boundary ring's north-east corner (level-local).</summary>
+    /// <summary>The boundary ring's north-east corner (site-local).</summary>
     public Vector2 Max { get; }
 
     /// <summary>A random number in [a, b).</summary>
@@ -70,18 +72,19 @@ internal sealed class AreaSite
 
     /// <summary>Whether a circle of radius <paramref name="r"/> at <paramref name="p"/> stays out of the drive's lane.</summary>
     public bool ClearOfLane(Vector2 p, float r) =>
-        RouteLine.Distance(Level, p) >= CargoLevels.LaneHalfWidth + LaneGap + r;
+        DriveLine.Distance(Layout, p) >= Layout.LaneHalfWidth + LaneGap + r;
 
     /// <summary>
-    /// Whether a footprint fits: out of the lane, off the fail zones, clear of the farmer, the ring and
+    /// Whether a footprint fits: out of the lane, off the no-go zones, clear of the spots kept clear, the ring and
     /// the footprints taken. A run of wall or fence (<paramref name="line"/>) may meet other runs.
     /// </summary>
     public bool Fits(Vector2 p, float r, bool overRing = false, bool line = false)
     {
         if (!ClearOfLane(p, r)) return false;
-        foreach (var z in Level.Fails)
-            if (RouteLine.ToZone(z, p) < r + 1.5f) return false;
-        if (Vector2.Distance(p, Level.FarmerStart) < r + 3f) return false;
+        foreach (var z in Layout.NoGo)
+            if (DriveLine.ToZone(z, p) < r + 1.5f) return false;
+        foreach (var spot in Layout.KeepClear)
+            if (Vector2.Distance(p, spot) < r + 3f) return false;
         if (!overRing && ToRing(p) < r + 1.5f) return false;
         foreach (var (c, cr, isLine) in _taken)
             if (!(line && isLine) && Vector2.DistanceSquared(p, c) < (r + cr + 0.4f) * (r + cr + 0.4f)) return false;
@@ -106,7 +109,7 @@ internal sealed class AreaSite
         return true;
     }
 
-    /// <summary>Marks a footprint as taken without checking it (a fail zone's shore, a river).</summary>
+    /// <summary>Marks a footprint as taken without checking it (a pond's shore, a river).</summary>
     public void Reserve(Vector2 p, float r) => _taken.Add((p, r, false));
 
     /// <summary>The distance from a point to the boundary ring's outline.</summary>
@@ -130,7 +133,4 @@ internal sealed class AreaSite
 
         return spots;
     }
-
-    /// <summary>A level-local point at height <paramref name="y"/>, as a position under <see cref="Area"/>.</summary>
-    public static Vector3 At(Vector2 p, float y = 0f) => new(p.X, y, p.Y);
 }

@@ -1,25 +1,27 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
 
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.WorldKit;
 
 /// <summary>
 /// The dirt road of a level: a straight strip of packed soil for every leg of the drive, worn tyre
 /// tracks with a paler crown between them, and round pads where the road bends, at the start and
 /// a wider yard at the finish. Flat, just above the grass, never solid.
 /// </summary>
-internal static class DirtRoad
+public static class DirtRoad
 {
     /// <summary>The road's width in metres.</summary>
     public const float Width = 7f;
 
     private const float Height = 0.02f;
 
-    /// <summary>Lays the road of <paramref name="site"/>'s level.</summary>
+    /// <summary>Lays the road along <paramref name="site"/>'s drive.</summary>
     public static void Build(AreaSite site)
     {
         var road = site.Scene.Create("Road", site.Area);
-        var points = RouteLine.Points(site.Level);
+        var points = site.Layout.DriveLine;
 
         // A short run-up behind the start so the tractor stands on the road.
         var first = Vector2.Normalize(points[1] - points[0]);
@@ -37,7 +39,7 @@ internal static class DirtRoad
     {
         var len = Vector2.Distance(a, b);
         if (len < 0.1f) return;
-        var leg = SceneryKit.Node(road, "Leg", (a + b) / 2, RouteLine.Heading(a, b), Height);
+        var leg = SceneryKit.Node(road, "Leg", (a + b) / 2, SceneryKit.Heading(a, b), Height);
         SceneryKit.Flat(leg, "Soil", WorldPalette.RoadSoil, Vector2.Zero, 0f, new Vector2(Width, len + 0.6f));
         SceneryKit.Flat(leg, "Crown", WorldPalette.RoadCentre, Vector2.Zero, 0.004f, new Vector2(1.1f, len));
         SceneryKit.Flat(leg, "Track L", WorldPalette.RoadTrack, new Vector2(-1.2f, 0), 0.006f, new Vector2(0.75f, len));

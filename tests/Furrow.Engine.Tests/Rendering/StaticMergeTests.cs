@@ -1,0 +1,101 @@
+using System.Numerics;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Tests.Fixtures;
+
+namespace Furrow.Engine.Tests.Rendering;
+
+/// <summary>
+/// Baking still scenery into merged meshes: the world sees the same triangles, facing the same way,
+/// with the same materials; what moves, is switched off or is see-through stays as it was.
+/// </summary>
+public sealed class StaticMergeTests
+{
+    private static readonly Material Red = new("red", new Color(1, 0, 0));
+    private static readonly Material Green = new("green", new Color(0, 1, 0));
+    private static readonly Material Glass = new("glass", new Color(1, 1, 1, 0.5f));
+
+    /// <summary>A root away from the origin holding turned, squashed, mirrored and nested boxes of two materials.</summary>
+    private static void Yard(Scene s)
+    {
+        var root = s.Create("Area");
+        root.Transform.LocalPosition = new Vector3(300, 0, -40);
+        root.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
+        Part(s, root, "Wall", Red, new(4, 1, 2), new(0, 45, 0), new(2, 0.5f, 6)).AddComponent(new BoxCollider { size = Vector2.One });
+        var shed = Part(s, root, "Shed", Green, new(-8, 0, 5), new(0, -20, 0), Vector3.One);
+        Part(s, shed, "Roof", Red, new(0, 3, 0), new(10, 0, 0), new(3, 0.2f, 4));
+        Part(s, shed, "Mirrored", Green, new(1, 1, 1), Vector3.Zero, new(-1, 1, 1));
+        Part(s, root, "Far", Red, new(200, 0, 200), Vector3.Zero, Vector3.One);
+        Part(s, root, "Window", Glass, new(0, 2, 0), Vector3.Zero, Vector3.One);
+        Part(s, root, "Spinner", Green, new(5, 0, 5), Vector3.Zero, Vector3.One).AddComponent(new Marker());
+        Part(s, root, "Hidden", Red, new(6, 0, 6), Vector3.Zero, Vector3.One).SetActive(false);
+    }
+
+    private static GameObject Part(Scene s, GameObject parent, string name, Material m, Vector3 at, Vector3 euler, Vector3 scale)
+    {
+        var o = s.Create(name, parent);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalEulerAngles = euler;
+        o.Transform.LocalScale = scale;
+        o.AddComponent(new MeshRenderer { Mesh = Primitives.Cube, Material = m });
+        return o;
+    }
+
+    [Fact]
+    public void Merged_meshes_draw_the_same_triangles_facing_the_same_way()
+    {
+        using var before = TestGame.Run(Yard);
+        using var after = TestGame.Run(s =>
+        {
+            Yard(s);
+            Assert.Equal(5, StaticMerge.Bake(s.Find("Area")!));
+        });
+
+        Assert.Equal(Triangles(before.Find("Area")), Triangles(after.Find("Area")));
+    }
+
+    [Fact]
+    public void What_moves_hides_or_shows_through_keeps_its_own_renderer_and_colliders_stay()
+    {
+        using var g = TestGame.Run(s =>
+        {
+            Yard(s);
+            StaticMerge.Bake(s.Find("Area")!);
+        });
+        var area = g.Find("Area");
+        var own = area.GetComponentsInChildren<MeshRenderer>().Where(r => !r.GameObject.Name.StartsWith("Merged")).Select(r => r.GameObject.Name);
+        Assert.Equal(["Hidden", "Spinner", "Window"], own.Order());
+        Assert.NotNull(area.Transform.Find("Wall")?.GameObject.GetComponent<BoxCollider>());
+        // The shed's parts were all folded in, so it is gone; the far box has a merged mesh of its own ground cell.
+        Assert.Null(area.Transform.Find("Shed"));
+        Assert.Equal(4, area.GetComponentsInChildren<MeshRenderer>().Count(r => r.GameObject.Name.StartsWith("Merged")));
+    }
+
+    /// <summary>Every drawn triangle in world space with its material and facing, rounded, in a fixed order.</summary>
+    private static List<string> Triangles(GameObject root)
+    {
+        var list = new List<string>();
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!r.Enabled || !r.GameObject.ActiveInHierarchy || r.Mesh is not { } mesh) continue;
+            var world = r.Transform.LocalToWorld;
+            var p = mesh.Positions.Select(v => Vector3.Transform(v, world)).ToArray();
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var (a, b, c) = (p[mesh.Indices[i]], p[mesh.Indices[i + 1]], p[mesh.Indices[i + 2]]);
+                var facing = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+                var corners = new[] { a, b, c }.Select(Round).Order().ToArray();
+                list.Add($"{r.Material!.Name} {string.Join(" ", corners)} n{Round(facing)}");
+            }
+        }
+
+        list.Sort(StringComparer.Ordinal);
+        return list;
+    }
+
+    private static string Round(Vector3 v) => $"({v.X:0.00},{v.Y:0.00},{v.Z:0.00})".Replace("-0.00", "0.00");
+
+    /// <summary>A component the merge knows nothing of, standing for a script that moves its object.</summary>
+    private sealed class Marker : Component;
+}
