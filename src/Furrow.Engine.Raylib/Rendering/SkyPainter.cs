@@ -13,13 +13,15 @@ internal static class SkyPainter
     /// <summary>How far above the horizon, as a share of the screen's height, the sky reaches its top colour.</summary>
     private const float GradientHeight = 0.85f;
 
-    /// <summary>The screen row of the horizon for a camera at <paramref name="eye"/> looking along <paramref name="forward"/>.</summary>
-    public static float HorizonY(Vector3 eye, Vector3 forward, Matrix4x4 viewProjection, int width, int height)
+    /// <summary>The screen row of the horizon seen by <paramref name="camera"/>.</summary>
+    public static float HorizonY(Camera camera, int width, int height)
     {
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
         var flat = new Vector3(forward.X, 0, forward.Z);
         if (flat.LengthSquared() < 1e-6f) return forward.Y < 0 ? -1 : height + 1;
         var far = eye + Vector3.Normalize(flat) * 10000f;
-        return ViewMath.ToScreen(far, viewProjection, width, height)?.Y ?? height * 0.5f;
+        return camera.WorldToScreen(far, new Vector2(width, height))?.Y ?? height * 0.5f;
     }
 
     /// <summary>Paints the sky over the whole screen with the horizon at row <paramref name="horizonY"/>.</summary>

@@ -45,15 +45,6 @@ public static class ViewMath
         0, 0, -2f / (far - near), 0,
         0, 0, -(far + near) / (far - near), 1);
 
-    /// <summary>Where a world point lands on a screen of the given size (y down), or null when it is behind the eye.</summary>
-    public static Vector2? ToScreen(Vector3 world, Matrix4x4 viewProjection, float width, float height)
-    {
-        var clip = Vector4.Transform(new Vector4(world, 1), viewProjection);
-        if (clip.W <= 1e-5f) return null;
-        var ndc = new Vector2(clip.X / clip.W, clip.Y / clip.W);
-        return new Vector2((ndc.X + 1) * 0.5f * width, (1 - ndc.Y) * 0.5f * height);
-    }
-
     private static Vector3 SafeNormalize(Vector3 v, Vector3 fallback) =>
         v.LengthSquared() < 1e-12f ? fallback : Vector3.Normalize(v);
 }

@@ -76,7 +76,7 @@ internal sealed class WorldRenderer : IDisposable
         var projection = ViewMath.Perspective(_camera.FieldOfView, width / (float)height, near, far);
         var viewProjection = view * projection;
 
-        SkyPainter.Draw(env, SkyPainter.HorizonY(eye, forward, viewProjection, width, height), width, height);
+        SkyPainter.Draw(env, SkyPainter.HorizonY(_camera, width, height), width, height);
         // The sky is opaque: painting it without blending saves a read of every pixel it covers.
         Rlgl.DisableColorBlend();
         Rlgl.DrawRenderBatchActive();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Furrow.Engine.Scenes;
 
 namespace Furrow.Engine.Rendering;
@@ -24,6 +25,25 @@ public sealed class Camera : Component
     /// the best camera met so far (null when none). Both must be active and enabled.
     /// </summary>
     public bool Outranks(Camera? current) => current is null || Depth > current.Depth;
+
+    /// <summary>
+    /// A world point in this camera's own frame: +x to the right of the screen, +y up, +z ahead of the
+    /// lens. Guides use it to tell which side a point out of view lies on.
+    /// </summary>
+    public Vector3 ToView(Vector3 world) => Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+
+    /// <summary>
+    /// Where a world point lands on a screen of <paramref name="screen"/> pixels (y down), as the
+    /// renderer draws this camera's view; null when the point is less than <paramref name="nearest"/>
+    /// metres ahead of the lens (behind it, or too close to place).
+    /// </summary>
+    public Vector2? WorldToScreen(Vector3 world, Vector2 screen, float nearest = 1e-4f)
+    {
+        var v = ToView(world);
+        if (v.Z <= nearest) return null;
+        var f = screen.Y * 0.5f / MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        return new Vector2(screen.X * 0.5f + v.X / v.Z * f, screen.Y * 0.5f - v.Y / v.Z * f);
+    }
 
     /// <summary>The camera the renderer draws <paramref name="scene"/> from, or null when none is active.</summary>
     public static Camera? Showing(Scene scene)

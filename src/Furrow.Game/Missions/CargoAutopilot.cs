@@ -27,7 +27,7 @@ public sealed class CargoAutopilot : Component, IUpdate
         }
 
         var vehicle = Level.Player[RunState.VehicleIndex].GetComponent<VehicleController>();
-        if (vehicle is null || Guide.Stage == 0 || !Level.Ui!.ActiveSelf) return;
+        if (vehicle is null || Guide.Stage == CargoStage.Board || !Level.Ui!.ActiveSelf) return;
         var target = Guide.Target;
         if (target is null)
         {

@@ -1,5 +1,4 @@
 using Furrow.Engine.Physics;
-using Furrow.Engine.Rendering;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Catalogue;
@@ -23,7 +22,7 @@ public sealed class PlayerControlcargo : Component, ITriggerEnter
     public void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Tag == Tags.Finish) StartRoutine(Finish(other));
-        else if (other.GameObject.Tag == Tags.Fail) Lose(other);
+        else if (other.GameObject.Tag == Tags.Fail) MissionSteps.Fail(LevelNew!, other, LevelNew!.Failed_DP);
     }
 
     private IEnumerator<Wait> Finish(Collider other)
@@ -36,22 +35,9 @@ public sealed class PlayerControlcargo : Component, ITriggerEnter
         g.partical[level].SetActive(true);
         other.GameObject.SetActive(false);
         VehicleBody.SetDrag(GameObject, 10f);
-        var driving = g.driveCamera;
-        if (driving is not null) driving.Enabled = false;
-        cam?.SetActive(true);
-        var box = other.GameObject.GetComponent<BoxCollider>();
-        if (box is not null) box.Enabled = false;
+        MissionSteps.ShowFinishCamera(g.driveCamera, cam);
+        MissionSteps.CloseTrigger(other.GameObject);
         g.Ui?.SetActive(false);
-        yield return Wait.ForSeconds(4f);
-        g.Completed_DP();
-    }
-
-    private void Lose(Collider other)
-    {
-        // A fail object reports once, even if a second collider of the tractor meets it in the same step.
-        if (other.GameObject.IsDestroyRequested) return;
-        if (other.GameObject.GetComponent<FailSpot>() is { } spot) LevelNew!.NameFailCause(spot.Cause);
-        LevelNew!.Failed_DP();
-        other.GameObject.Destroy();
+        yield return Wait.For(MissionSteps.CompleteAfter(4f, g.Completed_DP));
     }
 }

@@ -1,7 +1,6 @@
 using Furrow.Engine.Physics;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
-using Furrow.Engine.Vehicles;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
@@ -45,21 +44,10 @@ public sealed class arrowchangeDP : Component, ITriggerEnter
         g.Ui?.SetActive(false);
         Log.Info("i m working");
         VehicleBody.SetDrag(entering, 10f);
-        g.black_panal?.SetActive(true);
-        yield return Wait.ForSeconds(2f);
         var player = g.Player[RunState.VehicleIndex];
-        var marker = g.trolly_atteched_poss[level].Transform;
-        var body = player.GetComponent<Rigidbody>();
-        if (body is not null) body.PlaceOn(marker);
-        else player.Transform.SetPositionAndRotation(marker.Position, marker.Rotation);
+        yield return Wait.For(MissionSteps.Blackout(g.black_panal, 2f, player, g.trolly_atteched_poss[level]));
         chackpoints?.SetActive(true);
-        var cam = game1?.driveCam?.GetComponent<DrivingCamera>();
-        if (cam is not null)
-        {
-            cam.distance = 15f;
-            cam.height = 3f;
-        }
-
+        MissionSteps.Follow(game1?.driveCam, 15f, 3f);
         VehicleBody.SetDrag(entering, 0.01f);
         g.black_panal?.SetActive(false);
         g.Ui?.SetActive(true);

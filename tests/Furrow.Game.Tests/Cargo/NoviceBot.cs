@@ -53,7 +53,7 @@ public sealed class NoviceBot
         for (var frame = 0; frame < maxSeconds * 60; frame++)
         {
             if (!c.finsh_point[level].ActiveSelf) break;
-            if (guide.Stage == 0 || c.black_panal!.ActiveSelf || !c.Ui!.ActiveSelf)
+            if (guide.Stage == CargoStage.Board || c.black_panal!.ActiveSelf || !c.Ui!.ActiveSelf)
             {
                 Controls(0, 0, 0);
                 _seen.Clear();

@@ -8,36 +8,20 @@ using Furrow.Game.Art;
 using Furrow.Game.Missions;
 using Furrow.Game.Ui;
 
-namespace Furrow.Game.Scenes.Cargo;
+namespace Furrow.Game.Scenes.Kit;
 
 /// <summary>
-/// The extras that dress the cargo routes: which checkpoint of which level has hoops, a star or a farm
-/// gate on the road before it, and the builders of each. They stand a few metres before their
-/// checkpoint, square to the road that leads to it, inside the clear lane.
+/// The extras that dress a route's checkpoints — hoops, a star or a farm gate on the road before one —
+/// and the builders of each. They stand a few metres before their checkpoint, square to the road that
+/// leads to it, inside the clear lane.
 /// </summary>
-public static class RouteDressKit
+public static class RouteDressings
 {
-    private const RouteDress P = RouteDress.Plain;
-
     /// <summary>Metres before its checkpoint that a dressing stands.</summary>
     public const float Before = 8f;
 
     /// <summary>Metres before a farm gate that its sensor sees the tractor coming.</summary>
     public const float GateSensorBefore = 8f;
-
-    /// <summary>The dressing of each checkpoint of each level (by level, then checkpoint; missing ones are plain).</summary>
-    public static readonly RouteDress[][] Levels =
-    [
-        [RouteDress.Hoops, RouteDress.FarmGate, RouteDress.Star],
-        [P, RouteDress.Star, P, RouteDress.Hoops],
-        [RouteDress.Hoops, P, RouteDress.FarmGate, P],
-        [P, RouteDress.FarmGate, RouteDress.Star, P],
-        [RouteDress.Star, P, RouteDress.Hoops, P, RouteDress.FarmGate],
-    ];
-
-    /// <summary>The dressing of checkpoint <paramref name="stop"/> of level <paramref name="level"/> (both 0-based).</summary>
-    public static RouteDress For(int level, int stop) =>
-        level < Levels.Length && stop < Levels[level].Length ? Levels[level][stop] : RouteDress.Plain;
 
     /// <summary>
     /// Builds <paramref name="dress"/> under <paramref name="parent"/> for the checkpoint at <paramref name="at"/>,
@@ -48,7 +32,7 @@ public static class RouteDressKit
         var road = at - from;
         road.Y = 0;
         var ahead = road.LengthSquared() < 1e-4f ? Vector3.UnitZ : Vector3.Normalize(road);
-        var heading = MathF.Atan2(ahead.X, ahead.Z) * 180f / MathF.PI;
+        var heading = Markers.Heading(ahead);
         var spot = at - ahead * Before;
         return dress switch
         {
@@ -59,19 +43,11 @@ public static class RouteDressKit
         };
     }
 
-    private static GameObject Place(Scene scene, GameObject parent, string name, Vector3 at, float heading)
-    {
-        var o = scene.Create(name, parent);
-        o.Transform.Position = at;
-        o.Transform.EulerAngles = new Vector3(0, heading, 0);
-        return o;
-    }
-
     /// <summary>Two hoops standing over the road; driving through bursts them and lights a pad on the ground.</summary>
     private static GameObject Hoops(Scene scene, GameObject parent, Vector3 at, float heading, int number)
     {
         const float centre = 3.6f;
-        var root = Place(scene, parent, $"Hoops {number}", at, heading);
+        var root = Markers.Place(scene, parent, $"Hoops {number}", at, heading);
         // The trigger is a child: a still body lets its entries reach the checkpoint on the root.
         root.AddComponent(new Rigidbody { isKinematic = true });
         var outer = Hoop(root, "Outer Hoop", 3.4f, centre, Palette.Wheat, 20);
@@ -122,7 +98,7 @@ public static class RouteDressKit
     private static GameObject Star(Scene scene, GameObject parent, Vector3 at, float heading, int number)
     {
         const float height = 4.6f;
-        var root = Place(scene, parent, $"Star {number}", at, heading);
+        var root = Markers.Place(scene, parent, $"Star {number}", at, heading);
         root.AddComponent(new BoxCollider { size = new Vector2(9f, 3f), isTrigger = true });
         scene.Create("Burst Spot", root); // child 0: where the burst is copied in
 
@@ -154,7 +130,7 @@ public static class RouteDressKit
     /// <summary>A white farm gate across the road with a red lamp; its sensor, further back, swings it open and lights a green lamp.</summary>
     private static GameObject FarmGate(Scene scene, GameObject parent, Vector3 at, float heading, Vector3 sensorAt, int number)
     {
-        var gate = Place(scene, parent, $"Farm Gate {number}", at, heading);
+        var gate = Markers.Place(scene, parent, $"Farm Gate {number}", at, heading);
         var swing = gate.AddComponent(new Animator());
         swing.Enabled = false;
         foreach (var side in new[] { -1f, 1f })
@@ -175,7 +151,7 @@ public static class RouteDressKit
         openR.SetActive(false);
         green.SetActive(false);
 
-        var sensor = Place(scene, parent, $"Gate Sensor {number}", sensorAt, heading);
+        var sensor = Markers.Place(scene, parent, $"Gate Sensor {number}", sensorAt, heading);
         sensor.AddComponent(new BoxCollider { size = new Vector2(10f, 3f), isTrigger = true });
         sensor.AddComponent(new Checkpointsonoff { carbge = swing, idealkra = [shutL, shutR, red], anikra = [openL, openR, green] });
         return gate;

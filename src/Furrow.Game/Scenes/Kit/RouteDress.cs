@@ -1,4 +1,4 @@
-namespace Furrow.Game.Scenes.Cargo;
+namespace Furrow.Game.Scenes.Kit;
 
 /// <summary>What stands on the road just before one of a route's checkpoints, besides the checkpoint itself.</summary>
 public enum RouteDress

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Vehicles;
+using Furrow.Game.Art;
+using Furrow.Game.Driving;
+using Furrow.Game.Missions;
+
+namespace Furrow.Game.Scenes.Kit;
+
+/// <summary>
+/// Every garage tractor of a level with its crew: the tractor rig (off, and deaf to the keys until
+/// boarded), the walking farmer who belongs to it with his waypoints to the boarding point, the mode's
+/// boarding script on him wired to the cameras and controls, and the cameras, controls, speedometer,
+/// joystick and finish orbit told about each.
+/// </summary>
+public static class TractorCrew
+{
+    /// <summary>The built crew, by tractor: the mode's controller lists the tractors and the farmers.</summary>
+    public sealed record Parts<TBoarding>(List<TractorRig.Parts> Rigs, List<GameObject> Tractors, List<GameObject> Farmers, List<TBoarding> Boardings)
+        where TBoarding : FarmerBoarding;
+
+    /// <summary>How fast the farmer walks his waypoints, metres a second.</summary>
+    public const float WalkSpeed = 2.2f;
+
+    /// <summary>
+    /// Builds the crew of each garage tractor, with <typeparamref name="TBoarding"/> as the boarding
+    /// script. <paramref name="withTractor"/> adds the mode's own scripts to each tractor as it is built.
+    /// </summary>
+    public static Parts<TBoarding> Build<TBoarding>(Scene scene, LevelCameras.Parts cams, LevelHud.Parts hud, Action<TractorRig.Parts>? withTractor = null)
+        where TBoarding : FarmerBoarding, new()
+    {
+        var parts = new Parts<TBoarding>(new(), new(), new(), new());
+        for (var v = 0; v < TractorCatalogue.Garage.Count; v++)
+        {
+            var rig = TractorRig.Build(scene, "Tractor " + TractorCatalogue.Garage[v].Name, v);
+            rig.Vehicle.IsPlayerControlled = false;
+            withTractor?.Invoke(rig);
+            rig.Root.SetActive(false);
+            parts.Rigs.Add(rig);
+            parts.Tractors.Add(rig.Root);
+            hud.Drive.Vehicles.Add(rig.Vehicle);
+            hud.Speedometer.Vehicles.Add(rig.Vehicle);
+            cams.Orbit.Targets.Add(rig.Root);
+
+            var farmer = Farmer(scene, rig, cams.Walk, v);
+            var board = farmer.AddComponent(new TBoarding { driveCam = cams.Drive, driveCanvas = hud.Drive.GameObject, farmerObj = farmer, farmerjoy = hud.Foot });
+            farmer.SetActive(false);
+            parts.Farmers.Add(farmer);
+            parts.Boardings.Add(board);
+            hud.Joystick.Targets.Add(farmer.GetComponent<FootController>()!);
+        }
+
+        foreach (var board in parts.Boardings)
+        {
+            board.driver.AddRange(parts.Rigs.Select(r => r.Driver));
+            board.tractor.AddRange(parts.Tractors);
+        }
+
+        cams.Walk.AddComponent(new FollowSelected { Targets = parts.Farmers });
+        cams.Drive.AddComponent(new FollowSelected { Targets = parts.Tractors, CabinEyes = TractorCatalogue.Garage.Select(t => TractorRig.CabinEye(t.Look)).ToList() });
+        return parts;
+    }
+
+    /// <summary>Tractor <paramref name="v"/>'s walking farmer: round behind the tractor and along its side to the boarding point.</summary>
+    private static GameObject Farmer(Scene scene, TractorRig.Parts rig, GameObject walkCam, int v)
+    {
+        var s = TractorCatalogue.Garage[v].Look.Scale;
+        GameObject[] path =
+        [
+            Waypoint(scene, rig.Root, "Behind", new Vector3(0, 0, -5.5f * s)),
+            Waypoint(scene, rig.Root, "Beside", new Vector3(-4f * s, 0, -0.6f * s)),
+            rig.BoardingPoint,
+        ];
+        return Walker(scene, "Farmer " + (v + 1), walkCam, path);
+    }
+
+    /// <summary>
+    /// A farmer figure on foot, as the walking camera follows him: under the player's keys and the
+    /// joystick, or along <paramref name="waypoints"/> once set walking. Also for a mode's second
+    /// walker (the farmer of a chore on foot).
+    /// </summary>
+    public static GameObject Walker(Scene scene, string name, GameObject walkCam, IEnumerable<GameObject> waypoints)
+    {
+        var farmer = FarmerModel.Build(scene, name);
+        var body = farmer.AddComponent(new Rigidbody { mass = 80f, angularDrag = 0f });
+        farmer.AddComponent(new SphereCollider { radius = 0.4f });
+        var foot = farmer.AddComponent(new FootController { view = walkCam.Transform });
+        var follower = farmer.AddComponent(new WaypointFollower { speed = WalkSpeed });
+        follower.Enabled = false;
+        follower.waypoints.AddRange(waypoints);
+        farmer.AddComponent(new FarmerOnFoot { Follower = follower, Foot = foot, Body = body });
+        return farmer;
+    }
+
+    private static GameObject Waypoint(Scene scene, GameObject tractor, string name, Vector3 local)
+    {
+        var w = scene.Create("Waypoint " + name, tractor);
+        w.Transform.LocalPosition = local;
+        return w;
+    }
+}
