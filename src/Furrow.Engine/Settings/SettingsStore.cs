@@ -1,4 +1,3 @@
-using System.Globalization;
 using Furrow.Engine.Diagnostics;
 
 namespace Furrow.Engine.Settings;
@@ -18,13 +17,10 @@ public sealed class SettingsStore
 
     private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
-    private readonly IFileSystem _files = LocalFileSystem.Instance;
-    private readonly string? _tempPath;
-    private readonly string? _backupPath;
+    private readonly SettingsFile? _file;
 
     private double _saveDelaySeconds = DefaultSaveDelaySeconds;
     private double? _dirtySince;
-    private bool _damagedFileInPlace;
     private int _failedSaves;
     private string? _lastFailure;
 
@@ -39,11 +35,18 @@ public sealed class SettingsStore
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
-        _files = files ?? LocalFileSystem.Instance;
-        FilePath = Path.GetFullPath(filePath);
-        _tempPath = FilePath + ".tmp";
-        _backupPath = FilePath + ".bak";
-        Load();
+        _file = new SettingsFile(filePath, log, files ?? LocalFileSystem.Instance);
+        var loaded = _file.Load(out bool fromBackup);
+        foreach (var (key, value) in loaded ?? [])
+        {
+            _values[key] = value;
+        }
+
+        if (fromBackup)
+        {
+            // Save the recovered settings soon, so that the main file is back for the next start.
+            MarkDirty();
+        }
     }
 
     private SettingsStore(ILog log)
@@ -59,7 +62,7 @@ public sealed class SettingsStore
     public static SettingsStore InMemory(ILog log) => new(log);
 
     /// <summary>The settings file this store loads and saves; null for an in-memory store.</summary>
-    public string? FilePath { get; }
+    public string? FilePath => _file?.FilePath;
 
     /// <summary>
     /// True from a change until that change has been written to disk; also true straight after a
@@ -94,9 +97,19 @@ public sealed class SettingsStore
     /// <summary>
     /// Test hook: when set, the next save writes at most this many bytes of the temporary file and
     /// then throws <see cref="SimulatedCrashException"/> before flushing or renaming anything, leaving
-    /// the files as a killed process would. Cleared when it fires.
+    /// the files as a killed process would. Cleared when it fires; an in-memory store ignores it.
     /// </summary>
-    internal long? CrashAfterTempBytes { get; set; }
+    internal long? CrashAfterTempBytes
+    {
+        get => _file?.CrashAfterTempBytes;
+        set
+        {
+            if (_file is not null)
+            {
+                _file.CrashAfterTempBytes = value;
+            }
+        }
+    }
 
     /// <summary>Called by game code to read an int setting; a missing key, or one holding a float, reads 0.</summary>
     public int GetInt(string key)
@@ -167,34 +180,6 @@ public sealed class SettingsStore
         }
     }
 
-    /// <summary>
-    /// Moves a damaged file to "&lt;file&gt;.damaged-&lt;stamp&gt;", adding "-2", "-3", ... when that
-    /// name is taken, and returns the new path. Never overwrites anything. Called on load.
-    /// </summary>
-    internal static string MoveAside(string path, DateTime stamp, IFileSystem? disk = null)
-    {
-        IFileSystem files = disk ?? LocalFileSystem.Instance;
-        string stem = path + ".damaged-" + stamp.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (int n = 1; ; n++)
-        {
-            string candidate = n == 1 ? stem : stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-            if (files.Exists(candidate))
-            {
-                continue;
-            }
-
-            try
-            {
-                files.Move(path, candidate);
-                return candidate;
-            }
-            catch (IOException) when (files.Exists(candidate) && n < 10_000)
-            {
-                // Someone took the name between the check and the move; take the next one.
-            }
-        }
-    }
-
     private void Set(string key, SettingValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -216,158 +201,20 @@ public sealed class SettingsStore
         }
     }
 
-    private void Load()
-    {
-        string path = FilePath!;
-        string backup = _backupPath!;
-
-        // A temporary file is only ever half of an unfinished save; the real file or the backup
-        // still holds a complete copy, so it is simply dropped.
-        TryDelete(_tempPath!);
-
-        SettingsFileState main = ReadFile(path, out var mainValues, out string mainProblem);
-        if (main == SettingsFileState.Sound)
-        {
-            Use(mainValues!);
-            _log.Info($"Loaded {Count(mainValues!.Count)} from {path}.");
-            return;
-        }
-
-        if (main == SettingsFileState.Missing)
-        {
-            SettingsFileState fromBackup = ReadFile(backup, out var backupValues, out string backupProblem);
-            switch (fromBackup)
-            {
-                case SettingsFileState.Missing:
-                    _log.Info($"No saved settings yet ({path} does not exist); starting with default settings.");
-                    return;
-                case SettingsFileState.Sound:
-                    Use(backupValues!);
-
-                    // Put the main file back on the next save, so the next start does not need the backup.
-                    MarkDirty();
-                    _log.Warning(
-                        $"Settings file {path} is missing, probably because the game stopped while saving; "
-                        + $"loaded {Count(backupValues!.Count)} from the last good copy {backup}.");
-                    return;
-                default:
-                    string keptBackup = KeepAside(backup, out string backupNote);
-                    _log.Warning(
-                        $"Settings file {path} is missing and its backup {backup} is damaged ({backupProblem}); "
-                        + $"{backupNote} {keptBackup}; starting with default settings.");
-                    return;
-            }
-        }
-
-        // The main file is damaged or unreadable: keep it for whoever wants to look at it, then
-        // fall back to the backup.
-        string kept = KeepAside(path, out string note);
-        string what = main == SettingsFileState.Unreadable ? "could not be read" : "is damaged";
-        string start = $"Settings file {path} {what} ({mainProblem}); {note} {kept} and ";
-        SettingsFileState recovered = ReadFile(backup, out var recoveredValues, out string recoveredProblem);
-        switch (recovered)
-        {
-            case SettingsFileState.Sound:
-                Use(recoveredValues!);
-                MarkDirty();
-                _log.Warning(start + $"loaded {Count(recoveredValues!.Count)} from the last good copy {backup}.");
-                break;
-            case SettingsFileState.Missing:
-                _log.Warning(start + "started with default settings, as there is no backup copy.");
-                break;
-            default:
-                string keptBackup = KeepAside(backup, out string backupNote);
-                _log.Warning(
-                    start + $"started with default settings, as the backup {backup} is damaged too "
-                    + $"({recoveredProblem}; {backupNote} {keptBackup}).");
-                break;
-        }
-    }
-
-    private string KeepAside(string path, out string note)
-    {
-        try
-        {
-            string moved = MoveAside(path, DateTime.Now, _files);
-            note = "kept it as";
-            return moved;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Left where it is; the next save moves it aside before writing, or fails and says so.
-            if (path == FilePath)
-            {
-                _damagedFileInPlace = true;
-            }
-
-            note = $"could not move it aside ({ex.Message}), so it stays at";
-            return path;
-        }
-    }
-
-    private void Use(Dictionary<string, SettingValue> values)
-    {
-        foreach (var (key, value) in values)
-        {
-            _values[key] = value;
-        }
-    }
-
     private bool Save()
     {
-        if (FilePath is null)
+        if (_file is null)
         {
             MarkSaved();
             return true;
         }
 
-        string path = FilePath;
-        string temp = _tempPath!;
         try
         {
-            byte[] contents = SettingsFormat.Write(_values);
-            _files.CreateDirectory(Path.GetDirectoryName(path)!);
-
-            if (_damagedFileInPlace && _files.FileExists(path))
-            {
-                // A damaged file that could not be moved aside on load must not become the backup.
-                MoveAside(path, DateTime.Now, _files);
-            }
-
-            _damagedFileInPlace = false;
-            using (var stream = _files.OpenWrite(temp, FileMode.Create))
-            {
-                if (CrashAfterTempBytes is { } cutOff)
-                {
-                    CrashAfterTempBytes = null;
-                    int written = (int)Math.Clamp(cutOff, 0, contents.Length);
-                    stream.Write(contents, 0, written);
-                    throw new SimulatedCrashException(written);
-                }
-
-                stream.Write(contents);
-                if (stream is FileStream file)
-                {
-                    file.Flush(flushToDisk: true);
-                }
-                else
-                {
-                    stream.Flush();
-                }
-            }
-
-            if (_files.FileExists(path))
-            {
-                _files.Replace(temp, path, _backupPath!);
-            }
-            else
-            {
-                _files.Move(temp, path);
-            }
+            _file.Write(_values);
         }
         catch (Exception ex) when (ex is not SimulatedCrashException)
         {
-            TryDelete(temp);
             _failedSaves++;
 
             // A save that keeps failing (a full disk, say) is retried at every save; say so once
@@ -376,7 +223,7 @@ public sealed class SettingsStore
             if (ex.Message != _lastFailure)
             {
                 _lastFailure = ex.Message;
-                _log.Warning($"{SaveProblem}. Could not save settings to {path}: {ex.Message} The game keeps running and tries again at every save.");
+                _log.Warning($"{SaveProblem}. Could not save settings to {_file.FilePath}: {ex.Message} The game keeps running and tries again at every save.");
             }
 
             return false;
@@ -384,7 +231,7 @@ public sealed class SettingsStore
 
         if (_failedSaves > 0)
         {
-            _log.Info($"Saved settings to {path} after {_failedSaves} failed attempt{(_failedSaves == 1 ? "" : "s")}.");
+            _log.Info($"Saved settings to {_file.FilePath} after {_failedSaves} failed attempt{(_failedSaves == 1 ? "" : "s")}.");
         }
 
         MarkSaved();
@@ -399,62 +246,4 @@ public sealed class SettingsStore
         _lastFailure = null;
         SaveProblem = null;
     }
-
-    private SettingsFileState ReadFile(string path, out Dictionary<string, SettingValue>? values, out string problem)
-    {
-        values = null;
-        problem = string.Empty;
-        if (!_files.FileExists(path))
-        {
-            return SettingsFileState.Missing;
-        }
-
-        byte[] bytes;
-        try
-        {
-            bytes = _files.ReadAllBytes(path);
-        }
-        catch (FileNotFoundException)
-        {
-            return SettingsFileState.Missing;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            problem = ex.Message;
-            return SettingsFileState.Unreadable;
-        }
-
-        Dictionary<string, SettingValue> read;
-        try
-        {
-            if (!SettingsFormat.TryRead(bytes, out read, out problem))
-            {
-                return SettingsFileState.Damaged;
-            }
-        }
-        catch (Exception ex)
-        {
-            // The reader is meant to reject any bytes without throwing; should it ever fail, the
-            // file is still treated as damaged rather than stopping the game at start-up.
-            problem = $"it could not be parsed: {ex.Message}";
-            return SettingsFileState.Damaged;
-        }
-
-        values = read;
-        return SettingsFileState.Sound;
-    }
-
-    private void TryDelete(string path)
-    {
-        try
-        {
-            _files.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Harmless: a stale temporary file is overwritten by the next save.
-        }
-    }
-
-    private static string Count(int n) => n == 1 ? "1 setting" : $"{n.ToString(CultureInfo.InvariantCulture)} settings";
 }

@@ -111,7 +111,7 @@ public sealed class SettingsStoreRecoveryTests
         File.WriteAllText(earlier + "-2", "earlier still");
         File.WriteAllText(folder.SettingsFile, "now");
 
-        string moved = SettingsStore.MoveAside(folder.SettingsFile, stamp);
+        string moved = SettingsFile.MoveAside(folder.SettingsFile, stamp);
 
         Assert.Equal(earlier + "-3", moved);
         Assert.Equal("now", File.ReadAllText(moved));
