@@ -6,7 +6,7 @@ using Furrow.Game.Flow;
 namespace Furrow.Game.Levels;
 
 /// <summary>The field mode's level controller: work the field strip by strip, or harvest it.</summary>
-public sealed class GameManageFiledDP : LevelController
+public sealed class GameManageFiledDP : PayingLevelController
 {
     /// <summary>Raised when the player goes back to the level menu.</summary>
     public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Field); set => RunState.SetLevelOn(GameMode.Field, value); }
@@ -73,21 +73,7 @@ public sealed class GameManageFiledDP : LevelController
     /// <summary>The vehicles already braked at the success call; the picture after 0.5 s, the advert 2 s later, the win panel 2.5 s after that.</summary>
     public override IEnumerator<Wait> Comp() => PaidReward(null, 0.5f, 2f, 2.5f);
 
-    public void Paused_DP() => PauseCore();
-
-    public void Resume_DP() => ResumeCore();
-
-    public void GoToLevels_DP() => GoToLevelsCore();
-
-    public void Restart_DP() => StartRoutine(restartloading());
-
-    public void Next_DP() => StartRoutine(nextloading());
-
     public void Home() => HomeCore();
 
-    /// <summary>Sets the graphics quality by the machine's memory.</summary>
-    public void Qulaty_DP() => Options.QualityByMemory(log: true);
-
-    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
-    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
+    protected override bool LogsQualityTier => true;
 }

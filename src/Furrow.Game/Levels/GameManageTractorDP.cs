@@ -6,7 +6,7 @@ using Furrow.Game.Flow;
 namespace Furrow.Game.Levels;
 
 /// <summary>The tractor mode's level controller: the chores around the farm.</summary>
-public sealed class GameManageTractorDP : LevelController
+public sealed class GameManageTractorDP : PayingLevelController
 {
     /// <summary>Raised when the player goes back to the level menu.</summary>
     public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Tractor); set => RunState.SetLevelOn(GameMode.Tractor, value); }
@@ -58,23 +58,7 @@ public sealed class GameManageTractorDP : LevelController
         Drag(Player[VehicleIndex], 7f);
     }
 
-    public void Paused_DP() => PauseCore();
-
-    public void Resume_DP() => ResumeCore();
-
-    public void GoToLevels_DP() => GoToLevelsCore();
-
-    public void Restart_DP() => StartRoutine(restartloading());
-
-    public void Next_DP() => StartRoutine(nextloading());
-
     public void Home_DP() => HomeCore();
 
     public void Ctrl(int c) => Options.SceneControl(c);
-
-    /// <summary>Sets the graphics quality by the machine's memory.</summary>
-    public void Qulaty_DP() => Options.QualityByMemory(log: false);
-
-    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
-    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
 }

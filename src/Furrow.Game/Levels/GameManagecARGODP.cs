@@ -9,7 +9,7 @@ using Furrow.Game.Flow;
 namespace Furrow.Game.Levels;
 
 /// <summary>The cargo mode's level controller: hitch the trolley and deliver it before the time runs out.</summary>
-public sealed class GameManagecARGODP : LevelController
+public sealed class GameManagecARGODP : PayingLevelController
 {
     /// <summary>Raised when the player goes back to the level menu.</summary>
     public static bool isLevelOn { get => RunState.IsLevelOn(GameMode.Cargo); set => RunState.SetLevelOn(GameMode.Cargo, value); }
@@ -118,23 +118,7 @@ public sealed class GameManagecARGODP : LevelController
     /// <summary>The tractor brakes (drag 7); the picture after 0.5 s, the advert 1 s later, the win panel 2 s after that.</summary>
     public override IEnumerator<Wait> Comp() => PaidReward(() => Drag(Player[VehicleIndex], 7f), 0.5f, 1f, 2f);
 
-    public void Paused_DP() => PauseCore();
-
-    public void Resume_DP() => ResumeCore();
-
-    public void GoToLevels_DP() => GoToLevelsCore();
-
-    public void Restart_DP() => StartRoutine(restartloading());
-
-    public void Next_DP() => StartRoutine(nextloading());
-
     public void Home_DP() => HomeCore();
 
     public void Ctrl(int c) => Options.SceneControl(c);
-
-    /// <summary>Sets the graphics quality by the machine's memory.</summary>
-    public void Qulaty_DP() => Options.QualityByMemory(log: false);
-
-    /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
-    public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
 }
