@@ -1,5 +1,7 @@
+using System.Globalization;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 
@@ -15,11 +17,53 @@ public sealed class GameManageFiledDP : PayingLevelController
     [PerLevel]
     public List<GameObject> Levelfiled = new();
 
+    /// <summary>Each level's information object, by level.</summary>
+    [PerLevel]
+    public List<GameObject> info = new();
+
+    /// <summary>The vehicle's start pose (tractor and harvester alike), by level.</summary>
+    [PerLevel]
+    public List<GameObject> VehiclePosition = new();
+
+    /// <summary>The farmer's start pose, by level.</summary>
+    [PerLevel]
+    public List<GameObject> FarmerPosition = new();
+
+    /// <summary>The tractor's pose once the cultivator is hitched, by level.</summary>
+    [PerLevel]
+    public List<GameObject> attached_start_poss = new();
+
+    /// <summary>An object of each level hidden when the work animations start, by level.</summary>
+    [PerLevel]
+    public List<GameObject> ending_cub = new();
+
+    /// <summary>The walking farmer of each tractor, by tractor.</summary>
+    [PerVehicle]
+    public List<GameObject> farmer = new();
+
     /// <summary>The harvester, the field mode's second vehicle.</summary>
     public GameObject? Harverster;
 
+    /// <summary>The work progress bar (its fill follows the strips worked).</summary>
+    public GameObject? progressbBar;
+
+    /// <summary>The black panel shown while the cultivator is hitched.</summary>
+    public GameObject? black_pnl;
+
+    /// <summary>The driving camera, switched off when the field is done.</summary>
+    public GameObject? drive_cam;
+
+    /// <summary>Extra objects shown when the work animations start.</summary>
+    public GameObject? level_5things;
+
+    /// <summary>Shows the level number.</summary>
+    public Label? LevelNO;
+
     /// <summary>The level index driven in the harvester instead of the tractor (the fifth level).</summary>
     public const int HarvestLevel = 4;
+
+    /// <summary>The levels that show the progress bar: the first five, whose fields are counted strip by strip.</summary>
+    public const int BarLevels = 5;
 
     protected override string LevelKey => GameModes.Field.LevelKey;
 
@@ -29,24 +73,54 @@ public sealed class GameManageFiledDP : PayingLevelController
 
     protected override void SetLevelOn(bool value) => isLevelOn = value;
 
+    /// <summary>The hitch's blackout is a transition: nothing pauses under it.</summary>
+    protected override bool TransitionShowing => black_pnl?.ActiveInHierarchy ?? false;
+
     /// <inheritdoc />
     protected override void Start()
     {
-        BeginLevel();
-        Levelfiled[LevelIndex].SetActive(true);
-        Player[VehicleIndex].SetActive(true);
-        Qulaty_DP();
+        App.TargetFrameRate = 0;
+        StartClock();
         Camera_DP();
-        ChooseVehicle();
+        var level = LevelIndex;
+        var v = VehicleIndex;
+        if (LevelNO is not null) LevelNO.Text = "LevelNo:" + (level + 1).ToString(CultureInfo.InvariantCulture);
+        LoadCountdown();
+        Levelfiled[level].SetActive(true);
+        info[level].SetActive(true);
+        Player[v].SetActive(true);
+        farmer[v].SetActive(true);
+        Qulaty_DP();
+        VehicleBody.PlaceOn(Player[v], VehiclePosition[level]);
+        if (Harverster is not null) VehicleBody.PlaceOn(Harverster, VehiclePosition[level]);
+        VehicleBody.PlaceOn(farmer[v], FarmerPosition[level]);
+        ApplyOptions();
+        progressbBar?.SetActive(level < BarLevels);
+        ChooseVehicle(level, v);
         ApplyPlayerChoices();
     }
 
     /// <summary>The level that harvests is driven in the combine; every other level in the selected tractor.</summary>
-    private void ChooseVehicle()
+    private void ChooseVehicle(int level, int v)
     {
-        var harvest = LevelIndex == HarvestLevel;
-        Player[VehicleIndex].SetActive(!harvest);
+        var harvest = level == HarvestLevel;
+        Player[v].SetActive(!harvest);
         Harverster?.SetActive(harvest);
+    }
+
+    /// <summary>Slows both field vehicles (drag 0.7), whichever is driven.</summary>
+    public void Up_DP() => DragBoth(0.7f);
+
+    /// <summary>Releases both field vehicles (drag 0.01), whichever is driven: what lets the tractor drive off the hitch.</summary>
+    public void Down_DP() => DragBoth(0.01f);
+
+    /// <summary>Sets the selected tractor's farmer walking along his waypoints to the vehicle.</summary>
+    public void formermode1() => FarmerWalk.Start(farmer[VehicleIndex]);
+
+    private void DragBoth(float drag)
+    {
+        Drag(Player[VehicleIndex], drag);
+        Drag(Harverster, drag);
     }
 
     public void Failed_Dp() => Fail();

@@ -55,11 +55,8 @@ public static class PracticeLevelScene
     /// <summary>The cargo controller's further lists for the practice yard: one spot per level stands for each of its markers and objects, a stand-in farmer per tractor.</summary>
     public static void CargoLists(GameManagecARGODP c, Scene scene)
     {
-        for (var i = 0; i < Levels; i++)
+        foreach (var spot in Spots(scene, c.Levelcargo))
         {
-            var spot = scene.Create($"Practice Spot {i + 1}", c.Levelcargo[i]);
-            spot.Transform.Position = new Vector3(2, 0, 2);
-            spot.Transform.EulerAngles = new Vector3(0, 200, 0);
             c.info.Add(spot);
             c.Props.Add(spot);
             c.VehiclePosition.Add(spot);
@@ -71,6 +68,34 @@ public static class PracticeLevelScene
         }
 
         foreach (var _ in c.Player) c.farmer.Add(scene.Create("Practice Farmer"));
+    }
+
+    /// <summary>The field controller's further lists for the practice yard: the harvester, one spot per level for its markers and objects, a stand-in farmer per tractor.</summary>
+    public static void FieldLists(GameManageFiledDP c, Scene scene)
+    {
+        c.Harverster = Harvester(scene);
+        foreach (var spot in Spots(scene, c.Levelfiled))
+        {
+            c.info.Add(spot);
+            c.VehiclePosition.Add(spot);
+            c.FarmerPosition.Add(spot);
+            c.attached_start_poss.Add(spot);
+            c.ending_cub.Add(spot);
+        }
+
+        foreach (var _ in c.Player) c.farmer.Add(scene.Create("Practice Farmer"));
+    }
+
+    /// <summary>One spot inside each level's content, on the tractors' parking pose.</summary>
+    private static IEnumerable<GameObject> Spots(Scene scene, List<GameObject> levels)
+    {
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var spot = scene.Create($"Practice Spot {i + 1}", levels[i]);
+            spot.Transform.Position = new Vector3(2, 0, 2);
+            spot.Transform.EulerAngles = new Vector3(0, 200, 0);
+            yield return spot;
+        }
     }
 
     private static IEnumerable<float> Build<T>(Scene scene, string title, Func<T, List<GameObject>> levelList, Func<T, LevelUi.Bindings> bind, Func<T, Action> win, Func<T, Action> lose, Action<T, Scene>? extra)

@@ -52,7 +52,14 @@ public class LevelKitTests
         var hud = LevelHud.Build(scene, c, bindings, ["Plough the field"], "Hitching the cultivator...", () => FarmerWalk.Start(walker!));
         var crew = TractorCrew.Build<YardBoarding>(scene, cams, hud);
         c.Player.AddRange(crew.Tractors);
+        c.farmer.AddRange(crew.Farmers);
         walker = crew.Farmers[tractor];
+        // The level's markers: the tractor starts where the crew parked it, the farmer where he stands.
+        var start = scene.Create("Start", field);
+        start.Transform.SetPositionAndRotation(crew.Tractors[tractor].Transform.Position, crew.Tractors[tractor].Transform.Rotation);
+        c.info.Add(field);
+        c.VehiclePosition.Add(start);
+        c.FarmerPosition.Add(walker);
         walker.Transform.Position = new Vector3(-6, 0, -6);
         walker.SetActive(true);
     }
