@@ -54,6 +54,18 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void The_field_scripts_declare_all_their_level_and_tractor_lists()
+    {
+        Assert.Equal(
+            ["FarmerPosition", "Levelfiled", "VehiclePosition", "attached_start_poss", "ending_cub", "info", "levelTime"],
+            DeclaredLists<GameManageFiledDP, PerLevelAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["Player", "farmer"], DeclaredLists<GameManageFiledDP, PerVehicleAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["Cultivatortract"], DeclaredLists<Furrow.Game.Missions.propchange, PerVehicleAttribute>());
+        Assert.Equal(["Player"], DeclaredLists<Furrow.Game.Missions.PlayerFiled, PerVehicleAttribute>());
+        Assert.Equal(["driver", "tractor"], DeclaredLists<Furrow.Game.Missions.farmerFildDp, PerVehicleAttribute>().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_list_that_does_not_line_up_is_reported_with_its_object_path()
     {
         using var g = Open(LevelScenes.Cargo);
