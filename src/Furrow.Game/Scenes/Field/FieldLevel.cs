@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Furrow.Game.Scenes.Field;
+
+/// <summary>
+/// One field level as data. Points are level-local (x, z) in metres from <see cref="Origin"/>; the
+/// vehicle starts at (0, 0) facing +z. A level that works its field strip by strip lists the strips'
+/// blocks; the cultivating levels also name where the loose cultivator stands. A sowing level's end is
+/// its finish, reached through its work volume.
+/// </summary>
+public sealed record FieldLevel(
+    string Name,
+    FieldTask Task,
+    Vector2 Origin,
+    float TimeLimit,
+    Vector2 FarmerStart,
+    Vector2? Cultivator,
+    StripBlock[] Blocks,
+    string Drop,
+    Vector2 Finish = default,
+    Vector2 WorkVolume = default)
+{
+    /// <summary>How many strips the level's field holds.</summary>
+    public int StripCount => Blocks.Sum(b => b.Count);
+
+    /// <summary>The world position of a level-local point.</summary>
+    public Vector3 World(Vector2 local) => new(Origin.X + local.X, 0, Origin.Y + local.Y);
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
+
+namespace Furrow.Game.Scenes.Field;
+
+/// <summary>
+/// Lays a level's field out as strips: each an object tagged as a strip with a trigger box the size
+/// of the strip and, as its first child, the visible ground it shows (unworked until worked).
+/// </summary>
+public static class FieldStrips
+{
+    /// <summary>Lays the strips of <paramref name="level"/> under <paramref name="content"/>, with <paramref name="ground"/> as their unworked colour, and returns them.</summary>
+    public static List<GameObject> Lay(Scene scene, GameObject content, FieldLevel level, Color ground)
+    {
+        var strips = new List<GameObject>();
+        var parent = scene.Create("Strips", content);
+        foreach (var block in level.Blocks)
+        {
+            foreach (var centre in block.Centres(FieldLevels.StripWidth, FieldLevels.StripLength))
+            {
+                var strip = scene.Create("Strip " + (strips.Count + 1), parent);
+                strip.Transform.Position = level.World(centre);
+                strip.Tag = Tags.MaterialChange;
+                // Narrower than the strip across, so the implement's box meets only the column it drives.
+                strip.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(FieldLevels.StripWidth * 0.5f, FieldLevels.StripLength * 0.9f) });
+                ModelKit.Box(strip, "Ground", ground, new Vector3(0, 0.02f, 0), new Vector3(FieldLevels.StripWidth * 0.98f, 0.04f, FieldLevels.StripLength * 0.98f));
+                strips.Add(strip);
+            }
+        }
+
+        return strips;
+    }
+}
