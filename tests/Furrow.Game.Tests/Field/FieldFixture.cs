@@ -8,6 +8,7 @@ using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
 using Furrow.Game.Catalogue;
+using Furrow.Game.Driving;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
@@ -106,11 +107,13 @@ public sealed class FieldFixture : IDisposable
 
         var board = scene.Create("Boarding").AddComponent(new farmerFildDp { LevelNew = c, harverster = c.Harverster, driveCam = c.drive_cam });
         var fx = Hidden(scene, "Finish Effect");
+        c.GameObject.AddComponent(new WorkStart { Level = c }).Watch(hitch);
         foreach (var look in TractorLook.All)
         {
-            var rig = PracticeLevelScene.Vehicle(scene, "Tractor " + look.Name, look);
-            rig.Tag = Tags.Player;
-            rig.AddComponent(new VehicleController { IsPlayerControlled = false });
+            var parts = TractorRig.Build(scene, "Tractor " + look.Name, c.Player.Count);
+            parts.Vehicle.IsPlayerControlled = false; // until the farmer boards
+            var rig = parts.Root;
+            rig.SetActive(false);
             c.Player.Add(rig);
             hitch.Cultivatortract.Add(Hidden(scene, "Cultivator " + look.Name, rig));
             board.tractor.Add(rig);

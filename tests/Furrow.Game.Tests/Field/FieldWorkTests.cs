@@ -2,6 +2,7 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Levels;
+using Furrow.Game.Missions;
 
 namespace Furrow.Game.Tests.Field;
 
@@ -100,6 +101,26 @@ public class FieldWorkTests
         Assert.True(c.Ui.ActiveSelf);
         // The tractor waits on the hitch point until the work starts.
         Assert.Equal(10f, FieldFixture.DragOf(entering));
+    }
+
+    [Fact]
+    public void After_the_hitch_the_first_throttle_starts_the_work_and_the_tractor_drives_off_the_hitch_point()
+    {
+        using var f = FieldFixture.Open(0);
+        var tractor = f.C.Player[0];
+        tractor.GetComponent<VehicleController>()!.IsPlayerControlled = true; // boarded
+        f.Hitch.OnTriggerEnter(tractor.GetComponent<Collider>()!);
+        f.G.RunSeconds(2.2);
+        var work = f.C.GameObject.GetComponent<WorkStart>()!;
+        Assert.True(work.Waiting);
+        Assert.Equal(10f, FieldFixture.DragOf(tractor));
+
+        f.G.Input.KeyDown(Furrow.Engine.Input.Key.W);
+        f.G.RunSeconds(3);
+        f.G.Input.KeyUp(Furrow.Engine.Input.Key.W);
+        Assert.False(work.Waiting);
+        Assert.Equal(0.01f, FieldFixture.DragOf(tractor));
+        Assert.True(System.Numerics.Vector3.Distance(FieldFixture.Hitched, tractor.Transform.Position) > 4f, "the tractor did not drive off the hitch point");
     }
 
     [Fact]
