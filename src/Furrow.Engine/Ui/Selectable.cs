@@ -9,6 +9,12 @@ public abstract class Selectable : Component
     /// <summary>Whether the control reacts to the player; a disabled control is drawn faded.</summary>
     public bool Interactable = true;
 
+    /// <summary>
+    /// Whether the keyboard still reaches the control while it is not interactable, so that pressing
+    /// it can say why it is shut (a locked level); pressing it then refuses, as a click does.
+    /// </summary>
+    public bool ExplainsWhenShut;
+
     /// <summary>The image whose colour shows the control's state (hover, pressed, disabled, focused).</summary>
     public Image? TargetGraphic;
 

@@ -180,7 +180,8 @@ public sealed class UiSystem
         if (Focused is not null && (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space) || input.WasPressed(GamepadButton.South)))
         {
             input.KeyboardCapturedByUi = true;
-            Focused.Submit();
+            if (Focused.Interactable) Focused.Submit();
+            else Focused.Refuse();
         }
     }
 
@@ -191,7 +192,7 @@ public sealed class UiSystem
         for (var n = 0; n < _navigable.Count; n++)
         {
             i = (i + step + _navigable.Count) % _navigable.Count;
-            if (_navigable[i].Interactable)
+            if (Reachable(_navigable[i]))
             {
                 Focus(_navigable[i]);
                 return;
@@ -213,7 +214,7 @@ public sealed class UiSystem
         var bestScore = float.MaxValue;
         foreach (var s in _navigable)
         {
-            if (s == Focused || !s.Interactable) continue;
+            if (s == Focused || !Reachable(s)) continue;
             var d = BoxOf(s).Center - from;
             var along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
@@ -228,6 +229,9 @@ public sealed class UiSystem
 
         if (best is not null) Focus(best);
     }
+
+    /// <summary>Whether the keyboard can move the focus onto <paramref name="s"/>.</summary>
+    private static bool Reachable(Selectable s) => s.Interactable || s.ExplainsWhenShut;
 
     private static UiBox BoxOf(Component c) => c.GameObject.GetComponent<UiRect>()?.ScreenBox ?? default;
 

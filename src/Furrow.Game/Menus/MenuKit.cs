@@ -91,6 +91,8 @@ public static class MenuKit
     {
         var shake = b.GameObject.AddComponent(new Shake());
         b.OnRefused.Add(shake.Play);
+        // The keyboard reaches it too, so Enter on it shakes it and says why, as a click does.
+        b.ExplainsWhenShut = true;
     }
 
     /// <summary>A loading panel with a bar and a percentage whose loader loads <paramref name="sceneName"/>.</summary>

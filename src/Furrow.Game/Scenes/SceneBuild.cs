@@ -19,7 +19,7 @@ public static class SceneBuild
             PracticeLevelScene.FieldLists))
         .Add(PracticeLevelScene.For<GameManageTractorDP>(LevelScenes.Tractor, "Tractor Mode", c => c.Leveltractor,
             c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP))
-        .Add(new SceneDefinition(LevelScenes.Cargo, Cargo.CargoScene.Build))
+        .Add(new SceneDefinition(LevelScenes.Cargo, CargoScene.Build))
         .Add(PracticeLevelScene.For<GameManagecARGODP>(LevelScenes.CargoPractice, "Cargo Practice", c => c.Levelcargo,
             c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP,
             PracticeLevelScene.CargoLists))

@@ -5,7 +5,8 @@ namespace Furrow.Game.Tests.Layers;
 /// <summary>
 /// Which of the game's folders uses which, read from the game's sources: its using lines, names
 /// written out in full (Furrow.Game.Menus.garageDP), names qualified by a folder (Menus.garageDP),
-/// and the composition root's types, which every folder could reach without a using line.
+/// and the types of the folders a folder is nested in (the composition root's among them), which it
+/// reaches without a using line. Nested folders (Scenes.Kit, Scenes.Cargo) are folders of their own.
 /// </summary>
 internal sealed partial class FolderGraph
 {
@@ -15,28 +16,32 @@ internal sealed partial class FolderGraph
     /// <summary>For each folder, the folders it uses, each with the files that use it.</summary>
     public Dictionary<string, Dictionary<string, SortedSet<string>>> Uses { get; } = new();
 
-    /// <summary>Reads every source file of the game.</summary>
-    public static FolderGraph Read()
+    /// <summary>Reads every source file of the game, and any <paramref name="extra"/> files (name, text) as if they were in it.</summary>
+    public static FolderGraph Read(params (string Name, string Text)[] extra)
     {
         var types = typeof(FurrowGame).Assembly.GetTypes()
             .Where(t => t.Namespace is not null && !t.Name.Contains('<'))
             .GroupBy(t => FolderOf(t.Namespace!))
             .ToDictionary(g => g.Key, g => g.Select(t => t.Name.Split('`')[0]).ToHashSet());
         var graph = new FolderGraph();
-        foreach (var file in Directory.EnumerateFiles(SourceDir(), "*.cs", SearchOption.AllDirectories))
+        var files = Directory.EnumerateFiles(SourceDir(), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            .Select(f => (Name: Path.GetRelativePath(SourceDir(), f), Text: File.ReadAllText(f)))
+            .Concat(extra);
+        foreach (var (name, text) in files)
         {
-            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
-            var text = File.ReadAllText(file);
             var ns = NamespaceLine().Match(text);
             if (!ns.Success) continue;
             var me = FolderOf(ns.Groups[1].Value);
             var code = Strings().Replace(Comments().Replace(text, ""), "\"\"");
-            var name = Path.GetRelativePath(SourceDir(), file);
-            foreach (Match m in FullName().Matches(code)) graph.Add(me, m.Groups[1].Value, name, types);
+            foreach (Match m in FullName().Matches(code))
+                if (Longest(m.Groups[1].Value.Split('.'), types) is { } used) graph.Add(me, used, name, types);
             foreach (Match m in FolderQualified().Matches(code))
-                if (types.TryGetValue(m.Groups[1].Value, out var inFolder) && m.Groups[2].Value.Split('.', StringSplitOptions.RemoveEmptyEntries).Any(inFolder.Contains))
-                    graph.Add(me, m.Groups[1].Value, name, types);
-            if (me != Root && types[Root].Any(t => Regex.IsMatch(code, $@"(?<![\w.]){t}\b"))) graph.Add(me, Root, name, types);
+                if (Qualified(me, m.Groups[1].Value.Split('.'), types) is { } used) graph.Add(me, used, name, types);
+
+            // A folder sees the types of every folder it is nested in (and the root's) without a using line.
+            foreach (var outer in Enclosing(me))
+                if (types.TryGetValue(outer, out var seen) && seen.Any(t => Regex.IsMatch(code, $@"(?<![\w.]){t}\b"))) graph.Add(me, outer, name, types);
         }
 
         return graph;
@@ -73,10 +78,55 @@ internal sealed partial class FolderGraph
         files.Add(file);
     }
 
+    /// <summary>The folder of a namespace: its whole path below the game (Scenes.Kit, Art.Props), or the root.</summary>
     private static string FolderOf(string ns)
     {
         var parts = ns.Split('.');
-        return parts.Length > 2 && parts[0] == "Furrow" && parts[1] == "Game" ? parts[2] : Root;
+        return parts.Length > 2 && parts[0] == "Furrow" && parts[1] == "Game" ? string.Join('.', parts[2..]) : Root;
+    }
+
+    /// <summary>The folders a folder is nested in, innermost first, ending with the root.</summary>
+    private static IEnumerable<string> Enclosing(string folder)
+    {
+        if (folder == Root) yield break;
+        var parts = folder.Split('.');
+        for (var n = parts.Length - 1; n > 0; n--) yield return string.Join('.', parts[..n]);
+        yield return Root;
+    }
+
+    /// <summary>The longest folder that a dotted name below the game starts with (a using line or a full name).</summary>
+    private static string? Longest(string[] segments, Dictionary<string, HashSet<string>> types)
+    {
+        for (var n = segments.Length; n > 0; n--)
+        {
+            var folder = string.Join('.', segments[..n]);
+            if (types.ContainsKey(folder)) return folder;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The folder a qualified name (Menus.garageDP, Cargo.CargoScene) reaches from <paramref name="me"/>:
+    /// the qualifier read from the folder itself or any folder it is nested in, as C# resolves it,
+    /// counted only when the next segment is a type of that folder.
+    /// </summary>
+    private static string? Qualified(string me, string[] segments, Dictionary<string, HashSet<string>> types)
+    {
+        var bases = new List<string>();
+        if (me != Root) bases.Add(me);
+        bases.AddRange(Enclosing(me));
+        foreach (var b in bases)
+        {
+            for (var n = segments.Length - 1; n > 0; n--)
+            {
+                var qualifier = string.Join('.', segments[..n]);
+                var folder = b == Root ? qualifier : b + "." + qualifier;
+                if (types.TryGetValue(folder, out var inFolder) && inFolder.Contains(segments[n])) return folder;
+            }
+        }
+
+        return null;
     }
 
     private static string SourceDir()
@@ -95,9 +145,9 @@ internal sealed partial class FolderGraph
     [GeneratedRegex(@"@?\$?""(?:\\.|[^""\\\n])*""")]
     private static partial Regex Strings();
 
-    [GeneratedRegex(@"\bFurrow\.Game\.(\w+)")]
+    [GeneratedRegex(@"\bFurrow\.Game\.([\w.]+)")]
     private static partial Regex FullName();
 
-    [GeneratedRegex(@"(?<![\w.])([A-Z]\w*)((?:\.\w+)+)")]
+    [GeneratedRegex(@"(?<![\w.])([A-Z]\w*(?:\.\w+)+)")]
     private static partial Regex FolderQualified();
 }

@@ -89,4 +89,21 @@ public class MenuKeyTests
         Assert.False(locked.GetComponent<Shake>()!.IsShaking);
         Assert.Equal(home, locked.GetComponent<Engine.Ui.UiRect>()!.OffsetMin); // back in its place
     }
+
+    [Fact]
+    public void The_keyboard_reaches_a_locked_level_and_enter_on_it_says_it_is_locked()
+    {
+        using var g = TestGame.At(SceneNames.Main);
+        g.Frame();
+        g.Click("Play");
+        g.Click("Cargo Mode");
+        g.Tap(Engine.Input.Key.Tab);
+        g.Tap(Engine.Input.Key.Right);
+        g.Tap(Engine.Input.Key.Enter);
+        g.Frame();
+        Assert.True(g.Find("Cargo Level 2").GetComponent<Shake>()!.IsShaking);
+        Assert.Equal("Level 2 is locked: win level 1 to open it.", g.TextOf("Hint"));
+        Assert.Equal(11, ShownPanel(g));
+        Assert.False(g.Store.HasKey("LevelNocargos"));
+    }
 }

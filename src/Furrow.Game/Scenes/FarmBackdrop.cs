@@ -1,9 +1,10 @@
 using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
 
-namespace Furrow.Game.Art;
+namespace Furrow.Game.Scenes;
 
 /// <summary>
 /// The farm seen behind the menus and title screens: meadow, a ploughed field in strips, a red barn

@@ -6,10 +6,11 @@ using Furrow.Game.Art;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
+using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Cargo.World;
 using Furrow.Game.Scenes.Kit;
 
-namespace Furrow.Game.Scenes.Cargo;
+namespace Furrow.Game.Scenes;
 
 /// <summary>
 /// The cargo mode's scene: one farm map holding the five deliveries. Every level's content, props and
