@@ -44,13 +44,13 @@ public class FieldLevelTableTests
         }
 
         Assert.Equal(MaterialChanger.StripsPerField, l.StripCount);
-        var centres = l.Blocks.SelectMany(b => b.Centres(FieldLevels.StripWidth, FieldLevels.StripLength)).ToList();
+        var centres = l.Blocks.SelectMany(b => b.Centres(l.StripWidth, FieldLevels.StripLength)).ToList();
         for (var a = 0; a < centres.Count; a++)
         {
             for (var b = a + 1; b < centres.Count; b++)
             {
                 var d = Vector2.Abs(centres[a] - centres[b]);
-                Assert.True(d.X >= FieldLevels.StripWidth - 0.01f || d.Y >= FieldLevels.StripLength - 0.01f, $"strips {a} and {b} overlap");
+                Assert.True(d.X >= l.StripWidth - 0.01f || d.Y >= FieldLevels.StripLength - 0.01f, $"strips {a} and {b} overlap");
             }
         }
 

@@ -2,49 +2,67 @@ using System.Numerics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
 using Furrow.Game.Driving;
+using Furrow.Game.Levels;
 using Furrow.Game.Missions;
+using Furrow.Game.Scenes;
 using Furrow.Game.Scenes.Field;
 
 namespace Furrow.Game.Tests.Field;
 
-/// <summary>A tractor driven with the keys over the first level's field: only the mounted cultivator works strips.</summary>
+/// <summary>A vehicle driven with the keys straight up a field's first column: only what works the ground counts, one column a pass.</summary>
 public class StripPassTests
 {
     private const string Name = "Strip Pass";
 
-    private static HeadlessGame Open()
+    private static (HeadlessGame G, GameObject Vehicle, MaterialChanger Counter) Open(int level, bool working)
     {
+        MaterialChanger? counter = null;
+        GameObject? vehicle = null;
+        var l = FieldLevels.All[level];
         var catalogue = new SceneCatalogue().Add(SceneDefinition.Simple(Name, scene =>
         {
-            var level = FieldLevels.All[0];
-            FieldStrips.Lay(scene, scene.Create("Field"), level, WorldPalette.SoilBrown);
-            var rig = TractorRig.Build(scene, "Tractor", 0);
-            var (_, counter) = MountedCultivator.Build(rig.Root, TractorCatalogue.Garage[0].Look);
+            FieldStrips.Lay(scene, scene.Create("Field"), l, WorldPalette.SoilBrown);
+            if (l.Task == FieldTask.Harvest)
+            {
+                vehicle = PracticeLevelScene.Harvester(scene);
+                vehicle.GetComponent<VehicleController>()!.IsPlayerControlled = true;
+                counter = HarvesterHeader.Add(vehicle);
+                vehicle.SetActive(true);
+            }
+            else
+            {
+                vehicle = TractorRig.Build(scene, "Tractor", 0).Root;
+                var (mounted, c) = MountedCultivator.Build(vehicle, TractorCatalogue.Garage[0].Look);
+                mounted.SetActive(working);
+                counter = c;
+            }
+
             counter.tooriObj = scene.Create("Bale");
             counter.positionIns = scene.Create("Drop Spot");
             // On the first column's line, short of the field, facing up it.
-            var column = level.Blocks[0].Corner.X + FieldLevels.StripWidth / 2;
-            rig.Root.Transform.Position = new Vector3(column, 0, 15);
+            var block = l.Blocks[0];
+            vehicle.Transform.SetPositionAndRotation(l.World(block.Corner + new Vector2(l.StripWidth / 2, -15)), Quaternion.Identity);
         }));
         var g = new HeadlessGame(catalogue, configure: FurrowGame.Configure).Start(Name);
         g.Frame();
-        return g;
+        return (g, vehicle!, counter!);
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 10)]
-    public void One_straight_pass_works_one_column_and_only_with_the_cultivator_on(bool hitched, int strips)
+    [InlineData(0, false, 0)]
+    [InlineData(0, true, 10)]
+    [InlineData(GameManageFiledDP.HarvestLevel, true, 16)]
+    public void One_straight_pass_works_one_column_and_only_with_the_implement_working(int level, bool working, int strips)
     {
-        using var g = Open();
-        var tractor = g.Find("Tractor");
-        var mounted = g.Find("Mounted Cultivator");
-        mounted.SetActive(hitched);
-        var counter = mounted.GetComponent<MaterialChanger>()!;
+        var (g, vehicle, counter) = Open(level, working);
+        using var _ = g;
+        var l = FieldLevels.All[level];
+        var beyond = l.World(l.Blocks[0].Corner).Z + l.Blocks[0].Along * FieldLevels.StripLength + 12;
         g.Input.KeyDown(Key.W);
-        Assert.True(g.RunUntil(() => tractor.Transform.Position.Z > 85, 60), "the tractor never crossed the field");
+        Assert.True(g.RunUntil(() => vehicle.Transform.Position.Z > beyond, 60), "the vehicle never crossed the field");
         g.Input.KeyUp(Key.W);
         Assert.Equal(strips, counter.StripsWorked);
     }

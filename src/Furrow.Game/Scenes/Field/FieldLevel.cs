@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Game.Art;
 
 namespace Furrow.Game.Scenes.Field;
 
@@ -20,6 +21,9 @@ public sealed record FieldLevel(
     Vector2 Finish = default,
     Vector2 WorkVolume = default)
 {
+    /// <summary>A strip's width: the working width of what works this field (the harvester's header, or the cultivator).</summary>
+    public float StripWidth => Task == FieldTask.Harvest ? HarvesterModel.HeaderWidth : FieldLevels.CultivatorWidth;
+
     /// <summary>How many strips the level's field holds.</summary>
     public int StripCount => Blocks.Sum(b => b.Count);
 

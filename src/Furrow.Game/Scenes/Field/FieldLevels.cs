@@ -5,8 +5,8 @@ namespace Furrow.Game.Scenes.Field;
 /// <summary>The field mode's levels, each on its own field of the farm.</summary>
 public static class FieldLevels
 {
-    /// <summary>A strip's width: the implement's working width, so one pass works one column of strips.</summary>
-    public const float StripWidth = 3f;
+    /// <summary>The cultivator's working width: a cultivated strip's width, so one pass works one column of strips.</summary>
+    public const float CultivatorWidth = 3f;
 
     /// <summary>A strip's length along the pass.</summary>
     public const float StripLength = 4f;
@@ -22,7 +22,7 @@ public static class FieldLevels
         new("Two Fields round the Pond", FieldTask.Cultivate, new Vector2(-400, 0), 440f,
             FarmerStart: new(8, 6), Cultivator: new(0, 22), Blocks: [new(new(-21, 34), 4, 10), new(new(9, 34), 4, 10)], Drop: "Hay Bale"),
         new("Harvest the Wheat", FieldTask.Harvest, new Vector2(0, -400), 420f,
-            FarmerStart: new(-8, -8), Cultivator: null, Blocks: [new(new(-15, 20), 10, 8)], Drop: "Grain Sack"),
+            FarmerStart: new(-8, -8), Cultivator: null, Blocks: [new(new(-15, 20), 5, 16)], Drop: "Grain Sack"),
         new("Sow, Water and Feed", FieldTask.Sow, new Vector2(400, 400), 180f,
             FarmerStart: new(8, -6), Cultivator: null, Blocks: [], Drop: "Sack", Finish: new(0, 110), WorkVolume: new(0, 40)),
     ];

@@ -20,14 +20,14 @@ public static class FieldStrips
         var parent = scene.Create("Strips", content);
         foreach (var block in level.Blocks)
         {
-            foreach (var centre in block.Centres(FieldLevels.StripWidth, FieldLevels.StripLength))
+            foreach (var centre in block.Centres(level.StripWidth, FieldLevels.StripLength))
             {
                 var strip = scene.Create("Strip " + (strips.Count + 1), parent);
                 strip.Transform.Position = level.World(centre);
                 strip.Tag = Tags.MaterialChange;
                 // Narrower than the strip across, so the implement's box meets only the column it drives.
-                strip.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(FieldLevels.StripWidth * 0.5f, FieldLevels.StripLength * 0.9f) });
-                ModelKit.Box(strip, "Ground", ground, new Vector3(0, 0.02f, 0), new Vector3(FieldLevels.StripWidth * 0.98f, 0.04f, FieldLevels.StripLength * 0.98f));
+                strip.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(level.StripWidth * 0.5f, FieldLevels.StripLength * 0.9f) });
+                ModelKit.Box(strip, "Ground", ground, new Vector3(0, 0.02f, 0), new Vector3(level.StripWidth * 0.98f, 0.04f, FieldLevels.StripLength * 0.98f));
                 strips.Add(strip);
             }
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Missions;
@@ -16,8 +15,8 @@ public static class MountedCultivator
     /// <summary>How far behind the tractor's centre the tines work, in tractor lengths (scaled).</summary>
     private const float Behind = 2.3f;
 
-    /// <summary>The trigger's width: a little under a strip, so a pass on its column meets only that column.</summary>
-    public const float WorkingWidth = FieldLevels.StripWidth * 0.9f;
+    /// <summary>The frame's width: the counter's working width.</summary>
+    private static readonly float WorkingWidth = ImplementCounter.WorkingWidth(FieldLevels.CultivatorWidth);
 
     /// <summary>Builds the mounted cultivator on <paramref name="tractor"/> (of look <paramref name="look"/>), switched off, with its strip counter.</summary>
     public static (GameObject Mounted, MaterialChanger Counter) Build(GameObject tractor, TractorLook look)
@@ -33,8 +32,7 @@ public static class MountedCultivator
             ModelKit.Box(mounted, "Tine " + (i + 1), WorldPalette.SoilBrown, new Vector3(x, 0.35f, (i % 2) * 0.3f - 0.15f), new Vector3(0.07f, 0.7f, 0.07f), new Vector3(20, 0, 0));
         }
 
-        mounted.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(WorkingWidth, 0.8f) });
-        var counter = mounted.AddComponent(new MaterialChanger());
+        var counter = ImplementCounter.Add(mounted, FieldLevels.CultivatorWidth);
         mounted.SetActive(false);
         return (mounted, counter);
     }
