@@ -64,7 +64,7 @@ public class FieldLevelTableTests
     {
         var catalogue = new SceneCatalogue().Add(SceneDefinition.Simple("Strips", s =>
         {
-            FieldStrips.Lay(s, s.Create("Content"), FieldLevels.All[2], WorldPalette.SoilBrown);
+            FieldStrips.Lay(s, s.Create("Content"), FieldLevels.All[2]);
         }));
         using var g = new HeadlessGame(catalogue).Start("Strips");
         var strips = g.Find("Strips").GetComponentsInChildren<BoxCollider>();

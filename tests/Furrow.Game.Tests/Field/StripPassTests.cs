@@ -24,7 +24,7 @@ public class StripPassTests
         var l = FieldLevels.All[level];
         var catalogue = new SceneCatalogue().Add(SceneDefinition.Simple(Name, scene =>
         {
-            FieldStrips.Lay(scene, scene.Create("Field"), l, WorldPalette.SoilBrown);
+            FieldStrips.Lay(scene, scene.Create("Field"), l);
             if (l.Task == FieldTask.Harvest)
             {
                 vehicle = PracticeLevelScene.Harvester(scene);
@@ -40,6 +40,7 @@ public class StripPassTests
                 counter = c;
             }
 
+            counter.newPartMat = FieldStrips.Worked(l);
             counter.tooriObj = scene.Create("Bale");
             counter.positionIns = scene.Create("Drop Spot");
             // On the first column's line, short of the field, facing up it.
@@ -65,5 +66,18 @@ public class StripPassTests
         Assert.True(g.RunUntil(() => vehicle.Transform.Position.Z > beyond, 60), "the vehicle never crossed the field");
         g.Input.KeyUp(Key.W);
         Assert.Equal(strips, counter.StripsWorked);
+        var looks = g.Find("Strips").GetComponentsInChildren<Furrow.Engine.Rendering.MeshRenderer>();
+        Assert.Equal(strips, looks.Count(r => r.Material == FieldStrips.Worked(l)));
+    }
+
+    [Fact]
+    public void Ploughed_ground_is_darker_than_the_soil_and_lies_in_furrows_along_the_strip()
+    {
+        var tex = Furrow.Game.Art.FieldGrounds.Ploughed.MainTexture!;
+        static float Lum(Furrow.Engine.Rendering.Color c) => c.R + c.G + c.B;
+        var across = Enumerable.Range(0, tex.Width).Select(x => Lum(tex.Get(x, 0))).ToList();
+        var along = Enumerable.Range(0, tex.Height).Select(y => Lum(tex.Get(0, y))).ToList();
+        Assert.True(across.Max() - across.Min() > 2 * (along.Max() - along.Min()), "no furrows across the strip");
+        Assert.True(across.Average() < Lum(Furrow.Game.Art.WorldPalette.SoilBrown), "ploughed ground is not darker than the soil");
     }
 }

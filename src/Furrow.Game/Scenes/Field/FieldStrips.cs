@@ -13,9 +13,13 @@ namespace Furrow.Game.Scenes.Field;
 /// </summary>
 public static class FieldStrips
 {
-    /// <summary>Lays the strips of <paramref name="level"/> under <paramref name="content"/>, with <paramref name="ground"/> as their unworked colour, and returns them.</summary>
-    public static List<GameObject> Lay(Scene scene, GameObject content, FieldLevel level, Color ground)
+    /// <summary>What a strip of <paramref name="level"/> turns to once worked: ploughed soil, or stubble after the harvest.</summary>
+    public static Material Worked(FieldLevel level) => level.Task == FieldTask.Harvest ? FieldGrounds.Stubble : FieldGrounds.Ploughed;
+
+    /// <summary>Lays the strips of <paramref name="level"/> under <paramref name="content"/>, unworked (soil, or the standing crop to harvest), and returns them.</summary>
+    public static List<GameObject> Lay(Scene scene, GameObject content, FieldLevel level)
     {
+        var ground = level.Task == FieldTask.Harvest ? FieldGrounds.Crop : FieldGrounds.Soil;
         var strips = new List<GameObject>();
         var parent = scene.Create("Strips", content);
         foreach (var block in level.Blocks)
@@ -27,7 +31,8 @@ public static class FieldStrips
                 strip.Tag = Tags.MaterialChange;
                 // Narrower than the strip across, so the implement's box meets only the column it drives.
                 strip.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(level.StripWidth * 0.5f, FieldLevels.StripLength * 0.9f) });
-                ModelKit.Box(strip, "Ground", ground, new Vector3(0, 0.02f, 0), new Vector3(level.StripWidth * 0.98f, 0.04f, FieldLevels.StripLength * 0.98f));
+                var look = ModelKit.Box(strip, "Ground", WorldPalette.SoilBrown, new Vector3(0, 0.02f, 0), new Vector3(level.StripWidth * 0.98f, 0.04f, FieldLevels.StripLength * 0.98f));
+                look.GetComponent<MeshRenderer>()!.Material = ground;
                 strips.Add(strip);
             }
         }
