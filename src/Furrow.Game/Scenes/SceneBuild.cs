@@ -14,9 +14,7 @@ public static class SceneBuild
         .Add(SceneDefinition.Simple(SceneNames.Loading, LoadingScene.Build))
         .Add(new SceneDefinition(SceneNames.Main, MainScene.Build))
         .Add(new SceneDefinition(SceneNames.MySelection, SelectionScene.Build))
-        .Add(PracticeLevelScene.For<GameManageFiledDP>(LevelScenes.Field, "Field Mode", c => c.Levelfiled,
-            c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home, 500), c => c.Completed_DP, c => c.Failed_Dp,
-            PracticeLevelScene.FieldLists))
+        .Add(new SceneDefinition(LevelScenes.Field, FieldScene.Build))
         .Add(PracticeLevelScene.For<GameManageTractorDP>(LevelScenes.Tractor, "Tractor Mode", c => c.Leveltractor,
             c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP))
         .Add(new SceneDefinition(LevelScenes.Cargo, CargoScene.Build))

@@ -20,7 +20,7 @@ public class AtmosphereTests
     [InlineData(SceneNames.Main, Atmosphere.Farm)]
     [InlineData(SceneNames.MySelection, Atmosphere.WarmAfternoon)]
     [InlineData(TestDriveScene.Name, Atmosphere.Farm)]
-    [InlineData(LevelScenes.Field, Atmosphere.Farm)]
+    [InlineData(LevelScenes.Field, Atmosphere.LevelDay)]
     [InlineData(LevelScenes.Cargo, Atmosphere.LevelDay)]
     public void A_scene_shows_exactly_its_preset_sky(string scene, Atmosphere name)
     {

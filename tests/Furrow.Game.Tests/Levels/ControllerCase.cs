@@ -20,15 +20,20 @@ public sealed record ControllerCase(
     Action<LevelController> Pause,
     Action<LevelController> Resume,
     Action<LevelController> Next,
-    Action<LevelController> Restart)
+    Action<LevelController> Restart,
+    int Levels = PracticeLevelScene.Levels,
+    string LevelName = "Level")
 {
+    /// <summary>The name of level <paramref name="number"/>'s content object (numbered from 1).</summary>
+    public string LevelObject(int number) => $"{LevelName} {number}";
+
     public static readonly ControllerCase Cargo = new("cargo", LevelScenes.CargoPractice, "LevelNocargos", "LevelNocARGO", 3.5, 500, true, SceneNames.Main,
         c => ((GameManagecARGODP)c).Completed_DP(), c => ((GameManagecARGODP)c).Failed_DP(), c => ((GameManagecARGODP)c).Paused_DP(),
         c => ((GameManagecARGODP)c).Resume_DP(), c => ((GameManagecARGODP)c).Next_DP(), c => ((GameManagecARGODP)c).Restart_DP());
 
     public static readonly ControllerCase Field = new("field", LevelScenes.Field, "LevelNo", "LevelPlayed", 5, 500, true, SceneNames.Main,
         c => ((GameManageFiledDP)c).Completed_DP(), c => ((GameManageFiledDP)c).Failed_Dp(), c => ((GameManageFiledDP)c).Paused_DP(),
-        c => ((GameManageFiledDP)c).Resume_DP(), c => ((GameManageFiledDP)c).Next_DP(), c => ((GameManageFiledDP)c).Restart_DP());
+        c => ((GameManageFiledDP)c).Resume_DP(), c => ((GameManageFiledDP)c).Next_DP(), c => ((GameManageFiledDP)c).Restart_DP(), 6, "Field Level");
 
     public static readonly ControllerCase Tractor = new("tractor", LevelScenes.Tractor, "LevelNoNew", "LevelNoplayed", 4, 500, true, SceneNames.Main,
         c => ((GameManageTractorDP)c).Completed_DP(), c => ((GameManageTractorDP)c).Failed_DP(), c => ((GameManageTractorDP)c).Paused_DP(),

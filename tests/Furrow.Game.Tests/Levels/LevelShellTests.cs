@@ -77,7 +77,7 @@ public class LevelShellTests
         var k = ControllerCase.Named(name);
         var (g, c) = k.Open(level: 4);
         using var _ = g;
-        g.RunSeconds(PracticeTimes(4) - 0.6);
+        g.RunSeconds(c.levelTime[4] - 0.6);
         Assert.Equal(-1, Shown(c));
         g.RunSeconds(0.2);
         Assert.Equal(0, Shown(c));
@@ -94,7 +94,7 @@ public class LevelShellTests
     {
         var (g, c) = ControllerCase.Cargo.Open(level: 4);
         using var _ = g;
-        g.RunSeconds(PracticeTimes(4) - 1);
+        g.RunSeconds(c.levelTime[4] - 1);
         ControllerCase.Cargo.Win(c);
         g.RunSeconds(5);
         Assert.Equal(2, Shown(c));
@@ -158,7 +158,7 @@ public class LevelShellTests
         Assert.Equal(k.Scene, g.Scene.Name);
         Assert.Equal(3, g.Store.GetInt(k.LevelKey));
         g.Frame();
-        Assert.True(g.Find("Level 4").ActiveSelf);
+        Assert.True(g.Find(k.LevelObject(4)).ActiveSelf);
     }
 
     [Theory]
@@ -166,12 +166,12 @@ public class LevelShellTests
     public void Next_level_after_the_last_returns_to_the_menu_with_the_key_unchanged(string name)
     {
         var k = ControllerCase.Named(name);
-        var (g, c) = k.Open(level: 4);
+        var (g, c) = k.Open(level: k.Levels - 1);
         using var _ = g;
         var clicks = g.Sound.Played.Count(n => n == "click");
         k.Next(c);
         Assert.True(g.RunUntil(() => g.Scene.Name == k.MenuScene, 3.5));
-        Assert.Equal(4, g.Store.GetInt(k.LevelKey));
+        Assert.Equal(k.Levels - 1, g.Store.GetInt(k.LevelKey));
         if (k == ControllerCase.Classic) Assert.Equal(clicks + 2, g.Sound.Played.Count(n => n == "click"));
     }
 
@@ -187,7 +187,7 @@ public class LevelShellTests
         Assert.True(g.RunUntil(() => g.Scene != scene, 3.5));
         g.Frame();
         Assert.Equal(3, g.Store.GetInt(k.LevelKey));
-        Assert.True(g.Find("Level 4").ActiveSelf);
+        Assert.True(g.Find(k.LevelObject(4)).ActiveSelf);
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public class LevelShellTests
     {
         var (g, c) = ControllerCase.Tractor.Open(level: 4);
         using var _ = g;
-        g.RunSeconds(PracticeTimes(4) - 2);
+        g.RunSeconds(c.levelTime[4] - 2);
         ControllerCase.Tractor.Restart(c);
         g.RunSeconds(2.9);
         Assert.Equal(-1, Shown(c));
@@ -313,5 +313,4 @@ public class LevelShellTests
         Assert.True(g.RunUntil(() => g.Store.GetInt("LevelNocargos") == 1, 4));
     }
 
-    private static double PracticeTimes(int level) => Furrow.Game.Scenes.PracticeLevelScene.Times[level];
 }
