@@ -70,22 +70,6 @@ public static class PracticeLevelScene
         foreach (var _ in c.Player) c.farmer.Add(scene.Create("Practice Farmer"));
     }
 
-    /// <summary>The field controller's further lists for the practice yard: the harvester, one spot per level for its markers and objects, a stand-in farmer per tractor.</summary>
-    public static void FieldLists(GameManageFiledDP c, Scene scene)
-    {
-        c.Harverster = Harvester(scene);
-        foreach (var spot in Spots(scene, c.Levelfiled))
-        {
-            c.info.Add(spot);
-            c.VehiclePosition.Add(spot);
-            c.FarmerPosition.Add(spot);
-            c.attached_start_poss.Add(spot);
-            c.ending_cub.Add(spot);
-        }
-
-        foreach (var _ in c.Player) c.farmer.Add(scene.Create("Practice Farmer"));
-    }
-
     /// <summary>One spot inside each level's content, on the tractors' parking pose.</summary>
     private static IEnumerable<GameObject> Spots(Scene scene, List<GameObject> levels)
     {

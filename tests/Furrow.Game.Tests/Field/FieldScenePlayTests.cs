@@ -1,0 +1,57 @@
+using System.Numerics;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Ui;
+using Furrow.Game.Art;
+using Furrow.Game.Flow;
+using Furrow.Game.Levels;
+using Furrow.Game.Missions;
+using Furrow.Game.Scenes.Field;
+using Furrow.Game.Tests.Cargo;
+using Furrow.Game.Tests.Levels;
+
+namespace Furrow.Game.Tests.Field;
+
+/// <summary>The first field played from its scene through the keys: the farmer walks and boards, the tractor hitches the cultivator and works a column.</summary>
+public class FieldScenePlayTests
+{
+    [Fact]
+    public void A_player_boards_hitches_and_works_the_first_column()
+    {
+        var (g, lc) = ControllerCase.Field.Open(level: 0);
+        using var _ = g;
+        var c = (GameManageFiledDP)lc;
+        var v = RunState.VehicleIndex;
+        var level = FieldLevels.All[0];
+        var bot = new CargoBot(g);
+
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        var tractor = c.Player[v].GetComponent<Rigidbody>()!;
+        var loose = level.World(level.Cultivator!.Value);
+        Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
+        bot.Release();
+        Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
+        var mounted = c.Player[v].Transform.Find("Mounted Cultivator")!.GameObject;
+        Assert.True(mounted.ActiveInHierarchy);
+        Assert.False(g.Find("Loose Cultivator").ActiveInHierarchy);
+
+        // Straight up the first column and out past the field's far end.
+        var block = level.Blocks[0];
+        var x = level.World(block.Corner).X + level.StripWidth / 2;
+        var beyond = level.World(block.Corner).Z + block.Along * FieldLevels.StripLength + 6f;
+        Assert.True(bot.Through(tractor, new Vector2(x, beyond), 2f, 60), "the tractor never drove the column");
+        bot.Release();
+        g.Frame();
+
+        var counter = mounted.GetComponent<MaterialChanger>()!;
+        Assert.Equal(block.Along, counter.StripsWorked);
+        var bar = g.Find("Progress Fill").GetComponent<Image>()!;
+        Assert.Equal(block.Along * MaterialChanger.FillPerStrip, bar.FillAmount, 4);
+        var strips = c.Levelfiled[0].Transform.Find("Strips")!;
+        for (var j = 0; j < block.Along; j++) Assert.Same(FieldGrounds.Ploughed, strips.GetChild(j).GetChild(0).GameObject.GetComponent<MeshRenderer>()!.Material);
+        Assert.NotSame(FieldGrounds.Ploughed, strips.GetChild(block.Along).GetChild(0).GameObject.GetComponent<MeshRenderer>()!.Material);
+        Assert.Contains(g.Scene.Roots, o => o.Name == level.Drop && o.ActiveSelf);
+        Assert.Empty(g.Log.Errors);
+    }
+}
