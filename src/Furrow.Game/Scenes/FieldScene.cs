@@ -65,8 +65,6 @@ public static class FieldScene
         BoardingPoint(scene, harvester);
         c.Harverster = harvester;
         var harvesterVehicle = harvester.GetComponent<VehicleController>()!;
-        hud.Drive.Vehicles.Add(harvesterVehicle);
-        hud.Speedometer.Vehicles.Add(harvesterVehicle);
         var counters = new List<MaterialChanger> { HarvesterHeader.Add(harvester) };
         var mounted = new List<GameObject>();
         PlayerFiled Worker(GameObject vehicle) => vehicle.AddComponent(new PlayerFiled

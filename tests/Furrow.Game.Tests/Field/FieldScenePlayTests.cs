@@ -2,7 +2,9 @@ using System.Numerics;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Ui;
+using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
+using Furrow.Game.Driving;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
@@ -12,7 +14,7 @@ using Furrow.Game.Tests.Levels;
 
 namespace Furrow.Game.Tests.Field;
 
-/// <summary>The first field played from its scene through the keys: the farmer walks and boards, the tractor hitches the cultivator and works a column.</summary>
+/// <summary>The first field played from its scene through the keys: the farmer walks and boards (the dial and the on-screen pedals work his tractor), the tractor hitches the cultivator and works a column.</summary>
 public class FieldScenePlayTests
 {
     [Fact]
@@ -28,6 +30,9 @@ public class FieldScenePlayTests
         g.Click("Walk To Tractor");
         Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
         var tractor = c.Player[v].GetComponent<Rigidbody>()!;
+        var controls = c.Player[v].GetComponent<VehicleController>();
+        Assert.Same(controls, g.Scene.FindFirst<SpeedHud>()!.Vehicle);
+        Assert.Same(controls, g.Scene.FindFirst<OnScreenDriving>()!.Target);
         var loose = level.World(level.Cultivator!.Value);
         Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
         bot.Release();
