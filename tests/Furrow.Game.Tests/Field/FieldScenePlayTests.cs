@@ -59,4 +59,18 @@ public class FieldScenePlayTests
         Assert.Contains(g.Scene.Roots, o => o.Name == level.Drop && o.ActiveSelf);
         Assert.Empty(g.Log.Errors);
     }
+
+    [Fact]
+    public void On_the_harvest_the_farmer_walks_to_the_harvester_and_drives_it()
+    {
+        var (g, lc) = ControllerCase.Field.Open(level: GameManageFiledDP.HarvestLevel);
+        using var _ = g;
+        var c = (GameManageFiledDP)lc;
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
+        var harvester = c.Harverster!.GetComponent<VehicleController>()!;
+        Assert.True(harvester.IsPlayerControlled);
+        Assert.Same(harvester, g.Scene.FindFirst<SpeedHud>()!.Vehicle);
+        Assert.Empty(g.Log.Errors);
+    }
 }
