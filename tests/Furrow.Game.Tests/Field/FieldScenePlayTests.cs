@@ -73,4 +73,28 @@ public class FieldScenePlayTests
         Assert.Same(harvester, g.Scene.FindFirst<SpeedHud>()!.Vehicle);
         Assert.Empty(g.Log.Errors);
     }
+
+    [Fact]
+    public void The_sowing_run_starts_its_work_in_the_volume_and_is_won_at_the_finish()
+    {
+        var (g, lc) = ControllerCase.Field.Open(level: 5);
+        using var _ = g;
+        var c = (GameManageFiledDP)lc;
+        var v = RunState.VehicleIndex;
+        var level = FieldLevels.All[5];
+        var bot = new CargoBot(g);
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        Assert.False(c.progressbBar!.ActiveSelf);
+        var tractor = c.Player[v].GetComponent<Rigidbody>()!;
+        var work = level.World(level.WorkVolume + new Vector2(0, 8));
+        Assert.True(bot.Through(tractor, new Vector2(work.X, work.Z), 2f, 40), "the tractor never drove through the work volume");
+        Assert.True(c.level_5things!.ActiveSelf);
+        Assert.False(c.ending_cub[5].ActiveSelf);
+        var finish = level.World(level.Finish);
+        Assert.True(bot.Through(tractor, new Vector2(finish.X, finish.Z), 2f, 60, () => c.CountdownHeld), "the tractor never reached the finish");
+        bot.Release();
+        Assert.True(g.RunUntil(() => g.Store.GetInt("LevelPlayed5") == 1, 6), "the level was not won");
+        Assert.Empty(g.Log.Errors);
+    }
 }
