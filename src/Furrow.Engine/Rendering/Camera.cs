@@ -46,10 +46,13 @@ public sealed class Camera : Component
     }
 
     /// <summary>The camera the renderer draws <paramref name="scene"/> from, or null when none is active.</summary>
-    public static Camera? Showing(Scene scene)
+    public static Camera? Showing(Scene scene) => Showing(scene.FindAll<Camera>());
+
+    /// <summary>The camera of <paramref name="cameras"/> the renderer draws from: a caller that asks every frame keeps the list.</summary>
+    public static Camera? Showing(List<Camera> cameras)
     {
         Camera? best = null;
-        foreach (var c in scene.FindAll<Camera>())
+        foreach (var c in cameras)
         {
             if (c.IsActiveAndEnabled && c.Outranks(best)) best = c;
         }

@@ -142,14 +142,5 @@ public abstract class ObjectiveGuide : Component, ILateUpdate
         return false;
     }
 
-    private Camera? ActiveCamera()
-    {
-        Camera? best = null;
-        foreach (var c in _cameras ??= Scene.FindAll<Camera>())
-        {
-            if (c.IsActiveAndEnabled && c.Outranks(best)) best = c;
-        }
-
-        return best;
-    }
+    private Camera? ActiveCamera() => Camera.Showing(_cameras ??= Scene.FindAll<Camera>());
 }
