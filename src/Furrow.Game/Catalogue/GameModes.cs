@@ -8,7 +8,7 @@ namespace Furrow.Game.Catalogue;
 public static class GameModes
 {
     /// <summary>The field mode.</summary>
-    public static readonly ModeInfo Field = new(GameMode.Field, "Field Mode", StoreKeys.LevelNo, StoreKeys.LevelPlayed, LevelScenes.Field, LoadingPanel: 4, LevelPanel: 9, LevelCount: 6, Ready: false);
+    public static readonly ModeInfo Field = new(GameMode.Field, "Field Mode", StoreKeys.LevelNo, StoreKeys.LevelPlayed, LevelScenes.Field, LoadingPanel: 4, LevelPanel: 9, LevelCount: 6, Ready: true);
 
     /// <summary>The tractor mode.</summary>
     public static readonly ModeInfo Tractor = new(GameMode.Tractor, "Tractor Mode", StoreKeys.LevelNoNew, StoreKeys.LevelNoplayed, LevelScenes.Tractor, LoadingPanel: 5, LevelPanel: 10, LevelCount: 5, Ready: false);

@@ -101,6 +101,7 @@ public static class FieldScene
         c.GameObject.AddComponent(new HarvestDrive { Level = c, Harvester = harvesterVehicle, Camera = cams.Drive.GetComponent<FollowSelected>(), Drive = hud.Drive, Speedometer = hud.Speedometer });
         var workStart = c.GameObject.AddComponent(new WorkStart { Level = c });
         var drops = c.GameObject.AddComponent(new FieldDrops { Level = c, Counters = counters });
+        var guide = hud.Guide(new FieldGuide { Level = c, Farmers = [.. crew.Farmers], Mounted = mounted, Header = counters[0].GameObject, WorkGate = work, Finish = finish.Volume });
         yield return 0.6f;
 
         for (var i = 0; i < levels.Length; i++)
@@ -113,8 +114,15 @@ public static class FieldScene
             c.FarmerPosition.Add(start.Farmer);
             c.attached_start_poss.Add(level.Cultivator is { } at ? Markers.Place(scene, content, "Hitched Pose", level.World(HitchedAt(level, at)), 0) : start.Tractor);
             c.ending_cub.Add(i == levels.Length - 1 ? props.Gate : scene.Create("Ending Cube", content));
-            if (level.Cultivator is { } loose) workStart.Watch(Hitch(scene, content, c, level.World(loose), mounted));
+            if (level.Cultivator is { } loose)
+            {
+                var hitch = Hitch(scene, content, c, level.World(loose), mounted);
+                workStart.Watch(hitch);
+                guide.Hitches[i] = hitch.GameObject;
+            }
+
             FieldStrips.Lay(scene, content, level);
+            guide.Strips.Add(content.Transform.Find("Strips")!.GameObject);
             var template = DropModel(scene, content, level.Drop);
             drops.Drops.Add(template);
             drops.Spots.Add(Markers.Place(scene, content, "Drop Spot", level.World(DropSpot(level)), 0));

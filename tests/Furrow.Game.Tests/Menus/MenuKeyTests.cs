@@ -82,7 +82,7 @@ public class MenuKeyTests
         var home = locked.GetComponent<Engine.Ui.UiRect>()!.OffsetMin;
         ClickOn(g, locked.GetComponent<Engine.Ui.Button>()!);
         Assert.True(locked.GetComponent<Shake>()!.IsShaking);
-        Assert.Equal("Level 3 is locked: win level 2 to open it.", g.TextOf("Hint"));
+        Assert.Equal("Level 3 is locked: win level 2 to open it.", HintBeside(locked));
         Assert.Equal(11, ShownPanel(g));
         Assert.False(g.Store.HasKey("LevelNocargos"));
         g.RunSeconds(1);
@@ -102,8 +102,19 @@ public class MenuKeyTests
         g.Tap(Engine.Input.Key.Enter);
         g.Frame();
         Assert.True(g.Find("Cargo Level 2").GetComponent<Shake>()!.IsShaking);
-        Assert.Equal("Level 2 is locked: win level 1 to open it.", g.TextOf("Hint"));
+        Assert.Equal("Level 2 is locked: win level 1 to open it.", HintBeside(g.Find("Cargo Level 2")));
         Assert.Equal(11, ShownPanel(g));
         Assert.False(g.Store.HasKey("LevelNocargos"));
+    }
+
+    /// <summary>The hint of the level list holding <paramref name="button"/> (each mode's list has its own).</summary>
+    private static string HintBeside(Engine.Scenes.GameObject button)
+    {
+        for (var t = button.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.Find("Hint") is { } hint) return hint.GameObject.GetComponent<Engine.Ui.Label>()!.Text;
+        }
+
+        throw new InvalidOperationException("no hint beside " + button.Name);
     }
 }

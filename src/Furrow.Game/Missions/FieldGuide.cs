@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Numerics;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Scenes;
+using Furrow.Game.Flow;
+using Furrow.Game.Levels;
+
+namespace Furrow.Game.Missions;
+
+/// <summary>
+/// The field level's guide: board the tractor (the harvester on the harvest), hitch the cultivator,
+/// work the field with the strips left counted, or on the sowing run pass the work gate and reach the
+/// finish. While working, the marked target is the unworked strip the player would take next: the
+/// one ahead of the implement along the column being worked, never one across the field or behind
+/// while there is one ahead.
+/// </summary>
+public sealed class FieldGuide : ObjectiveGuide<FieldStage>
+{
+    /// <summary>How much a metre behind the implement costs against a metre ahead: turning back is slow.</summary>
+    public const float BehindCost = 4f;
+
+    /// <summary>How much a metre to the side costs against a metre ahead: leaving the column takes a turn.</summary>
+    public const float SideCost = 3f;
+
+    /// <summary>How much cheaper another strip must be before the marker leaves the one it shows, metres.</summary>
+    public const float Keep = 2f;
+
+    private static readonly string[] WorkTexts = Enumerable.Range(0, MaterialChanger.StripsPerField + 1).Select(WorkText).ToArray();
+
+    public GameManageFiledDP? Level;
+
+    /// <summary>The walking farmer of each tractor (by tractor).</summary>
+    [PerVehicle]
+    public List<GameObject> Farmers = new();
+
+    /// <summary>The cultivator mounted on each tractor (by tractor): on once hitched, and where the ground is worked.</summary>
+    [PerVehicle]
+    public List<GameObject> Mounted = new();
+
+    /// <summary>The harvester's header, where the harvest is cut.</summary>
+    public GameObject? Header;
+
+    /// <summary>The cultivator's hitch volume of each level that has one, by level index.</summary>
+    public Dictionary<int, GameObject> Hitches = new();
+
+    /// <summary>Each level's strips (the holder of its strip objects; empty on the sowing run).</summary>
+    [PerLevel]
+    public List<GameObject> Strips = new();
+
+    /// <summary>The sowing run's work volume, which starts the sowing.</summary>
+    public GameObject? WorkGate;
+
+    /// <summary>The sowing run's finish.</summary>
+    public GameObject? Finish;
+
+    private BoxCollider[]? _strips;
+    private int _stripsOf = -1;
+
+    /// <summary>The objective while working with <paramref name="left"/> strips left.</summary>
+    public static string WorkText(int left) =>
+        "Work the field: " + left.ToString(CultureInfo.InvariantCulture) + (left == 1 ? " strip left" : " strips left");
+
+    /// <inheritdoc />
+    protected override bool Read(out string text, out GameObject? target, out GameObject? from)
+    {
+        text = "";
+        target = from = null;
+        if (Level is null) return false;
+        var level = Level.LevelIndex;
+        var v = RunState.VehicleIndex;
+        var harvest = level == GameManageFiledDP.HarvestLevel;
+        var vehicle = harvest ? Level.Harverster : Level.Player[v];
+        from = vehicle;
+        if (vehicle is null) return false;
+        if (v < Farmers.Count && Farmers[v].ActiveInHierarchy)
+        {
+            Stage = FieldStage.Board;
+            text = harvest ? "Walk to the harvester and climb aboard" : "Walk to the tractor and climb aboard";
+            target = vehicle;
+            from = Farmers[v];
+        }
+        else if (!harvest && Hitches.TryGetValue(level, out var hitch) && v < Mounted.Count && !Mounted[v].ActiveSelf)
+        {
+            Stage = FieldStage.Hitch;
+            text = "Drive into the cultivator to hitch it";
+            target = hitch.IsDestroyed ? null : hitch;
+        }
+        else if (StripsOf(level) is { Length: > 0 } strips)
+        {
+            Stage = FieldStage.Work;
+            var implement = harvest ? Header : v < Mounted.Count ? Mounted[v] : null;
+            target = NextStrip(strips, (implement ?? vehicle).Transform, vehicle.Transform.Forward, Target, out var left);
+            text = WorkTexts[Math.Min(left, WorkTexts.Length - 1)];
+        }
+        else if (WorkGate is { ActiveInHierarchy: true } && level < Level.ending_cub.Count && Level.ending_cub[level].ActiveSelf)
+        {
+            Stage = FieldStage.Gate;
+            text = "Drive through the work gate to start sowing";
+            target = WorkGate;
+        }
+        else
+        {
+            Stage = FieldStage.Finish;
+            text = "Drive on to the finish";
+            target = Finish is { ActiveInHierarchy: true } ? Finish : null;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The unworked strip cheapest to reach next from the implement at <paramref name="at"/> facing
+    /// <paramref name="forward"/> (metres ahead, dearer behind and to the side); the strip shown so far
+    /// keeps the mark unless another is clearly cheaper. <paramref name="left"/> counts the unworked strips.
+    /// </summary>
+    public static GameObject? NextStrip(IReadOnlyList<BoxCollider> strips, Transform at, Vector3 forward, GameObject? shown, out int left)
+    {
+        var p = new Vector2(at.Position.X, at.Position.Z);
+        var ahead = Vector2.Normalize(new Vector2(forward.X, forward.Z) + new Vector2(1e-6f, 0));
+        var side = new Vector2(ahead.Y, -ahead.X);
+        GameObject? best = null;
+        var bestCost = float.MaxValue;
+        var shownCost = float.MaxValue;
+        left = 0;
+        foreach (var box in strips)
+        {
+            if (!box.Enabled || !box.GameObject.ActiveInHierarchy) continue;
+            left++;
+            var s = box.Transform.Position;
+            var d = new Vector2(s.X, s.Z) - p;
+            var along = Vector2.Dot(d, ahead);
+            var cost = (along >= 0 ? along : -along * BehindCost) + MathF.Abs(Vector2.Dot(d, side)) * SideCost;
+            if (ReferenceEquals(box.GameObject, shown)) shownCost = cost;
+            if (cost >= bestCost) continue;
+            bestCost = cost;
+            best = box.GameObject;
+        }
+
+        return shownCost <= bestCost + Keep ? shown : best;
+    }
+
+    private BoxCollider[] StripsOf(int level)
+    {
+        if (_stripsOf == level && _strips is not null) return _strips;
+        _stripsOf = level;
+        _strips = level < Strips.Count ? Strips[level].GetComponentsInChildren<BoxCollider>().ToArray() : [];
+        return _strips;
+    }
+}
