@@ -22,6 +22,15 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
     /// <summary>How much a metre to the side costs against a metre ahead: leaving the column takes a turn.</summary>
     public const float SideCost = 3f;
 
+    /// <summary>How far ahead of the vehicle the marker leads up the column being worked, metres.</summary>
+    public const float LeadAhead = 8f;
+
+    /// <summary>How far to the side of the implement's line a strip still counts as in line, in strip boxes' widths (a box is half a strip wide).</summary>
+    public const float InLine = 1.1f;
+
+    /// <summary>What leaving the column being worked costs, metres: a strip in line comes first.</summary>
+    public const float LeaveColumn = 10f;
+
     /// <summary>How much cheaper another strip must be before the marker leaves the one it shows, metres.</summary>
     public const float Keep = 2f;
 
@@ -89,7 +98,7 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
         {
             Stage = FieldStage.Work;
             var implement = harvest ? Header : v < Mounted.Count ? Mounted[v] : null;
-            target = NextStrip(strips, (implement ?? vehicle).Transform, vehicle.Transform.Forward, Target, out var left);
+            target = NextStrip(strips, (implement ?? vehicle).Transform.Position, vehicle.Transform.Position, vehicle.Transform.Forward, Target, out var left);
             text = WorkTexts[Math.Min(left, WorkTexts.Length - 1)];
         }
         else if (WorkGate is { ActiveInHierarchy: true } && level < Level.ending_cub.Count && Level.ending_cub[level].ActiveSelf)
@@ -109,34 +118,49 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
     }
 
     /// <summary>
-    /// The unworked strip cheapest to reach next from the implement at <paramref name="at"/> facing
-    /// <paramref name="forward"/> (metres ahead, dearer behind and to the side); the strip shown so far
-    /// keeps the mark unless another is clearly cheaper. <paramref name="left"/> counts the unworked strips.
+    /// The unworked strip to lead the vehicle to next, seen from the implement at <paramref name="at"/>
+    /// on a vehicle at <paramref name="vehicle"/> facing <paramref name="forward"/>. While strips lie in
+    /// line ahead of the implement (the column being worked), the one nearest a point
+    /// <see cref="LeadAhead"/> in front of the vehicle: the marker runs ahead up the column and stays on
+    /// it until the implement has passed its last strip. Otherwise the cheapest to reach: metres ahead,
+    /// dearer behind and to the side. The strip shown so far keeps the mark unless another is clearly
+    /// cheaper, and one come to from across the field keeps it until worked unless a column opens in line. <paramref name="left"/> counts the unworked strips.
     /// </summary>
-    public static GameObject? NextStrip(IReadOnlyList<BoxCollider> strips, Transform at, Vector3 forward, GameObject? shown, out int left)
+    public static GameObject? NextStrip(IReadOnlyList<BoxCollider> strips, Vector3 at, Vector3 vehicle, Vector3 forward, GameObject? shown, out int left)
     {
-        var p = new Vector2(at.Position.X, at.Position.Z);
+        var p = new Vector2(at.X, at.Z);
         var ahead = Vector2.Normalize(new Vector2(forward.X, forward.Z) + new Vector2(1e-6f, 0));
         var side = new Vector2(ahead.Y, -ahead.X);
+        var lead = MathF.Max(0, Vector2.Dot(new Vector2(vehicle.X, vehicle.Z) - p, ahead)) + LeadAhead;
         GameObject? best = null;
         var bestCost = float.MaxValue;
+        var bestInLine = false;
         var shownCost = float.MaxValue;
         left = 0;
         foreach (var box in strips)
         {
             if (!box.Enabled || !box.GameObject.ActiveInHierarchy) continue;
             left++;
-            var s = box.Transform.Position;
-            var d = new Vector2(s.X, s.Z) - p;
+            var t = box.Transform;
+            var d = new Vector2(t.Position.X, t.Position.Z) - p;
             var along = Vector2.Dot(d, ahead);
-            var cost = (along >= 0 ? along : -along * BehindCost) + MathF.Abs(Vector2.Dot(d, side)) * SideCost;
+            var across = MathF.Abs(Vector2.Dot(d, side));
+            // In line: on the implement's own column (across the strip's own axis), with the vehicle driving along it.
+            var axis = new Vector2(t.Forward.X, t.Forward.Z);
+            var inLine = MathF.Abs(Vector2.Dot(axis, ahead)) > 0.8f && MathF.Abs(Vector2.Dot(d, new Vector2(axis.Y, -axis.X))) < box.size.X * InLine && along > -box.size.X;
+            var cost = inLine
+                ? MathF.Abs(along - lead)
+                : LeaveColumn + (along >= 0 ? along : -along * BehindCost) + across * SideCost;
             if (ReferenceEquals(box.GameObject, shown)) shownCost = cost;
             if (cost >= bestCost) continue;
             bestCost = cost;
+            bestInLine = inLine;
             best = box.GameObject;
         }
 
-        return shownCost <= bestCost + Keep ? shown : best;
+        // A strip come to from across the field keeps the mark until it is worked or a column opens in line.
+        var stays = shownCost < float.MaxValue && (shownCost <= bestCost + Keep || (!bestInLine && shownCost >= LeaveColumn));
+        return stays ? shown : best;
     }
 
     private BoxCollider[] StripsOf(int level)

@@ -25,6 +25,7 @@ public sealed class NoviceBot
     private readonly HeadlessGame _g;
     private readonly Random _rng;
     private readonly Queue<Seen> _seen = new();
+    private readonly NoviceHabits _habits;
     private float _wobble;
     private double _wobbleLeft;
     private GameObject? _aimedAt;
@@ -35,10 +36,12 @@ public sealed class NoviceBot
     /// <summary>What the player has on the screen in one frame: the tractor and the marked target.</summary>
     private readonly record struct Seen(Vector2 At, float Heading, float Speed, GameObject? Target, Vector2 Goal, Vector2 Across);
 
-    public NoviceBot(HeadlessGame g, int seed)
+    /// <summary>A novice of seed <paramref name="seed"/>, going at targets the way <paramref name="habits"/> say (by default as at the cargo gates).</summary>
+    public NoviceBot(HeadlessGame g, int seed, NoviceHabits? habits = null)
     {
         _g = g;
         _rng = new Random(seed);
+        _habits = habits ?? new NoviceHabits();
     }
 
     /// <summary>Plays the level showing from the farmer's start to the finish; true once the finish is reached within <paramref name="maxSeconds"/>.</summary>
@@ -46,14 +49,24 @@ public sealed class NoviceBot
     {
         var guide = _g.Scene.FindFirst<CargoGuide>()!;
         var tractor = c.Player[v].GetComponent<Rigidbody>()!;
+        return Follow(guide, tractor, () => !c.finsh_point[level].ActiveSelf, () => guide.Stage == CargoStage.Board || c.black_panal!.ActiveSelf || !c.Ui!.ActiveSelf, maxSeconds);
+    }
+
+    /// <summary>
+    /// Sends the farmer off, then drives <paramref name="vehicle"/> after the marker of <paramref name="guide"/>
+    /// until <paramref name="done"/> holds (true) or <paramref name="maxSeconds"/> pass (false); hands off
+    /// the controls while <paramref name="waiting"/> holds (on foot, under a blackout, with the HUD away).
+    /// </summary>
+    public bool Follow(ObjectiveGuide guide, Rigidbody vehicle, Func<bool> done, Func<bool> waiting, double maxSeconds)
+    {
         _seen.Clear();
         _aimedAt = null;
         _g.RunSeconds(1.0 + _rng.NextDouble());
         _g.Click("Walk To Tractor");
         for (var frame = 0; frame < maxSeconds * 60; frame++)
         {
-            if (!c.finsh_point[level].ActiveSelf) break;
-            if (guide.Stage == CargoStage.Board || c.black_panal!.ActiveSelf || !c.Ui!.ActiveSelf)
+            if (done()) break;
+            if (waiting())
             {
                 Controls(0, 0, 0);
                 _seen.Clear();
@@ -61,13 +74,13 @@ public sealed class NoviceBot
                 continue;
             }
 
-            _seen.Enqueue(Look(tractor, guide.Target));
+            _seen.Enqueue(Look(vehicle, guide.Target));
             if (_seen.Count > Delay * 60) Drive(_seen.Dequeue());
             _g.Frame();
         }
 
         Controls(0, 0, 0);
-        return !c.finsh_point[level].ActiveSelf;
+        return done();
     }
 
     private Seen Look(Rigidbody tractor, GameObject? target)
@@ -109,10 +122,19 @@ public sealed class NoviceBot
             _side = _rng.Next(2) == 0 ? -1f : 1f;
         }
 
-        var aim = seen.Goal + seen.Across * (_side * Offset);
+        var aim = seen.Goal + seen.Across * (_side * _habits.Offset);
+        if (_habits.LineUp > 0)
+        {
+            // Come at it along its length: aim short of it on its own line, the nearer the closer.
+            var length = new Vector2(-seen.Across.Y, seen.Across.X);
+            var way = MathF.Sign(Vector2.Dot(length, seen.Goal - seen.At));
+            aim -= length * way * MathF.Min(_habits.LineUp, 0.5f * Vector2.Distance(seen.Goal, seen.At));
+        }
+
         var to = aim - seen.At;
         var error = (MathF.Atan2(to.X, to.Y) * 180f / MathF.PI - seen.Heading + 540f) % 360f - 180f;
         var steer = Math.Clamp(error / 25f, -1f, 1f);
+        if (MathF.Abs(error) > 110f && to.Length() < _habits.RoomToTurn) steer = 0f;
 
         // Stuck against something: back off a little with the wheels the other way, as a person would.
         _stuck = MathF.Abs(seen.Speed) < 0.3f && _backing <= 0 ? _stuck + dt : 0;

@@ -1,0 +1,61 @@
+using Furrow.Engine.Physics;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Levels;
+using Furrow.Game.Missions;
+using Furrow.Game.Tests.Cargo;
+using Furrow.Game.Tests.Flow;
+using Xunit.Abstractions;
+
+namespace Furrow.Game.Tests.Field;
+
+/// <summary>
+/// The whole field mode played from the menu by a first-time player (the <see cref="NoviceBot"/>: late,
+/// wobbly, gentle on the throttle, a little off the line) following the guide's marker strip by strip,
+/// with each garage tractor and a few seeds: every level is won with at least a quarter of the clock left.
+/// </summary>
+public class FieldNovicePlaythroughTests
+{
+    /// <summary>
+    /// How the novice goes at the marked strip: a little off its centre (well inside the implement's
+    /// width), driving on from one close behind to make room to come round, lining up with its row.
+    /// </summary>
+    private static readonly NoviceHabits Habits = new(Offset: 0.6f, RoomToTurn: 12f, LineUp: 10f);
+
+    private readonly ITestOutputHelper _out;
+
+    public FieldNovicePlaythroughTests(ITestOutputHelper output) => _out = output;
+
+    public static TheoryData<int, int> NoviceRuns()
+    {
+        var runs = new TheoryData<int, int>();
+        for (var tractor = 0; tractor < 3; tractor++)
+        {
+            for (var seed = 1; seed <= 3; seed++) runs.Add(tractor, seed);
+        }
+
+        return runs;
+    }
+
+    [Theory]
+    [MemberData(nameof(NoviceRuns))]
+    public void A_novice_following_the_marker_wins_all_six_fields_from_the_menu_with_a_quarter_of_the_clock_left(int tractorIndex, int seed)
+    {
+        var limits = FieldPlaythroughTests.Limits;
+        var left = ModeCampaign.PlayAll(_out, GameModes.Field, limits, tractorIndex, $"novice {seed}", (g, level, v) =>
+        {
+            var c = g.Scene.FindFirst<GameManageFiledDP>()!;
+            var guide = g.Scene.FindFirst<FieldGuide>()!;
+            var vehicle = (level == GameManageFiledDP.HarvestLevel ? c.Harverster! : c.Player[v]).GetComponent<Rigidbody>()!;
+            var bot = new NoviceBot(g, seed * 100 + level, Habits);
+            Assert.True(bot.Follow(guide, vehicle, () => c.CountdownHeld, () => guide.Stage == FieldStage.Board || c.black_pnl!.ActiveSelf || !c.Ui!.ActiveSelf, 600),
+                $"the novice never finished level {level + 1}: {guide.Stage}, {c.TimeLeft:F0} s left");
+            var left = c.TimeLeft;
+            Assert.True(g.RunUntil(() => c.Panel[2].ActiveSelf, 12), $"no win panel on level {level + 1}: {(c.Panel[0].ActiveSelf ? "failed" : "nothing")}");
+            return left;
+        });
+        for (var level = 0; level < left.Length; level++)
+        {
+            Assert.True(left[level] >= limits[level] / 4, $"level {level + 1}: the novice left only {left[level]:F1} s of {limits[level]} s");
+        }
+    }
+}
