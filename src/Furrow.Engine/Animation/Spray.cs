@@ -37,8 +37,8 @@ public sealed class Spray : PoseDriver
     /// <summary>How long a part flies before it is born again, seconds.</summary>
     public float lifetime = 0.8f;
 
-    /// <summary>Whether the pool is showing.</summary>
-    public bool Showing => _shown;
+    /// <summary>Whether the stream can be seen: its pool showing, on an object that is in the scene.</summary>
+    public bool Showing => _shown && GameObject is { ActiveInHierarchy: true };
 
     /// <summary>Called once when loaded: staggers the births and hides the pool until it runs.</summary>
     protected internal override void Awake()
