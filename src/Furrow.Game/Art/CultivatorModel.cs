@@ -31,11 +31,7 @@ public static class CultivatorModel
             animator = animator, parameter = parameter, parts = tines,
             offset = new Vector3(0, 0.07f, 0.05f), swingDegrees = 9f, cyclesPerSecond = 4.5f, phaseStep = 0.9f,
         });
-        var soil = WorkMotion.Empty(parent, "Soil Spray", new Vector3(0, 0.1f, -0.35f));
-        soil.AddComponent(new Spray
-        {
-            animator = animator, parameter = parameter, parts = WorkMotion.Bits(soil, "Clod", 30, WorldPalette.SoilDark, 0.13f),
-            source = new Vector3(width / 2 - 0.2f, 0, 0.05f), velocity = new Vector3(0, 1.9f, -1.3f), spread = new Vector3(0.5f, 0.6f, 0.5f), lifetime = 0.45f,
-        });
+        WorkMotion.Stream(parent, "Soil Spray", new Vector3(0, 0.1f, -0.35f), animator, parameter, ("Clod", 30, WorldPalette.SoilDark, 0.13f),
+            new Spray { source = new Vector3(width / 2 - 0.2f, 0, 0.05f), velocity = new Vector3(0, 1.9f, -1.3f), spread = new Vector3(0.5f, 0.6f, 0.5f), lifetime = 0.45f });
     }
 }

@@ -19,17 +19,9 @@ public static class HarvesterMotion
         // Turning forward at the top, so the bats sweep the standing crop back onto the cutter bar.
         header.Find("Reel")!.GameObject.AddComponent(new Spin { animator = animator, parameter = parameter, axis = Vector3.UnitX, degreesPerSecond = -150f });
 
-        var grain = WorkMotion.Empty(body, "Grain Spout", new Vector3(0.6f, 4.55f, -1.95f));
-        grain.AddComponent(new Spray
-        {
-            animator = animator, parameter = parameter, parts = WorkMotion.Bits(grain, "Grain", 16, WorldPalette.CropEar, 0.09f),
-            source = new Vector3(0.15f, 0, 0.05f), velocity = new Vector3(-0.3f, 0.6f, 1.6f), spread = new Vector3(0.15f, 0.2f, 0.2f), lifetime = 0.45f,
-        });
-        var chaff = WorkMotion.Empty(body, "Chaff", new Vector3(0, 0.85f, -3.7f));
-        chaff.AddComponent(new Spray
-        {
-            animator = animator, parameter = parameter, parts = WorkMotion.Bits(chaff, "Chaff", 32, WorldPalette.Wheat, 0.16f),
-            source = new Vector3(0.8f, 0, 0.05f), velocity = new Vector3(0, 0.9f, -3.2f), spread = new Vector3(1.8f, 0.6f, 0.9f), gravity = 2.5f, lifetime = 1.1f,
-        });
+        WorkMotion.Stream(body, "Grain Spout", new Vector3(0.6f, 4.55f, -1.95f), animator, parameter, ("Grain", 16, WorldPalette.CropEar, 0.09f),
+            new Spray { source = new Vector3(0.15f, 0, 0.05f), velocity = new Vector3(-0.3f, 0.6f, 1.6f), spread = new Vector3(0.15f, 0.2f, 0.2f), lifetime = 0.45f });
+        WorkMotion.Stream(body, "Chaff", new Vector3(0, 0.85f, -3.7f), animator, parameter, ("Chaff", 36, WorldPalette.Wheat, 0.1f),
+            new Spray { source = new Vector3(0.8f, 0, 0.05f), velocity = new Vector3(0, 0.9f, -3.2f), spread = new Vector3(1.8f, 0.6f, 0.9f), gravity = 2.5f, lifetime = 1.1f });
     }
 }

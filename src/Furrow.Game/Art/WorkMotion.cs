@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Engine.Animation;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 
@@ -32,5 +33,28 @@ public static class WorkMotion
         }
 
         return bits;
+    }
+
+    /// <summary>
+    /// A stream flying from an emitter named <paramref name="name"/> at <paramref name="position"/> under
+    /// <paramref name="parent"/>: <paramref name="shape"/> gives its source, velocity, spread, gravity and
+    /// lifetime, <paramref name="bits"/> its pool; run by <paramref name="animator"/> while its
+    /// <paramref name="parameter"/> is true (always, when null).
+    /// </summary>
+    public static Spray Stream(GameObject parent, string name, Vector3 position, Animator animator, string? parameter, (string Name, int Count, Color Color, float Size) bits, Spray shape)
+    {
+        var emitter = Empty(parent, name, position);
+        shape.animator = animator;
+        shape.parameter = parameter;
+        shape.parts = Bits(emitter, bits.Name, bits.Count, bits.Color, bits.Size);
+        return emitter.AddComponent(shape);
+    }
+
+    /// <summary>An empty hub at <paramref name="position"/> under <paramref name="parent"/> that turns about its local <paramref name="axis"/> while <paramref name="animator"/> runs: the parts built under it turn with it.</summary>
+    public static GameObject Hub(GameObject parent, string name, Vector3 position, Animator animator, Vector3 axis, float degreesPerSecond)
+    {
+        var hub = Empty(parent, name, position);
+        hub.AddComponent(new Spin { animator = animator, axis = axis, degreesPerSecond = degreesPerSecond });
+        return hub;
     }
 }

@@ -54,12 +54,12 @@ public static class FieldProps
     private static void StoneHeap(GameObject parent)
     {
         Color[] tones = [WorldPalette.Stone, WorldPalette.StoneDark, WorldPalette.StoneLight];
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 11; i++)
         {
             var a = i * 2.4f;
-            var r = i < 6 ? 0.55f : 0.2f;
-            var y = i < 6 ? 0.18f : 0.45f + (i - 6) * 0.12f;
-            var s = 0.5f - i * 0.025f;
+            var r = i < 7 ? 0.8f : 0.3f;
+            var y = i < 7 ? 0.25f : 0.62f + (i - 7) * 0.15f;
+            var s = 0.72f - i * 0.03f;
             ModelKit.Part(parent, "Stone", Primitives.Sphere(4, 6), tones[i % 3], new Vector3(MathF.Cos(a) * r, y, MathF.Sin(a) * r), new Vector3(s, s * 0.7f, s * 0.85f), new Vector3(0, i * 41, i * 7));
         }
     }

@@ -58,12 +58,8 @@ public static class SowingMachines
 
         if (working && animator is not null)
         {
-            var seed = WorkMotion.Empty(d, "Falling Seed", new(0, 0.68f, -0.3f));
-            seed.AddComponent(new Spray
-            {
-                animator = animator, parts = WorkMotion.Bits(seed, "Seed", 27, WorldPalette.CropEar, 0.08f),
-                source = new(w / 2 - 0.2f, 0.05f, 0.1f), velocity = new(0, -0.4f, 0), spread = new(0.05f, 0.2f, 0.05f), lifetime = 0.32f,
-            });
+            WorkMotion.Stream(d, "Falling Seed", new(0, 0.68f, -0.3f), animator, null, ("Seed", 27, WorldPalette.CropEar, 0.08f),
+                new Spray { source = new(w / 2 - 0.2f, 0.05f, 0.1f), velocity = new(0, -0.4f, 0), spread = new(0.05f, 0.2f, 0.05f), lifetime = 0.32f });
         }
 
         return d;
@@ -74,15 +70,10 @@ public static class SowingMachines
     {
         var s = SceneryKit.Node(parent, "Sprinkler", p);
         ModelKit.Part(s, "Standpipe", Primitives.Cylinder(8), WorldPalette.Iron, new(0, 0.6f, 0), new(0.1f, 1.2f, 0.1f));
-        var head = WorkMotion.Empty(s, "Head", new(0, 1.25f, 0));
+        var head = WorkMotion.Hub(s, "Head", new(0, 1.25f, 0), animator, Vector3.UnitY, 70f);
         ModelKit.Box(head, "Arm", WorldPalette.Rim, new(0.2f, 0, 0), new(0.45f, 0.06f, 0.06f), new(0, 0, 15));
-        head.AddComponent(new Spin { animator = animator, axis = Vector3.UnitY, degreesPerSecond = 70f });
-        var jet = WorkMotion.Empty(head, "Water", new(0.42f, 0.06f, 0));
-        jet.AddComponent(new Spray
-        {
-            animator = animator, parts = WorkMotion.Bits(jet, "Drop", 30, WorldPalette.Spray, 0.11f),
-            velocity = new(3.6f, 3.0f, 0), spread = new(0.6f, 0.4f, 0.35f), lifetime = 0.85f,
-        });
+        WorkMotion.Stream(head, "Water", new(0.42f, 0.06f, 0), animator, null, ("Drop", 30, WorldPalette.Spray, 0.11f),
+            new Spray { velocity = new(3.6f, 3.0f, 0), spread = new(0.6f, 0.4f, 0.35f), lifetime = 0.85f });
         return s;
     }
 
@@ -95,17 +86,12 @@ public static class SowingMachines
         ModelKit.Part(s, "Hopper", Primitives.Cone(14), WorldPalette.BarnRed, new(0, 1.25f, 0), new(1.5f, 0.9f, 1.5f), new(180, 0, 0));
         ModelKit.Part(s, "Rim", Primitives.Cylinder(14), WorldPalette.BarnRed.Shade(0.85f), new(0, 1.72f, 0), new(1.55f, 0.1f, 1.55f));
         ModelKit.Part(s, "Khad", Primitives.Cylinder(14), WorldPalette.Granule, new(0, 1.7f, 0), new(1.4f, 0.06f, 1.4f));
-        var disc = WorkMotion.Empty(s, "Disc", new(0, 0.72f, 0));
+        var disc = WorkMotion.Hub(s, "Disc", new(0, 0.72f, 0), animator, Vector3.UnitY, 540f);
         ModelKit.Part(disc, "Plate", Primitives.Cylinder(12), WorldPalette.StoneLight, Vector3.Zero, new(0.6f, 0.03f, 0.6f));
         foreach (var yaw in new[] { 0f, 90f })
             ModelKit.Box(disc, "Vane", WorldPalette.Iron, new(0, 0.04f, 0), new(0.58f, 0.05f, 0.03f), new(0, yaw, 0));
-        disc.AddComponent(new Spin { animator = animator, axis = Vector3.UnitY, degreesPerSecond = 540f });
-        var fling = WorkMotion.Empty(disc, "Granules", new(0.28f, 0.03f, 0));
-        fling.AddComponent(new Spray
-        {
-            animator = animator, parts = WorkMotion.Bits(fling, "Granule", 30, WorldPalette.Granule, 0.07f),
-            velocity = new(3.2f, 0.9f, 0), spread = new(0.6f, 0.4f, 1.6f), lifetime = 0.55f,
-        });
+        WorkMotion.Stream(disc, "Granules", new(0.28f, 0.03f, 0), animator, null, ("Granule", 30, WorldPalette.Granule, 0.07f),
+            new Spray { velocity = new(3.2f, 0.9f, 0), spread = new(0.6f, 0.4f, 1.6f), lifetime = 0.55f });
         return s;
     }
 
