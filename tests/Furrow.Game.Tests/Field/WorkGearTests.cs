@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Ui;
@@ -25,7 +24,7 @@ public class WorkGearTests
         var hint = g.Find("Work Gear Hint");
         var tractor = c.Player[v].GetComponent<Rigidbody>()!;
 
-        Tap(g, Key.Q);
+        g.Tap(Key.Q);
         Assert.False(hint.ActiveSelf);
         Assert.Equal(0.01f, tractor.drag);
 
@@ -39,7 +38,7 @@ public class WorkGearTests
         Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
 
         // Held on the hitch point: the key leaves the hold alone.
-        Tap(g, Key.Q);
+        g.Tap(Key.Q);
         Assert.Equal(10f, tractor.drag);
         Assert.False(hint.ActiveSelf);
 
@@ -49,25 +48,17 @@ public class WorkGearTests
         Assert.True(hint.ActiveSelf);
         Assert.Equal(WorkGear.NormalHint, hint.GetComponent<Label>()!.Text);
 
-        Tap(g, Key.Q);
+        g.Tap(Key.Q);
         Assert.Equal(0.7f, tractor.drag);
         Assert.Equal(WorkGear.SlowHint, hint.GetComponent<Label>()!.Text);
         g.RunSeconds(6);
         var slow = tractor.Velocity.Length();
 
-        Tap(g, Key.Q);
+        g.Tap(Key.Q);
         Assert.Equal(0.01f, tractor.drag);
         g.RunSeconds(4);
         Assert.True(tractor.Velocity.Length() > slow * 1.3f, $"full speed {tractor.Velocity.Length():F1} m/s is hardly faster than the slow gear's {slow:F1} m/s");
         g.Input.KeyUp(Key.W);
         Assert.Empty(g.Log.Errors);
-    }
-
-    private static void Tap(HeadlessGame g, Key key)
-    {
-        g.Input.KeyDown(key);
-        g.Frame();
-        g.Input.KeyUp(key);
-        g.Frame();
     }
 }
