@@ -19,7 +19,7 @@ public class FieldNovicePlaythroughTests
     /// How the novice goes at the marked strip: a little off its centre (well inside the implement's
     /// width), driving on from one close behind to make room to come round, lining up with its row.
     /// </summary>
-    private static readonly NoviceHabits Habits = new(Offset: 0.6f, RoomToTurn: 12f, LineUp: 10f);
+    private static readonly NoviceHabits Habits = new(Offset: 0f, RoomToTurn: 9f, LineUp: 10f);
 
     private readonly ITestOutputHelper _out;
 

@@ -13,17 +13,17 @@ public static class FieldLevels
 
     public static readonly FieldLevel[] All =
     [
-        new("Plough the Home Field", FieldTask.Cultivate, new Vector2(0, 0), 335f,
+        new("Plough the Home Field", FieldTask.Cultivate, new Vector2(0, 0), 310f,
             FarmerStart: new(-8, -5), Cultivator: new(0, 22), Blocks: [new(new(-12, 34), 8, 10)], Drop: "Hay Bale"),
-        new("The Long Strip by the Road", FieldTask.Cultivate, new Vector2(400, 0), 215f,
+        new("The Long Strip by the Road", FieldTask.Cultivate, new Vector2(400, 0), 218f,
             FarmerStart: new(9, -5), Cultivator: new(0, 22), Blocks: [new(new(-6, 34), 4, 20)], Drop: "Sack"),
-        new("The L-Field round the Barn", FieldTask.Cultivate, new Vector2(0, 400), 330f,
+        new("The L-Field round the Barn", FieldTask.Cultivate, new Vector2(0, 400), 310f,
             FarmerStart: new(-9, 4), Cultivator: new(0, 22), Blocks: [new(new(-6, 34), 4, 12), new(new(6, 34), 4, 8)], Drop: "Stone Heap"),
-        new("Two Fields round the Pond", FieldTask.Cultivate, new Vector2(-400, 0), 335f,
+        new("Two Fields round the Pond", FieldTask.Cultivate, new Vector2(-400, 0), 320f,
             FarmerStart: new(8, 6), Cultivator: new(0, 22), Blocks: [new(new(-21, 34), 4, 10), new(new(9, 34), 4, 10)], Drop: "Hay Bale"),
-        new("Harvest the Wheat", FieldTask.Harvest, new Vector2(0, -400), 300f,
+        new("Harvest the Wheat", FieldTask.Harvest, new Vector2(0, -400), 315f,
             FarmerStart: new(-8, -8), Cultivator: null, Blocks: [new(new(-15, 20), 5, 16)], Drop: "Grain Sack"),
-        new("Sow, Water and Feed", FieldTask.Sow, new Vector2(400, 400), 50f,
+        new("Sow, Water and Feed", FieldTask.Sow, new Vector2(400, 400), 45f,
             FarmerStart: new(8, -6), Cultivator: null, Blocks: [], Drop: "Sack", Finish: new(0, 110), WorkVolume: new(0, 40)),
     ];
 }
