@@ -1,0 +1,124 @@
+using System.Numerics;
+using Furrow.Engine.Physics;
+using Furrow.Game.Flow;
+using Furrow.Game.Levels;
+using Furrow.Game.Missions;
+using Furrow.Game.Scenes.Field;
+using Furrow.Game.Tests.Cargo;
+using Furrow.Game.Tests.Levels;
+
+namespace Furrow.Game.Tests.Field;
+
+/// <summary>The field guide as a player reads it: the objective line and the marked target at every stage.</summary>
+public class FieldGuideTests
+{
+    [Fact]
+    public void A_cultivating_level_is_guided_from_boarding_through_the_hitch_and_up_the_column_being_worked()
+    {
+        var (g, lc) = ControllerCase.Field.Open(level: 0);
+        using var _ = g;
+        var c = (GameManageFiledDP)lc;
+        var v = RunState.VehicleIndex;
+        var guide = g.Scene.FindFirst<FieldGuide>()!;
+        var level = FieldLevels.All[0];
+        g.Frame();
+        Assert.Equal(FieldStage.Board, guide.Stage);
+        Assert.Equal("Walk to the tractor and climb aboard", g.TextOf("Objective"));
+        Assert.Same(c.Player[v], guide.Target);
+
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        g.Frame();
+        Assert.Equal(FieldStage.Hitch, guide.Stage);
+        Assert.Equal("Drive into the cultivator to hitch it", g.TextOf("Objective"));
+        Assert.Equal("Cultivator Hitch", guide.Target!.Name);
+
+        var tractor = c.Player[v].GetComponent<Rigidbody>()!;
+        var bot = new CargoBot(g);
+        var loose = level.World(level.Cultivator!.Value);
+        Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
+        bot.Release();
+        Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
+        g.Frame();
+        Assert.Equal(FieldStage.Work, guide.Stage);
+        Assert.Equal("Work the field: 80 strips left", g.TextOf("Objective"));
+
+        // Halfway up the first column the marker leads on up that column, ahead of the tractor, never across.
+        var block = level.Blocks[0];
+        var x = level.World(block.Corner).X + level.StripWidth / 2;
+        var half = level.World(block.Corner).Z + block.Along * FieldLevels.StripLength / 2;
+        Assert.True(bot.Through(tractor, new Vector2(x, half), 1f, 30), "the tractor never drove up the column");
+        var counter = c.Player[v].Transform.Find("Mounted Cultivator")!.GameObject.GetComponent<MaterialChanger>()!;
+        for (var i = 0; i < 20; i++)
+        {
+            g.Frame();
+            var target = guide.Target!.Transform.Position;
+            Assert.Equal(x, target.X, 1);
+            Assert.True(target.Z > tractor.Transform.Position.Z, "the marker fell behind the tractor");
+        }
+
+        Assert.InRange(counter.StripsWorked, 1, block.Along - 1);
+        Assert.Equal(FieldGuide.WorkText(80 - counter.StripsWorked), g.TextOf("Objective"));
+        // Standing still, the same text object frame after frame: nothing is built per frame.
+        bot.Release();
+        Assert.True(g.RunUntil(() => tractor.Velocity.Length() < 0.05f, 10), "the tractor never stopped");
+        var shown = g.TextOf("Objective");
+        g.Frame();
+        Assert.Same(shown, g.TextOf("Objective"));
+        Assert.Empty(g.Log.Errors);
+    }
+
+    [Fact]
+    public void The_last_strip_left_reads_in_the_singular()
+    {
+        Assert.Equal("Work the field: 1 strip left", FieldGuide.WorkText(1));
+        Assert.Equal("Work the field: 52 strips left", FieldGuide.WorkText(52));
+    }
+
+    [Fact]
+    public void The_harvest_sends_the_farmer_to_the_harvester()
+    {
+        var (g, lc) = ControllerCase.Field.Open(level: GameManageFiledDP.HarvestLevel);
+        using var _ = g;
+        var c = (GameManageFiledDP)lc;
+        var guide = g.Scene.FindFirst<FieldGuide>()!;
+        g.Frame();
+        Assert.Equal("Walk to the harvester and climb aboard", g.TextOf("Objective"));
+        Assert.Same(c.Harverster, guide.Target);
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
+        g.Frame();
+        // No cultivator to hitch on the harvest: straight to the work, the marker on a strip of the crop.
+        Assert.Equal(FieldStage.Work, guide.Stage);
+        Assert.Equal("Work the field: 80 strips left", g.TextOf("Objective"));
+        Assert.StartsWith("Strip ", guide.Target!.Name);
+    }
+
+    [Fact]
+    public void The_sowing_run_is_guided_through_the_work_gate_and_on_to_the_finish()
+    {
+        var (g, lc) = ControllerCase.Field.Open(level: 5);
+        using var _ = g;
+        var c = (GameManageFiledDP)lc;
+        var v = RunState.VehicleIndex;
+        var guide = g.Scene.FindFirst<FieldGuide>()!;
+        var level = FieldLevels.All[5];
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        g.Frame();
+        Assert.Equal(FieldStage.Gate, guide.Stage);
+        Assert.Equal("Drive through the work gate to start sowing", g.TextOf("Objective"));
+        Assert.Equal("Work Volume", guide.Target!.Name);
+
+        var bot = new CargoBot(g);
+        var tractor = c.Player[v].GetComponent<Rigidbody>()!;
+        var work = level.World(level.WorkVolume + new Vector2(0, 8));
+        Assert.True(bot.Through(tractor, new Vector2(work.X, work.Z), 2f, 40), "the tractor never drove through the work volume");
+        bot.Release();
+        g.Frame();
+        Assert.Equal(FieldStage.Finish, guide.Stage);
+        Assert.Equal("Drive on to the finish", g.TextOf("Objective"));
+        Assert.NotNull(guide.Target);
+        Assert.Equal(level.World(level.Finish).Z, guide.Target!.Transform.Position.Z, 0);
+    }
+}
