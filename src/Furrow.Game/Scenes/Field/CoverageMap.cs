@@ -62,10 +62,10 @@ public sealed class CoverageMap : Component, ILateUpdate
     public Label? Percent;
 
     /// <summary>How far ahead of the dot's centre the nose sits, reference pixels.</summary>
-    private const float NoseReach = 7f;
+    private const float NoseReach = 10f;
 
     /// <summary>How far the mark's outline reaches past its cell, reference pixels.</summary>
-    private const float MarkRim = 2.5f;
+    private const float MarkRim = 3f;
     private IReadOnlyList<GameObject> _strips = [];
     private readonly Dictionary<GameObject, int> _cellOf = new();
     private bool[] _worked = [];
@@ -178,7 +178,7 @@ public sealed class CoverageMap : Component, ILateUpdate
 
         // Three blinks a second, in real time: the outline fades and comes back.
         var lit = ((long)(Clock.UnscaledTime * 6) & 1) == 0;
-        Mark.OutlineColor = Mark.OutlineColor with { A = lit ? 1f : 0.25f };
+        Mark.OutlineColor = Mark.OutlineColor with { A = lit ? 1f : 0.45f };
     }
 
     private int Nearest(Vector3 from)

@@ -36,10 +36,10 @@ public static class CoverageMapUi
         var map = host.AddComponent(new CoverageMap { Map = plate.GameObject, AreaSize = areaSize });
         for (var i = 0; i < cells; i++) map.Cells.Add(Flat(area, "Cell " + (i + 1), CoverageMap.Unworked, 0f));
         map.Mark = Flat(area, "Coverage Mark", Color.Clear, 0.2f);
-        map.Mark.OutlineWidth = 2.5f;
+        map.Mark.OutlineWidth = 3f;
         map.Mark.OutlineColor = Palette.Lime;
-        map.Nose = Dot(area, "Coverage Nose", 7f, Palette.Cream, 0f);
-        map.Dot = Dot(area, "Coverage Vehicle", 12f, Palette.Barn, 2f);
+        map.Nose = Dot(area, "Coverage Nose", 8f, Palette.Cream, Palette.Soil, 1.5f);
+        map.Dot = Dot(area, "Coverage Vehicle", 14f, Palette.Barn, Palette.Cream, 2f);
         UiKit.Text(plate.GameObject, "Coverage Caption", "Worked", 20, UiRect.At(new Vector2(0, 1), new Vector2(Rim + 40, -Footer / 2 - 4), new Vector2(80, 28)), Palette.Cream, TextAlign.Left);
         map.Percent = UiKit.Text(plate.GameObject, "Coverage Percent", "0 %", 24, UiRect.At(new Vector2(1, 1), new Vector2(-Rim - 40, -Footer / 2 - 4), new Vector2(80, 28)), Palette.Cream, TextAlign.Right, bold: true);
         plate.GameObject.SetActive(false);
@@ -53,11 +53,11 @@ public static class CoverageMapUi
         return image;
     }
 
-    private static UiRect Dot(GameObject area, string name, float size, Color color, float outline)
+    private static UiRect Dot(GameObject area, string name, float size, Color color, Color rim, float outline)
     {
         var image = Flat(area, name, color, 0.5f);
         image.OutlineWidth = outline;
-        image.OutlineColor = Palette.Cream;
+        image.OutlineColor = rim;
         var rect = image.GameObject.GetComponent<UiRect>()!;
         rect.OffsetMin = new Vector2(-size / 2);
         rect.OffsetMax = new Vector2(size / 2);
