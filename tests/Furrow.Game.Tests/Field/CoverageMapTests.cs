@@ -114,14 +114,14 @@ public class CoverageMapTests
     {
         var (g, c, map) = Open(level);
         using var _ = g;
-        // Cells sit in the map's field box from its top-left corner, in reference pixels.
+        // Cells stretch over their share of the map's field box: fractions of it, here in its reference pixels.
         var area = map.AreaSize;
         var field = StripsOf(c, level);
         var boxes = new List<UiBox>();
         for (var i = 0; i < field.ChildCount; i++)
         {
             var r = CellOf(g, i).GameObject.GetComponent<UiRect>()!;
-            var b = new UiBox(r.OffsetMin.X, r.OffsetMin.Y, r.OffsetMax.X - r.OffsetMin.X, r.OffsetMax.Y - r.OffsetMin.Y);
+            var b = new UiBox(r.AnchorMin.X * area.X, r.AnchorMin.Y * area.Y, (r.AnchorMax.X - r.AnchorMin.X) * area.X, (r.AnchorMax.Y - r.AnchorMin.Y) * area.Y);
             Assert.True(b.X >= 0 && b.Right <= area.X && b.Y >= 0 && b.Bottom <= area.Y, $"cell {i + 1} at {b} is outside the map's {area}");
             Assert.True(b.W >= 3 && b.H >= 3, $"cell {i + 1} is too small to see: {b}");
             boxes.Add(b);

@@ -97,7 +97,13 @@ public sealed class CoverageMap : Component, ILateUpdate
             Cells[i].GameObject.SetActive(used);
             if (!used) continue;
             var p = _strips[i].Transform.Position;
-            Place(Cells[i].GameObject.GetComponent<UiRect>()!, _projection.ToMap(p.X, p.Z), cell);
+            // A cell stretches over its share of the map's box, so the objective marker, which keeps
+            // clear of fixed-size widgets, avoids the map as a whole rather than cell by cell.
+            var at = _projection.ToMap(p.X, p.Z);
+            var r = Cells[i].GameObject.GetComponent<UiRect>()!;
+            r.AnchorMin = (at - cell / 2) / AreaSize;
+            r.AnchorMax = (at + cell / 2) / AreaSize;
+            r.OffsetMin = r.OffsetMax = Vector2.Zero;
             _cellOf[_strips[i]] = i;
             _worked[i] = _strips[i].GetComponent<BoxCollider>() is { Enabled: false };
             if (_worked[i]) _workedCount++;
@@ -171,8 +177,10 @@ public sealed class CoverageMap : Component, ILateUpdate
             if (next >= 0)
             {
                 var cell = Cells[next].GameObject.GetComponent<UiRect>()!;
-                _markRect.OffsetMin = cell.OffsetMin - new Vector2(MarkRim);
-                _markRect.OffsetMax = cell.OffsetMax + new Vector2(MarkRim);
+                _markRect.AnchorMin = cell.AnchorMin;
+                _markRect.AnchorMax = cell.AnchorMax;
+                _markRect.OffsetMin = new Vector2(-MarkRim);
+                _markRect.OffsetMax = new Vector2(MarkRim);
             }
         }
 
@@ -210,11 +218,11 @@ public sealed class CoverageMap : Component, ILateUpdate
         return null;
     }
 
-    private static void Move(UiRect r, Vector2 centre) => Place(r, centre, r.OffsetMax - r.OffsetMin);
-
-    private static void Place(UiRect r, Vector2 centre, Vector2 size)
+    /// <summary>Moves the fixed-size <paramref name="r"/> so that its centre is at <paramref name="centre"/>.</summary>
+    private static void Move(UiRect r, Vector2 centre)
     {
-        r.OffsetMin = centre - size / 2;
-        r.OffsetMax = centre + size / 2;
+        var half = (r.OffsetMax - r.OffsetMin) / 2;
+        r.OffsetMin = centre - half;
+        r.OffsetMax = centre + half;
     }
 }
