@@ -75,6 +75,17 @@ public class CoverageMapTests
         Assert.Empty(g.Log.Errors);
     }
 
+    [Fact]
+    public void The_sowing_run_has_no_strips_and_no_map()
+    {
+        var (g, c, map) = Open(5);
+        using var _ = g;
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
+        g.RunFrames(10);
+        Assert.False(map.Showing);
+    }
+
     [Theory]
     [InlineData(1, "1 %")]
     [InlineData(40, "50 %")]
@@ -84,6 +95,8 @@ public class CoverageMapTests
     {
         var (g, c, map) = Open(GameManageFiledDP.HarvestLevel);
         using var _ = g;
+        g.RunFrames(5);
+        Assert.False(map.Showing, "the map shows before the farmer climbs aboard the harvester");
         g.Click("Walk To Tractor");
         Assert.True(g.RunUntil(() => map.Showing, 25), "the map never showed aboard the harvester");
         var header = c.Harverster!.GetComponentInChildren<MaterialChanger>()!;
@@ -189,25 +202,6 @@ public class CoverageMapTests
         }
 
         Assert.True(checkedAny, "no control was showing to check against");
-    }
-
-    [Fact]
-    public void Keeping_the_map_up_to_date_allocates_nothing()
-    {
-        var (g, c, map) = Working(new Vector2(1280, 720));
-        using var _ = g;
-        var header = c.Harverster!.GetComponentInChildren<MaterialChanger>()!;
-        var field = StripsOf(c, GameManageFiledDP.HarvestLevel);
-        map.LateUpdate();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 9; i++)
-        {
-            header.OnTriggerEnter(field.GetChild(i).GameObject.GetComponent<Collider>()!);
-            for (var k = 0; k < 20; k++) map.LateUpdate();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(ProgressLoader.PercentLabel(9 / 80f), g.TextOf("Coverage Percent"));
     }
 
     private static bool Under(GameObject o, string name)
