@@ -10,8 +10,8 @@ using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
-using Furrow.Game.Scenes.Cargo.World;
 using Furrow.Game.Scenes.Field;
+using Furrow.Game.Scenes.Field.World;
 using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Ui;
 
@@ -30,7 +30,7 @@ public static class FieldScene
     public static IEnumerable<float> Build(Scene scene)
     {
         Atmospheres.Apply(scene, Atmosphere.LevelDay);
-        foreach (var p in CargoWorld.BuildGround(scene)) yield return p * 0.3f;
+        foreach (var p in FieldWorld.BuildGround(scene)) yield return p * 0.3f;
 
         var levels = FieldLevels.All;
         var c = scene.Create("Level Controller").AddComponent(new GameManageFiledDP { levelTime = levels.Select(l => l.TimeLimit).ToArray() });
@@ -101,6 +101,7 @@ public static class FieldScene
         c.GameObject.AddComponent(new HarvestDrive { Level = c, Harvester = harvesterVehicle, Camera = cams.Drive.GetComponent<FollowSelected>(), Drive = hud.Drive, Speedometer = hud.Speedometer });
         var workStart = c.GameObject.AddComponent(new WorkStart { Level = c });
         var drops = c.GameObject.AddComponent(new FieldDrops { Level = c, Counters = counters });
+        var celebration = c.GameObject.AddComponent(new FieldCelebration { Level = c, Burst = finish.Burst });
         yield return 0.6f;
 
         for (var i = 0; i < levels.Length; i++)
@@ -118,8 +119,10 @@ public static class FieldScene
             var template = DropModel(scene, content, level.Drop);
             drops.Drops.Add(template);
             drops.Spots.Add(Markers.Place(scene, content, "Drop Spot", level.World(DropSpot(level)), 0));
+            celebration.Spots.Add(Markers.Place(scene, content, "Celebration Spot", level.World(CelebrationSpot(level)), 0));
+            FieldWorld.BuildFails(scene, content, level);
+            foreach (var p in FieldWorld.BuildArea(scene, level, scene.Create("Scenery", content))) yield return 0.6f + 0.35f * (i + p) / levels.Length;
             content.SetActive(false);
-            yield return 0.6f + 0.35f * (i + 1) / levels.Length;
         }
 
         yield return 1f;
@@ -130,6 +133,14 @@ public static class FieldScene
     {
         var first = level.Blocks[0];
         return new Vector2(first.Corner.X + level.StripWidth / 2, cultivator.Y + 2f);
+    }
+
+    /// <summary>Where the level's end is celebrated: over the middle of its field, or at the finish of a run with no strips.</summary>
+    private static Vector2 CelebrationSpot(FieldLevel level)
+    {
+        if (level.Blocks.Length == 0) return level.Finish;
+        var centres = level.Blocks.SelectMany(b => b.Centres(level.StripWidth, FieldLevels.StripLength)).ToList();
+        return (centres.Aggregate(Vector2.Min) + centres.Aggregate(Vector2.Max)) / 2;
     }
 
     /// <summary>Beside the field's south-west corner, off the strips.</summary>
