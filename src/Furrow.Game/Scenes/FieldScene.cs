@@ -135,12 +135,12 @@ public static class FieldScene
         return new Vector2(first.Corner.X + level.StripWidth / 2, cultivator.Y + 2f);
     }
 
-    /// <summary>Where the level's end is celebrated: over the middle of its field, or at the finish of a run with no strips.</summary>
+    /// <summary>Where the level's end is celebrated: over the middle of its biggest block of strips, or at the finish of a run with no strips.</summary>
     private static Vector2 CelebrationSpot(FieldLevel level)
     {
         if (level.Blocks.Length == 0) return level.Finish;
-        var centres = level.Blocks.SelectMany(b => b.Centres(level.StripWidth, FieldLevels.StripLength)).ToList();
-        return (centres.Aggregate(Vector2.Min) + centres.Aggregate(Vector2.Max)) / 2;
+        var block = level.Blocks.MaxBy(b => b.Count)!;
+        return block.Corner + new Vector2(block.Across * level.StripWidth, block.Along * FieldLevels.StripLength) / 2;
     }
 
     /// <summary>Beside the field's south-west corner, off the strips.</summary>

@@ -28,7 +28,7 @@ internal static class RoadsideScenery
         for (var z = min.Y - 30f; z <= max.Y + 30f; z += 5f) f.Site.Reserve(new(RoadX, z), RoadWidth / 2 + 0.5f);
 
         // The road is closed where it leaves the area, so the tractor stays on the farm.
-        foreach (var z in new[] { min.Y + 1.5f, max.Y - 1.5f }) RoadsideProps.Barrier(side, new(RoadX, z), 90, RoadWidth + 0.4f);
+        foreach (var z in new[] { min.Y + 1.5f, max.Y - 1.5f }) RoadsideProps.Barrier(side, new(RoadX, z), 0, RoadWidth + 0.4f);
 
         var poles = f.Site.Scene.Create("Telegraph Line", side);
         Vector2? last = null;
