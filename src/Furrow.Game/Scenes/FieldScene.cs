@@ -187,7 +187,8 @@ public static class FieldScene
     {
         var gate = scene.Create("Ending Cube", content);
         gate.Transform.Position = level.World(level.WorkVolume + new Vector2(0, 6f));
-        ModelKit.Box(gate, "Bar", WorldPalette.White, new Vector3(0, 1f, 0), new Vector3(10f, 0.2f, 0.2f));
+        // The bar spans the gate between its posts.
+        ModelKit.Box(gate, "Bar", WorldPalette.White, new Vector3(0, 1f, 0), new Vector3(2 * SowingRunScenery.FenceX, 0.2f, 0.2f));
         var idle = scene.Create("Seed Drill Idle", content);
         idle.Transform.Position = level.World(level.WorkVolume + new Vector2(-9f, 0));
         ModelKit.Box(idle, "Hopper", WorldPalette.SoilDark, new Vector3(0, 0.8f, 0), new Vector3(3f, 1f, 1f));

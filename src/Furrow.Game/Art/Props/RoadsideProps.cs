@@ -28,7 +28,7 @@ internal static class RoadsideProps
         var run = SceneryKit.Node(parent, "Wires", (a + b) / 2, SceneryKit.Heading(a, b), WireHeight + 0.2f);
         var len = Vector2.Distance(a, b);
         foreach (var x in new[] { -0.75f, 0f, 0.75f })
-            ModelKit.Box(run, "Wire", WorldPalette.Iron, new(x, -0.15f, 0), new(0.03f, 0.03f, len));
+            ModelKit.Box(run, "Wire", WorldPalette.Iron, new(x, -0.15f, 0), new(0.05f, 0.05f, len));
     }
 
     /// <summary>A red-and-white barrier across a road, <paramref name="width"/> wide, on two posts; solid across its width.</summary>

@@ -37,7 +37,7 @@ internal static class RoadsideScenery
             var p = new Vector2(PoleX, z);
             var inside = z > min.Y && z < max.Y;
             if (inside && !f.Claim(p, 0.6f)) continue;
-            RoadsideProps.TelegraphPole(poles, p, 90);
+            RoadsideProps.TelegraphPole(poles, p, 0);
             if (last is { } prev) RoadsideProps.Wires(poles, prev, p);
             last = p;
         }

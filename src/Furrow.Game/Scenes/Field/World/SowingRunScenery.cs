@@ -11,7 +11,8 @@ namespace Furrow.Game.Scenes.Field.World;
 /// </summary>
 internal static class SowingRunScenery
 {
-    private const float FenceX = 9f;
+    /// <summary>How far either side of the lane the work gate's posts and the west fence stand, clear of the seed drill waiting by the gate.</summary>
+    public const float FenceX = 11f;
 
     /// <summary>Furnishes the sowing run.</summary>
     public static void Build(FieldSite f)
@@ -24,8 +25,8 @@ internal static class SowingRunScenery
             if (f.Claim(new(x, gateZ), 0.4f)) SceneryKit.Solid(ModelKit.Box(run, "Gate Post", WorldPalette.White, SceneryKit.At(new(x, gateZ), 1.1f), new(0.35f, 2.2f, 0.35f)));
 
         var fences = f.Site.Scene.Create("Lane Fences", run);
-        f.Fence(fences, new(-FenceX, gateZ + 1f), new(-FenceX, level.Finish.Y + 12f));
-        f.Fence(fences, new(-FenceX, gateZ - 1f), new(-FenceX, 8f));
+        f.Fence(fences, new(-FenceX, gateZ + 1.5f), new(-FenceX, level.Finish.Y + 12f));
+        f.Fence(fences, new(-FenceX, gateZ - 1.5f), new(-FenceX, 8f));
         var channel = level.Fails[0];
         var eastFence = channel.Center.X + channel.Size.X / 2 + 2.5f;
         f.Fence(fences, new(eastFence, 8f), new(eastFence, level.Finish.Y + 12f));
