@@ -6,6 +6,7 @@ using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Field;
 using Furrow.Game.Tests.Levels;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Tests.Field;
 
@@ -54,7 +55,7 @@ public class FieldWorldTests
                 }
 
                 foreach (var (a, b, half) in ways)
-                    Assert.False(ToSegment(p, a, b) < half, $"{level.Name}: {c.GameObject.Path} reaches {p} on the way from {a} to {b}");
+                    Assert.False(DriveLine.ToSegment(p, a, b) < half, $"{level.Name}: {c.GameObject.Path} reaches {p} on the way from {a} to {b}");
             }
         }
     }
@@ -108,12 +109,5 @@ public class FieldWorldTests
             var w = centre + right * u + ahead * v;
             yield return new Vector2(w.X, w.Z);
         }
-    }
-
-    private static float ToSegment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
     }
 }
