@@ -12,6 +12,9 @@ public enum InputAction
     Pause,
     Camera,
     Horn,
+
+    /// <summary>A slow working gear: toggled where slow, even work pays (a field's passes).</summary>
+    LowGear,
     Confirm,
     Back,
     Count,

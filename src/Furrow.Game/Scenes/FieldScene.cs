@@ -100,6 +100,8 @@ public static class FieldScene
         foreach (var counter in counters.Skip(1)) counter.newPartMat = FieldGrounds.Ploughed;
         c.GameObject.AddComponent(new HarvestDrive { Level = c, Harvester = harvesterVehicle, Camera = cams.Drive.GetComponent<FollowSelected>(), Drive = hud.Drive, Speedometer = hud.Speedometer });
         var workStart = c.GameObject.AddComponent(new WorkStart { Level = c });
+        var gearHint = UiKit.Text(hud.Ui, "Work Gear Hint", WorkGear.NormalHint, 20, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 214), new Vector2(420, 26)), Palette.Cream, shadow: true);
+        c.GameObject.AddComponent(new WorkGear { Level = c, Work = workStart, Hint = gearHint });
         var drops = c.GameObject.AddComponent(new FieldDrops { Level = c, Counters = counters });
         var celebration = c.GameObject.AddComponent(new FieldCelebration { Level = c, Burst = finish.Burst });
         yield return 0.6f;

@@ -15,15 +15,18 @@ public class FieldWorkTests
         using var f = FieldFixture.Open(0);
         var strips = f.Strips.ToList();
         var dropsAfter = new Dictionary<int, int>();
+        var fillAfter = new Dictionary<int, float>();
         for (var i = 0; i < 79; i++)
         {
             f.Counter.OnTriggerEnter(strips[i]);
             dropsAfter[i + 1] = f.Drops;
+            fillAfter[i + 1] = f.Bar.FillAmount;
         }
 
         Assert.Equal((1, 1, 2, 7), (dropsAfter[10], dropsAfter[11], dropsAfter[20], dropsAfter[79]));
         Assert.Equal(0, dropsAfter[9]);
-        Assert.True(f.Bar.FillAmount >= 1f, "77 strips and more fill the bar");
+        Assert.True(fillAfter[76] < 1f, "76 strips already fill the bar");
+        Assert.True(fillAfter[77] >= 1f, "77 strips do not fill the bar");
         Assert.Same(FieldFixture.Worked, strips[3].Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>()!.Material);
         Assert.False(strips[3].Enabled);
 

@@ -17,9 +17,11 @@ public sealed class FieldDrops : Component
     public List<MaterialChanger> Counters = new();
 
     /// <summary>The dropped by-product's template, by level.</summary>
+    [PerLevel]
     public List<GameObject> Drops = new();
 
     /// <summary>Where the by-product is dropped, by level.</summary>
+    [PerLevel]
     public List<GameObject> Spots = new();
 
     /// <inheritdoc />
