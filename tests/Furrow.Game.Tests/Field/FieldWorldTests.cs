@@ -5,6 +5,7 @@ using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Field;
+using Furrow.Game.Tests.Cargo;
 using Furrow.Game.Tests.Levels;
 using Furrow.Game.WorldKit;
 
@@ -81,6 +82,31 @@ public class FieldWorldTests
         var local = new Vector2(at.X, at.Z) - level.Origin;
         Assert.Contains(level.Blocks, b => local.X > b.Corner.X && local.X < b.Corner.X + b.Across * level.StripWidth
             && local.Y > b.Corner.Y && local.Y < b.Corner.Y + b.Along * FieldLevels.StripLength);
+    }
+
+    [Fact]
+    public void Driving_from_the_hitch_into_the_pond_between_the_fields_fails_the_level_and_says_so()
+    {
+        const int index = 3;
+        var (g, lc) = ControllerCase.Field.Open(level: index);
+        using var _ = g;
+        var c = (GameManageFiledDP)lc;
+        var level = FieldLevels.All[index];
+        var pond = level.Fails.Single(z => z.Look == ZoneLook.Pond);
+        var bot = new CargoBot(g);
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
+        var tractor = c.Player[RunState.VehicleIndex].GetComponent<Rigidbody>()!;
+        var loose = level.World(level.Cultivator!.Value);
+        Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
+        bot.Release();
+        Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
+
+        var water = level.World(pond.Center);
+        Assert.False(c.Panel[0].ActiveSelf);
+        Assert.True(bot.Through(tractor, new Vector2(water.X, water.Z), 0, 40, () => c.Panel[0].ActiveSelf), "driving into the pond never failed the level");
+        bot.Release();
+        Assert.Equal(FailWords.Line(FailCause.Pond), c.FailLine!.Text);
     }
 
     /// <summary>Points covering a collider's ground footprint (world x, z), its edges included, half a metre apart.</summary>
