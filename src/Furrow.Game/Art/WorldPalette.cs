@@ -64,6 +64,11 @@ public static class WorldPalette
     public static readonly Color Hill = Color.Hex("6A8F48");
     public static readonly Color HillFar = Color.Hex("7E9C68");
     public static readonly Color Ploughed = Color.Hex("6A4A2E");
+    public static readonly Color Burlap = Color.Hex("B39668");
+    public static readonly Color SackCloth = Color.Hex("E6DDC4");
+    public static readonly Color MachineBlue = Color.Hex("2F6AA3");
+    public static readonly Color Spray = Color.Hex("BFE3F2");
+    public static readonly Color Granule = Color.Hex("F4F1E8");
 
     private static Material? _lampGlow;
     private static Texture? _grass;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Furrow.Engine.Animation;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
@@ -57,7 +57,7 @@ public static class FieldScene
         var work = Markers.Place(scene, sowContent, "Work Volume", sow.World(sow.WorkVolume), 0);
         work.Tag = Tags.Animation;
         work.AddComponent(new BoxCollider { size = new Vector2(12f, 4f), isTrigger = true });
-        var props = SowingProps(scene, sowContent, sow);
+        var props = SowingProps.Build(scene, sowContent, sow);
         c.level_5things = props.Things;
 
         var harvester = PracticeLevelScene.Harvester(scene);
@@ -177,33 +177,8 @@ public static class FieldScene
     private static GameObject DropModel(Scene scene, GameObject content, string name)
     {
         var drop = scene.Create(name, content);
-        ModelKit.Box(drop, "Body", WorldPalette.Wood, new Vector3(0, 0.5f, 0), new Vector3(1.2f, 1f, 1.6f));
+        FieldProps.Drop(drop, name);
         drop.SetActive(false);
         return drop;
-    }
-
-    /// <summary>The sowing run's props: the gate closing the run until the work starts, the seed rig idle and working, the working parts' animators.</summary>
-    private sealed record Sowing(GameObject Gate, GameObject Idle, GameObject Working, GameObject Rig, GameObject Things, Animator[] Animators);
-
-    private static Sowing SowingProps(Scene scene, GameObject content, FieldLevel level)
-    {
-        var gate = scene.Create("Ending Cube", content);
-        gate.Transform.Position = level.World(level.WorkVolume + new Vector2(0, 6f));
-        // The bar spans the gate between its posts.
-        ModelKit.Box(gate, "Bar", WorldPalette.White, new Vector3(0, 1f, 0), new Vector3(2 * SowingRunScenery.FenceX, 0.2f, 0.2f));
-        var idle = scene.Create("Seed Drill Idle", content);
-        idle.Transform.Position = level.World(level.WorkVolume + new Vector2(-9f, 0));
-        ModelKit.Box(idle, "Hopper", WorldPalette.SoilDark, new Vector3(0, 0.8f, 0), new Vector3(3f, 1f, 1f));
-        var working = scene.Create("Seed Drill Working", content);
-        working.Transform.Position = idle.Transform.Position;
-        ModelKit.Box(working, "Hopper", WorldPalette.SoilBrown, new Vector3(0, 0.8f, 0), new Vector3(3f, 1f, 1f));
-        working.SetActive(false);
-        var rig = scene.Create("Sowing Rig", content);
-        rig.SetActive(false);
-        var things = scene.Create("Sowing Things", content);
-        things.SetActive(false);
-        string[] parts = ["Tines", "Drill", "Water", "Fertiliser", "Reel"];
-        var animators = parts.Select(p => scene.Create(p, content).AddComponent(new Animator { Enabled = false })).ToArray();
-        return new Sowing(gate, idle, working, rig, things, animators);
     }
 }

@@ -42,7 +42,7 @@ public static class FieldLevels
         new("Sow, Water and Feed", FieldTask.Sow, new Vector2(400, 400), 180f,
             FarmerStart: new(8, -6), Cultivator: null, Blocks: [], Drop: "Sack", Finish: new(0, 110), WorkVolume: new(0, 40))
         {
-            Setting = FieldSetting.SowingRun, Fails = [new(ZoneLook.Ditch, new(15, 75), new(2.5f, 80))],
+            Setting = FieldSetting.SowingRun, Fails = [new(ZoneLook.Ditch, new(-12.5f, 75), new(2.5f, 80))],
         },
     ];
 }
