@@ -104,6 +104,9 @@ public static class FieldScene
         c.GameObject.AddComponent(new WorkGear { Level = c, Work = workStart, Hint = gearHint });
         var drops = c.GameObject.AddComponent(new FieldDrops { Level = c, Counters = counters });
         var celebration = c.GameObject.AddComponent(new FieldCelebration { Level = c, Burst = finish.Burst });
+        var coverage = CoverageMapUi.Build(hud.Ui, c.GameObject, levels.Max(l => l.StripCount));
+        coverage.Level = c;
+        coverage.Counters = counters;
         yield return 0.6f;
 
         for (var i = 0; i < levels.Length; i++)
@@ -117,7 +120,7 @@ public static class FieldScene
             c.attached_start_poss.Add(level.Cultivator is { } at ? Markers.Place(scene, content, "Hitched Pose", level.World(HitchedAt(level, at)), 0) : start.Tractor);
             c.ending_cub.Add(i == levels.Length - 1 ? props.Gate : scene.Create("Ending Cube", content));
             if (level.Cultivator is { } loose) workStart.Watch(Hitch(scene, content, c, level.World(loose), mounted));
-            FieldStrips.Lay(scene, content, level);
+            coverage.Plans.Add(new FieldPlan(FieldStrips.Lay(scene, content, level), new Vector2(level.StripWidth, FieldLevels.StripLength)));
             var template = DropModel(scene, content, level.Drop);
             drops.Drops.Add(template);
             drops.Spots.Add(Markers.Place(scene, content, "Drop Spot", level.World(DropSpot(level)), 0));
