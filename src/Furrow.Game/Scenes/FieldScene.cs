@@ -10,8 +10,8 @@ using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
-using Furrow.Game.Scenes.Cargo.World;
 using Furrow.Game.Scenes.Field;
+using Furrow.Game.Scenes.Field.World;
 using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Ui;
 
@@ -30,7 +30,7 @@ public static class FieldScene
     public static IEnumerable<float> Build(Scene scene)
     {
         Atmospheres.Apply(scene, Atmosphere.LevelDay);
-        foreach (var p in CargoWorld.BuildGround(scene)) yield return p * 0.3f;
+        foreach (var p in FieldWorld.BuildGround(scene)) yield return p * 0.3f;
 
         var levels = FieldLevels.All;
         var c = scene.Create("Level Controller").AddComponent(new GameManageFiledDP { levelTime = levels.Select(l => l.TimeLimit).ToArray() });
@@ -103,6 +103,7 @@ public static class FieldScene
         var gearHint = UiKit.Text(hud.Ui, "Work Gear Hint", WorkGear.NormalHint, 20, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 214), new Vector2(420, 26)), Palette.Cream, shadow: true);
         c.GameObject.AddComponent(new WorkGear { Level = c, Work = workStart, Hint = gearHint });
         var drops = c.GameObject.AddComponent(new FieldDrops { Level = c, Counters = counters });
+        var celebration = c.GameObject.AddComponent(new FieldCelebration { Level = c, Burst = finish.Burst });
         var coverage = CoverageMapUi.Build(hud.Ui, c.GameObject, levels.Max(l => l.StripCount));
         coverage.Level = c;
         coverage.Counters = counters;
@@ -123,8 +124,10 @@ public static class FieldScene
             var template = DropModel(scene, content, level.Drop);
             drops.Drops.Add(template);
             drops.Spots.Add(Markers.Place(scene, content, "Drop Spot", level.World(DropSpot(level)), 0));
+            celebration.Spots.Add(Markers.Place(scene, content, "Celebration Spot", level.World(CelebrationSpot(level)), 0));
+            FieldWorld.BuildFails(scene, content, level);
+            foreach (var p in FieldWorld.BuildArea(scene, level, scene.Create("Scenery", content))) yield return 0.6f + 0.35f * (i + p) / levels.Length;
             content.SetActive(false);
-            yield return 0.6f + 0.35f * (i + 1) / levels.Length;
         }
 
         yield return 1f;
@@ -135,6 +138,14 @@ public static class FieldScene
     {
         var first = level.Blocks[0];
         return new Vector2(first.Corner.X + level.StripWidth / 2, cultivator.Y + 2f);
+    }
+
+    /// <summary>Where the level's end is celebrated: over the middle of its biggest block of strips, or at the finish of a run with no strips.</summary>
+    private static Vector2 CelebrationSpot(FieldLevel level)
+    {
+        if (level.Blocks.Length == 0) return level.Finish;
+        var block = level.Blocks.MaxBy(b => b.Count)!;
+        return block.Corner + new Vector2(block.Across * level.StripWidth, block.Along * FieldLevels.StripLength) / 2;
     }
 
     /// <summary>Beside the field's south-west corner, off the strips.</summary>
