@@ -16,6 +16,15 @@ public static class HarvesterModel
     /// <summary>How wide the header cuts, metres (before the look's scale).</summary>
     public const float HeaderWidth = 6f;
 
+    /// <summary>The driver's eye in the cab, high over the header.</summary>
+    public static readonly Vector3 CabinEye = new(0, 4.0f, 1.2f);
+
+    /// <summary>How far behind and above the chase camera sits, so the whole machine and the crop ahead of the header stay in view.</summary>
+    public const float ChaseDistance = 14f;
+
+    /// <summary>The chase camera's height over the ground.</summary>
+    public const float ChaseHeight = 7f;
+
     /// <summary>Creates the harvester under <paramref name="parent"/> (or top-level) and returns its root.</summary>
     public static GameObject Build(Scene scene, string name, TractorLook look, GameObject? parent = null)
     {

@@ -10,8 +10,8 @@ using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
-using Furrow.Game.Scenes.Cargo.World;
 using Furrow.Game.Scenes.Field;
+using Furrow.Game.Scenes.Field.World;
 using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Ui;
 
@@ -30,7 +30,7 @@ public static class FieldScene
     public static IEnumerable<float> Build(Scene scene)
     {
         Atmospheres.Apply(scene, Atmosphere.LevelDay);
-        foreach (var p in CargoWorld.BuildGround(scene)) yield return p * 0.3f;
+        foreach (var p in FieldWorld.BuildGround(scene)) yield return p * 0.3f;
 
         var levels = FieldLevels.All;
         var c = scene.Create("Level Controller").AddComponent(new GameManageFiledDP { levelTime = levels.Select(l => l.TimeLimit).ToArray() });
@@ -104,6 +104,11 @@ public static class FieldScene
         c.GameObject.AddComponent(new WorkGear { Level = c, Work = workStart, Hint = gearHint });
         var drops = c.GameObject.AddComponent(new FieldDrops { Level = c, Counters = counters });
         var guide = hud.Guide(new FieldGuide { Level = c, Farmers = [.. crew.Farmers], Mounted = mounted, Header = counters[0].GameObject, WorkGate = work, Finish = finish.Volume });
+        var celebration = c.GameObject.AddComponent(new FieldCelebration { Level = c, Burst = finish.Burst });
+        var coverage = CoverageMapUi.Build(hud.Ui, c.GameObject, levels.Max(l => l.StripCount));
+        coverage.Level = c;
+        coverage.Counters = counters;
+        coverage.Guide = guide;
         yield return 0.6f;
 
         for (var i = 0; i < levels.Length; i++)
@@ -123,13 +128,15 @@ public static class FieldScene
                 guide.Hitches[i] = hitch.GameObject;
             }
 
-            FieldStrips.Lay(scene, content, level);
+            coverage.Plans.Add(new FieldPlan(FieldStrips.Lay(scene, content, level), new Vector2(level.StripWidth, FieldLevels.StripLength)));
             guide.Strips.Add(content.Transform.Find("Strips")!.GameObject);
             var template = DropModel(scene, content, level.Drop);
             drops.Drops.Add(template);
             drops.Spots.Add(Markers.Place(scene, content, "Drop Spot", level.World(DropSpot(level)), 0));
+            celebration.Spots.Add(Markers.Place(scene, content, "Celebration Spot", level.World(CelebrationSpot(level)), 0));
+            FieldWorld.BuildFails(scene, content, level);
+            foreach (var p in FieldWorld.BuildArea(scene, level, scene.Create("Scenery", content))) yield return 0.6f + 0.35f * (i + p) / levels.Length;
             content.SetActive(false);
-            yield return 0.6f + 0.35f * (i + 1) / levels.Length;
         }
 
         yield return 1f;
@@ -140,6 +147,14 @@ public static class FieldScene
     {
         var first = level.Blocks[0];
         return new Vector2(first.Corner.X + level.StripWidth / 2, cultivator.Y + 2f);
+    }
+
+    /// <summary>Where the level's end is celebrated: over the middle of its biggest block of strips, or at the finish of a run with no strips.</summary>
+    private static Vector2 CelebrationSpot(FieldLevel level)
+    {
+        if (level.Blocks.Length == 0) return level.Finish;
+        var block = level.Blocks.MaxBy(b => b.Count)!;
+        return block.Corner + new Vector2(block.Across * level.StripWidth, block.Along * FieldLevels.StripLength) / 2;
     }
 
     /// <summary>Beside the field's south-west corner, off the strips.</summary>

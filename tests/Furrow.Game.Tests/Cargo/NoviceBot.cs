@@ -131,10 +131,11 @@ public sealed class NoviceBot
             aim -= length * way * MathF.Min(_habits.LineUp, 0.5f * Vector2.Distance(seen.Goal, seen.At));
         }
 
+        aim = AroundHazards(seen.At, aim);
         var to = aim - seen.At;
         var error = (MathF.Atan2(to.X, to.Y) * 180f / MathF.PI - seen.Heading + 540f) % 360f - 180f;
         var steer = Math.Clamp(error / 25f, -1f, 1f);
-        if (MathF.Abs(error) > 110f && to.Length() < _habits.RoomToTurn) steer = 0f;
+        if (MathF.Abs(error) > 110f && to.Length() < _habits.RoomToTurn && RoomAhead(seen)) steer = 0f;
 
         // Stuck against something: back off a little with the wheels the other way, as a person would.
         _stuck = MathF.Abs(seen.Speed) < 0.3f && _backing <= 0 ? _stuck + dt : 0;
@@ -150,6 +151,66 @@ public sealed class NoviceBot
         var throttle = sharp && seen.Speed > 3f ? 0f : ThrottleCap;
         var brake = sharp && seen.Speed > 6f ? 1f : 0f;
         Controls(throttle, brake, steer + _wobble);
+    }
+
+    /// <summary>Whether there is ground to drive on a little way ahead before turning (always, without a <see cref="NoviceHabits.Room"/>).</summary>
+    private bool RoomAhead(Seen seen)
+    {
+        if (_habits.Room is not { } room) return true;
+        var ahead = seen.At + new Vector2(MathF.Sin(seen.Heading * MathF.PI / 180f), MathF.Cos(seen.Heading * MathF.PI / 180f)) * 4f;
+        return Inside(ahead, room.Min, room.Max);
+    }
+
+    /// <summary>Where to head for <paramref name="aim"/> from <paramref name="at"/> without crossing a marked hazard: the aim, or the hazard's corner that goes round it the shortest way.</summary>
+    private Vector2 AroundHazards(Vector2 at, Vector2 aim)
+    {
+        if (_habits.Hazards is null) return aim;
+        foreach (var (min, max) in _habits.Hazards)
+        {
+            // Already within the margin: keep at least what is left of it.
+            var margin = NoviceHabits.HazardMargin;
+            while (margin > 1f && Inside(at, min - new Vector2(margin), max + new Vector2(margin))) margin /= 2;
+            var lo = min - new Vector2(margin);
+            var hi = max + new Vector2(margin);
+            if (Inside(at, lo, hi) || !Crosses(at, aim, lo, hi)) continue;
+            Vector2[] corners = [lo, hi, new(lo.X, hi.Y), new(hi.X, lo.Y)];
+            var outward = (hi - lo) * 0.02f;
+            return corners.Select(c => c + new Vector2(MathF.Sign(c.X - (lo.X + hi.X) / 2) * outward.X, MathF.Sign(c.Y - (lo.Y + hi.Y) / 2) * outward.Y))
+                .Where(c => !Crosses(at, c, lo, hi))
+                .DefaultIfEmpty(aim)
+                .MinBy(c => Vector2.Distance(at, c) + Vector2.Distance(c, aim));
+        }
+
+        return aim;
+    }
+
+    private static bool Inside(Vector2 p, Vector2 lo, Vector2 hi) => p.X > lo.X && p.X < hi.X && p.Y > lo.Y && p.Y < hi.Y;
+
+    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through the box (the slab test).</summary>
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 lo, Vector2 hi)
+    {
+        float t0 = 0f, t1 = 1f;
+        var d = b - a;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var p = axis == 0 ? a.X : a.Y;
+            var dp = axis == 0 ? d.X : d.Y;
+            var l = axis == 0 ? lo.X : lo.Y;
+            var h = axis == 0 ? hi.X : hi.Y;
+            if (MathF.Abs(dp) < 1e-6f)
+            {
+                if (p <= l || p >= h) return false;
+                continue;
+            }
+
+            var u = (l - p) / dp;
+            var v = (h - p) / dp;
+            t0 = MathF.Max(t0, MathF.Min(u, v));
+            t1 = MathF.Min(t1, MathF.Max(u, v));
+            if (t0 >= t1) return false;
+        }
+
+        return true;
     }
 
     /// <summary>Pedals on the triggers; <paramref name="steer"/> as a share of full lock, put on the stick past its dead zone.</summary>

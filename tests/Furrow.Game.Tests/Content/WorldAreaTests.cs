@@ -4,6 +4,8 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Cargo.World;
+using Furrow.Game.Scenes.Field;
+using Furrow.Game.Scenes.Field.World;
 using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Tests.Content;
@@ -20,7 +22,7 @@ public class WorldAreaTests
     private sealed record Area(SiteLayout Layout, Func<Scene, GameObject, IEnumerable<float>> Build);
 
     /// <summary>Every mode's level areas, by a short name.</summary>
-    private static readonly Dictionary<string, Area> Areas = CargoAreas();
+    private static readonly Dictionary<string, Area> Areas = CargoAreas().Concat(FieldAreas()).ToDictionary();
 
     private static Dictionary<string, Area> CargoAreas()
     {
@@ -34,6 +36,9 @@ public class WorldAreaTests
 
         return areas;
     }
+
+    private static Dictionary<string, Area> FieldAreas() => FieldLevels.All.Select((level, i) => (level, i))
+        .ToDictionary(l => $"field {l.i + 1}", l => new Area(FieldWorld.Layout(l.level), (s, root) => FieldWorld.BuildArea(s, l.level, root)));
 
     public static TheoryData<string> AllAreas() => new(Areas.Keys);
 

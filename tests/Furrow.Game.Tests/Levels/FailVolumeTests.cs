@@ -18,7 +18,7 @@ public class FailVolumeTests
     {
         using var g = ContentCheckTests.Open(scene);
         var volumes = g.Scene.FindAll<BoxCollider>().Where(b => b.GameObject.Tag == "Fail").ToList();
-        if (scene == LevelScenes.Cargo) Assert.NotEmpty(volumes);
+        if (scene is LevelScenes.Cargo or LevelScenes.Field) Assert.NotEmpty(volumes);
         foreach (var box in volumes)
         {
             var v = box.GameObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrow.Game.Art;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes.Field;
 
@@ -21,6 +22,15 @@ public sealed record FieldLevel(
     Vector2 Finish = default,
     Vector2 WorkVolume = default)
 {
+    /// <summary>Where the field lies on the farm, which decides the scenery round it.</summary>
+    public FieldSetting Setting { get; init; }
+
+    /// <summary>
+    /// The places round the field where a careless driver loses the level (level-local): ditches, the
+    /// neighbour's crop, the pond. Each is marked and dressed to look like what it is.
+    /// </summary>
+    public NoGoZone[] Fails { get; init; } = [];
+
     /// <summary>A strip's width: the working width of what works this field (the harvester's header, or the cultivator).</summary>
     public float StripWidth => Task == FieldTask.Harvest ? HarvesterModel.HeaderWidth : FieldLevels.CultivatorWidth;
 

@@ -1,5 +1,6 @@
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Art;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
 
@@ -33,7 +34,14 @@ public sealed class HarvestDrive : Component
         if (Camera is not null)
         {
             Camera.Targets = [Harvester.GameObject];
-            Camera.CabinEyes = [];
+            Camera.CabinEyes = [HarvesterModel.CabinEye];
+            // The combine is twice a tractor's height and length: the chase view stands further back and higher.
+            if (Camera.GameObject.GetComponent<DrivingCamera>() is { } chase)
+            {
+                chase.distance = HarvesterModel.ChaseDistance;
+                chase.height = HarvesterModel.ChaseHeight;
+                chase.lookHeight = 2.5f;
+            }
         }
 
         if (Drive is not null) Drive.Target = Harvester;

@@ -15,7 +15,7 @@ public static class CargoWorld
     /// Builds the shared ground (a wide meadow centred on the map's origin, tree lines, copses and far
     /// hills on the horizon) as top-level objects of <paramref name="scene"/>, yielding progress from 0 to 1.
     /// </summary>
-    public static IEnumerable<float> BuildGround(Scene scene) => MapGround.Build(scene);
+    public static IEnumerable<float> BuildGround(Scene scene) => MapGround.Build(scene, "Cargo", CargoLayouts.All);
 
     /// <summary>
     /// Builds the scenery of a level with <paramref name="layout"/> in <paramref name="theme"/>'s design

@@ -3,29 +3,33 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
-using Furrow.Game.WorldKit;
-
-namespace Furrow.Game.Scenes.Cargo.World;
+namespace Furrow.Game.WorldKit;
 
 /// <summary>
-/// The ground every cargo level shares: a wide meadow under the whole map, tree lines and copses in
+/// The ground a mode's farm map shares: a wide meadow under the whole map, tree lines and copses in
 /// the country between the levels' areas and a ring of far hills on the horizon. None of it stands
 /// inside any level's area, so none of it needs to be solid.
 /// </summary>
-internal static class MapGround
+public static class MapGround
 {
-    /// <summary>The meadow's side in metres.</summary>
-    public const float Size = 1000f;
+    /// <summary>The meadow's side in metres when the mode does not ask for another.</summary>
+    public const float DefaultSize = 1000f;
 
-    /// <summary>Builds the ground into <paramref name="scene"/>, yielding progress from 0 to 1.</summary>
-    public static IEnumerable<float> Build(Scene scene)
+    /// <summary>
+    /// Builds the ground of the map named <paramref name="map"/> into <paramref name="scene"/>, round the
+    /// areas of <paramref name="layouts"/>: a meadow <paramref name="size"/> metres across centred on
+    /// world (x, z) <paramref name="centre"/>. Yields progress from 0 to 1.
+    /// </summary>
+    public static IEnumerable<float> Build(Scene scene, string map, IReadOnlyList<SiteLayout> layouts, Vector2 centre = default, float size = DefaultSize)
     {
+        // Every distance of the country scales with the meadow, so a bigger map keeps the same look.
+        var scale = size / DefaultSize;
         var rng = new Random(20240611);
-        var ground = scene.Create("Cargo ground");
-        var meadow = ModelKit.Part(ground, "Meadow", Primitives.Plane(Size / 6f), WorldPalette.Grass, Vector3.Zero, new(Size, 1, Size));
-        meadow.GetComponent<MeshRenderer>()!.Material = new Material("cargo-meadow", Color.White, WorldPalette.GrassTexture);
+        var ground = scene.Create($"{map} ground");
+        var meadow = ModelKit.Part(ground, "Meadow", Primitives.Plane(size / 6f), WorldPalette.Grass, SceneryKit.At(centre), new(size, 1, size));
+        meadow.GetComponent<MeshRenderer>()!.Material = new Material($"{map.ToLowerInvariant()}-meadow", Color.White, WorldPalette.GrassTexture);
         SceneryKit.NoShadow(meadow);
-        var areas = CargoLayouts.All.Select(l =>
+        var areas = layouts.Select(l =>
         {
             var (min, max) = DriveLine.Ring(l, AreaSite.RingMargin);
             return (Min: min + l.Origin, Max: max + l.Origin);
@@ -42,10 +46,10 @@ internal static class MapGround
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var width = 150f + (float)rng.NextDouble() * 90f;
             var height = 28f + (float)rng.NextDouble() * 34f;
-            var r = 560f + (float)rng.NextDouble() * 60f;
-            while (!Clear(dir * r, width * 0.45f) && r < 900f) r += 10f;
+            var r = (560f + (float)rng.NextDouble() * 60f) * scale;
+            while (!Clear(centre + dir * r, width * 0.45f) && r < 900f * scale) r += 10f;
             var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => WorldPalette.GrassDark };
-            var hill = ModelKit.Part(hills, "Hill", Primitives.Sphere(8, 14), c, SceneryKit.At(dir * r, -4f), new(width, height * 2, width * 0.7f),
+            var hill = ModelKit.Part(hills, "Hill", Primitives.Sphere(8, 14), c, SceneryKit.At(centre + dir * r, -4f), new(width, height * 2, width * 0.7f),
                 new Vector3(0, -a * 180f / MathF.PI + 90f, 0));
             SceneryKit.NoShadow(hill);
         }
@@ -55,7 +59,7 @@ internal static class MapGround
         var near = scene.Create("Near hills", ground);
         foreach (var (min, max) in areas)
         {
-            var centre = (min + max) / 2;
+            var mid = (min + max) / 2;
             var half = (max - min) / 2;
             for (var i = 0; i < 9; i++)
             {
@@ -64,8 +68,8 @@ internal static class MapGround
                 var width = 60f + (float)rng.NextDouble() * 50f;
                 // From the ring's edge in this direction, out by a hill's width or more.
                 var edge = MathF.Min(half.X / MathF.Max(MathF.Abs(dir.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(dir.Y), 1e-3f));
-                var p = centre + dir * (edge + width * 0.6f + 25f + (float)rng.NextDouble() * 50f);
-                if (!Clear(p, width * 0.5f) || p.Length() > Size / 2) continue;
+                var p = mid + dir * (edge + width * 0.6f + 25f + (float)rng.NextDouble() * 50f);
+                if (!Clear(p, width * 0.5f) || (p - centre).Length() > size / 2) continue;
                 var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => WorldPalette.GrassDark };
                 SceneryKit.NoShadow(ModelKit.Part(near, "Hill", Primitives.Sphere(8, 14), c, SceneryKit.At(p, -2f),
                     new(width, 18f + (float)rng.NextDouble() * 16f, width * 0.75f), new Vector3(0, (float)rng.NextDouble() * 180f, 0)));
@@ -80,10 +84,10 @@ internal static class MapGround
         for (var tries = 0; tries < 900 && planted < 150; tries++)
         {
             var a = (float)rng.NextDouble() * MathF.Tau;
-            var r = 455f + (float)rng.NextDouble() * 40f;
-            var p = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-            if (MathF.Abs(p.X) > Size / 2 - 4 || MathF.Abs(p.Y) > Size / 2 - 4 || !Clear(p, 5f)) continue;
-            FarTree(lines, p, 7f + (float)rng.NextDouble() * 6f, rng);
+            var r = (455f + (float)rng.NextDouble() * 40f) * scale;
+            var off = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            if (MathF.Abs(off.X) > size / 2 - 4 || MathF.Abs(off.Y) > size / 2 - 4 || !Clear(centre + off, 5f)) continue;
+            FarTree(lines, centre + off, 7f + (float)rng.NextDouble() * 6f, rng);
             planted++;
         }
 
@@ -94,12 +98,12 @@ internal static class MapGround
         planted = 0;
         for (var tries = 0; tries < 2000 && planted < 70; tries++)
         {
-            var centre = new Vector2((float)rng.NextDouble() * 860f - 430f, (float)rng.NextDouble() * 860f - 430f);
-            if (!Clear(centre, 12f)) continue;
+            var copse = centre + new Vector2((float)rng.NextDouble() * 860f - 430f, (float)rng.NextDouble() * 860f - 430f) * scale;
+            if (!Clear(copse, 12f)) continue;
             var n = 3 + rng.Next(4);
             for (var k = 0; k < n && planted < 70; k++)
             {
-                var p = centre + new Vector2((float)rng.NextDouble() * 16f - 8f, (float)rng.NextDouble() * 16f - 8f);
+                var p = copse + new Vector2((float)rng.NextDouble() * 16f - 8f, (float)rng.NextDouble() * 16f - 8f);
                 FarTree(country, p, 6f + (float)rng.NextDouble() * 5f, rng);
                 planted++;
             }
@@ -108,11 +112,11 @@ internal static class MapGround
         var fields = 0;
         for (var tries = 0; tries < 600 && fields < 10; tries++)
         {
-            var centre = new Vector2((float)rng.NextDouble() * 800f - 400f, (float)rng.NextDouble() * 800f - 400f);
-            var size = new Vector2(40f + (float)rng.NextDouble() * 50f, 40f + (float)rng.NextDouble() * 50f);
-            if (!Clear(centre, size.Length() / 2)) continue;
+            var at = centre + new Vector2((float)rng.NextDouble() * 800f - 400f, (float)rng.NextDouble() * 800f - 400f) * scale;
+            var patch = new Vector2(40f + (float)rng.NextDouble() * 50f, 40f + (float)rng.NextDouble() * 50f);
+            if (!Clear(at, patch.Length() / 2)) continue;
             var c = fields % 3 == 0 ? WorldPalette.Ploughed : fields % 3 == 1 ? WorldPalette.Wheat : WorldPalette.GrassDark;
-            SceneryKit.Flat(country, "Field", c, centre, 0.01f, size, (float)rng.NextDouble() * 90f);
+            SceneryKit.Flat(country, "Field", c, at, 0.01f, patch, (float)rng.NextDouble() * 90f);
             fields++;
         }
 

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Physics;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
+using Furrow.Game.Levels;
+using Furrow.Game.Missions;
+using Furrow.Game.Scenes.Field;
+using Furrow.Game.Tests.Cargo;
+using Furrow.Game.Tests.Levels;
+
+namespace Furrow.Game.Tests.Field;
+
+/// <summary>The field's corner map as a player sees it: when it shows, what its cells and percentage say, where it sits.</summary>
+public class CoverageMapTests
+{
+    private static (HeadlessGame G, GameManageFiledDP C, CoverageMap Map) Open(int level)
+    {
+        var (g, lc) = ControllerCase.Field.Open(level);
+        return (g, (GameManageFiledDP)lc, g.Scene.FindFirst<CoverageMap>()!);
+    }
+
+    private static Transform StripsOf(GameManageFiledDP c, int level) => c.Levelfiled[level].Transform.Find("Strips")!;
+
+    private static Image CellOf(HeadlessGame g, int strip) => g.Find("Cell " + (strip + 1)).GetComponent<Image>()!;
+
+    [Fact]
+    public void The_map_shows_from_the_hitch_while_working_and_hides_under_the_blackout_and_the_pause_panel()
+    {
+        var (g, c, map) = Open(0);
+        using var _ = g;
+        var v = RunState.VehicleIndex;
+        var level = FieldLevels.All[0];
+        var bot = new CargoBot(g);
+        Assert.False(map.Showing, "the map shows before the farmer boards");
+
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        g.RunFrames(5);
+        Assert.False(map.Showing, "the map shows before the cultivator is hitched");
+
+        var tractor = c.Player[v].GetComponent<Rigidbody>()!;
+        var loose = level.World(level.Cultivator!.Value);
+        Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
+        bot.Release();
+        g.RunFrames(3);
+        Assert.False(map.Showing, "the map shows under the hitch's blackout");
+        Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
+        g.Frame();
+        Assert.True(map.Showing, "no map once the cultivator is on");
+        Assert.Equal("0 %", g.TextOf("Coverage Percent"));
+
+        // Up the first column: its ten strips turn dark, the rest stay light, the share reads 10 of 80.
+        var block = level.Blocks[0];
+        var x = level.World(block.Corner).X + level.StripWidth / 2;
+        var beyond = level.World(block.Corner).Z + block.Along * FieldLevels.StripLength + 6f;
+        Assert.True(bot.Through(tractor, new Vector2(x, beyond), 2f, 60), "the tractor never drove the column");
+        bot.Release();
+        g.Frame();
+        Assert.Equal(ProgressLoader.PercentLabel(block.Along / 80f), g.TextOf("Coverage Percent"));
+        for (var j = 0; j < block.Along; j++) Assert.Equal(CoverageMap.Worked, CellOf(g, j).Color);
+        Assert.Equal(CoverageMap.Unworked, CellOf(g, block.Along).Color);
+        var marked = map.Marked;
+        Assert.NotNull(marked);
+        Assert.True(marked!.GetComponent<BoxCollider>()!.Enabled, "the marked strip is already worked");
+
+        g.Click("Pause");
+        g.Frame();
+        Assert.False(map.Showing, "the map shows over the pause panel");
+        g.Click("Pause Resume");
+        g.Frame();
+        Assert.True(map.Showing, "the map did not come back after the pause");
+        Assert.Empty(g.Log.Errors);
+    }
+
+    [Fact]
+    public void The_sowing_run_has_no_strips_and_no_map()
+    {
+        var (g, c, map) = Open(5);
+        using var _ = g;
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
+        g.RunFrames(10);
+        Assert.False(map.Showing);
+    }
+
+    [Theory]
+    [InlineData(1, "1 %")]
+    [InlineData(40, "50 %")]
+    [InlineData(51, "64 %")]
+    [InlineData(78, "98 %")]
+    public void The_harvest_map_counts_the_strips_the_header_cuts(int strips, string shown)
+    {
+        var (g, c, map) = Open(GameManageFiledDP.HarvestLevel);
+        using var _ = g;
+        g.RunFrames(5);
+        Assert.False(map.Showing, "the map shows before the farmer climbs aboard the harvester");
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => map.Showing, 25), "the map never showed aboard the harvester");
+        var header = c.Harverster!.GetComponentInChildren<MaterialChanger>()!;
+        var field = StripsOf(c, GameManageFiledDP.HarvestLevel);
+        for (var i = 0; i < strips; i++) header.OnTriggerEnter(field.GetChild(i).GameObject.GetComponent<Collider>()!);
+        header.OnTriggerEnter(field.GetChild(0).GameObject.GetComponent<Collider>()!); // driven over again: no change
+        g.Frame();
+        Assert.Equal(shown, g.TextOf("Coverage Percent"));
+        Assert.Equal(CoverageMap.Worked, CellOf(g, strips - 1).Color);
+        Assert.Equal(CoverageMap.Unworked, CellOf(g, strips).Color);
+
+        // Working the marked strip moves the mark on to a strip still to work.
+        var marked = map.Marked!;
+        Assert.True(marked.GetComponent<BoxCollider>()!.Enabled, "the marked strip is already worked");
+        header.OnTriggerEnter(marked.GetComponent<Collider>()!);
+        g.Frame();
+        Assert.NotSame(marked, map.Marked);
+        Assert.True(map.Marked!.GetComponent<BoxCollider>()!.Enabled, "the mark moved to a worked strip");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_field_fits_its_map_north_up_one_cell_a_strip(int level)
+    {
+        var (g, c, map) = Open(level);
+        using var _ = g;
+        // Cells stretch over their share of the map's field box: fractions of it, here in its reference pixels.
+        var area = map.AreaSize;
+        var field = StripsOf(c, level);
+        var boxes = new List<UiBox>();
+        for (var i = 0; i < field.ChildCount; i++)
+        {
+            var r = CellOf(g, i).GameObject.GetComponent<UiRect>()!;
+            var b = new UiBox(r.AnchorMin.X * area.X, r.AnchorMin.Y * area.Y, (r.AnchorMax.X - r.AnchorMin.X) * area.X, (r.AnchorMax.Y - r.AnchorMin.Y) * area.Y);
+            Assert.True(b.X >= 0 && b.Right <= area.X && b.Y >= 0 && b.Bottom <= area.Y, $"cell {i + 1} at {b} is outside the map's {area}");
+            Assert.True(b.W >= 3 && b.H >= 3, $"cell {i + 1} is too small to see: {b}");
+            boxes.Add(b);
+        }
+
+        Assert.Equal(MaterialChanger.StripsPerField, boxes.Count);
+        Assert.Equal(boxes.Count, map.Cells.Count(cell => cell.GameObject.ActiveSelf));
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+                Assert.False(Overlap(boxes[i], boxes[j]), $"cells {i + 1} and {j + 1} overlap");
+        }
+
+        // North up: the strip further along +z sits higher on the map, the one further east sits to the right.
+        var first = field.GetChild(0).Position;
+        var second = field.GetChild(1).Position;
+        Assert.True(second.Z > first.Z && boxes[1].Y < boxes[0].Y, "the map is not north-up");
+        var east = Enumerable.Range(0, field.ChildCount).MaxBy(i => field.GetChild(i).Position.X);
+        Assert.True(boxes[east].X > boxes[0].X, "the map is mirrored");
+    }
+
+    /// <summary>The harvest level at <paramref name="screen"/> in <paramref name="mode"/>, the farmer aboard and the map showing.</summary>
+    private static (HeadlessGame G, GameManageFiledDP C, CoverageMap Map) Working(Vector2 screen, ControlMode mode = ControlMode.TouchButtons)
+    {
+        var (g, lc) = ControllerCase.Field.Open(GameManageFiledDP.HarvestLevel, seed: s => PlayerChoices.RememberControl(s, mode));
+        g.Input.ScreenSize = screen;
+        g.Frame();
+        var map = g.Scene.FindFirst<CoverageMap>()!;
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => map.Showing, 25), "the map never showed aboard the harvester");
+        g.RunFrames(3);
+        return (g, (GameManageFiledDP)lc, map);
+    }
+
+    public static TheoryData<int, int, ControlMode> Screens()
+    {
+        var data = new TheoryData<int, int, ControlMode>();
+        foreach (var (w, h) in new[] { (1280, 720), (800, 600) })
+        {
+            foreach (var mode in Enum.GetValues<ControlMode>()) data.Add(w, h, mode);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_map_covers_no_control_label_or_bar_of_the_driving_screen(int width, int height, ControlMode mode)
+    {
+        var (g, _, _) = Working(new Vector2(width, height), mode);
+        using var __ = g;
+        var map = g.Find("Coverage Map").GetComponent<UiRect>()!.ScreenBox;
+        Assert.True(map.X >= 0 && map.Y >= 0 && map.Right <= width && map.Bottom <= height, $"the map {map} runs off the {width}x{height} screen");
+        var checkedAny = false;
+        foreach (var root in new[] { g.Find("HUD"), g.Find("Drive Controls"), g.Find("On Foot") })
+        {
+            foreach (var r in root.GetComponentsInChildren<UiRect>())
+            {
+                var o = r.GameObject;
+                if (!o.ActiveInHierarchy || r.AnchorMin != r.AnchorMax || Under(o, "Coverage Map") || Under(o, "Target Marker")) continue;
+                if (o.GetComponent<Image>() is null && o.GetComponent<Label>() is not { Text.Length: > 0 }) continue;
+                checkedAny = true;
+                Assert.False(Overlap(map, r.ScreenBox), $"the map {map} covers '{o.Name}' at {r.ScreenBox}");
+            }
+        }
+
+        Assert.True(checkedAny, "no control was showing to check against");
+    }
+
+    private static bool Under(GameObject o, string name)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.Name == name) return true;
+        }
+
+        return false;
+    }
+
+    private static bool Overlap(UiBox a, UiBox b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+}
