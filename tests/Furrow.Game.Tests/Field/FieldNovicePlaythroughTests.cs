@@ -29,18 +29,19 @@ public class FieldNovicePlaythroughTests
         return (new Vector2(centre.X, centre.Z) - half, new Vector2(centre.X, centre.Z) + half);
     }).ToList(), Room: TurningGround(level));
 
-    /// <summary>The field's blocks and the headland round them, less a margin: where the novice turns.</summary>
+    /// <summary>The field's blocks and the headland round them, less a margin (all but a metre of it for the long harvester): where the novice turns.</summary>
     private static (Vector2 Min, Vector2 Max)? TurningGround(FieldLevel level)
     {
         if (level.Blocks.Length == 0) return null;
         var lo = level.Blocks.Select(b => b.Corner).Aggregate(Vector2.Min);
         var hi = level.Blocks.Select(b => b.Corner + new Vector2(b.Across * level.StripWidth, b.Along * FieldLevels.StripLength)).Aggregate(Vector2.Max);
         var origin = level.Origin;
-        return (origin + lo - new Vector2(Headland), origin + hi + new Vector2(Headland));
+        var room = level.Task == FieldTask.Harvest ? 1f : Headland;
+        return (origin + lo - new Vector2(room), origin + hi + new Vector2(room));
     }
 
     /// <summary>How far past the field's edge the novice drives on before turning at most, metres (the world keeps 12 m clear).</summary>
-    private const float Headland = 7f;
+    private const float Headland = 5f;
 
     private readonly ITestOutputHelper _out;
 
@@ -57,7 +58,7 @@ public class FieldNovicePlaythroughTests
         return runs;
     }
 
-    [Theory(Skip = "Unfinished: since the fields have their fail zones, the novice's wide loops round the marked strip end in the harvest's crop and ditch, the pond and the long strip's ditch on most runs")]
+    [Theory(Skip = "Unfinished: since the fields have their fail zones, the Titan 90 novice's wide loops round the marked strip still end in the pond or the long strip's ditch (3 runs of 9)")]
     [MemberData(nameof(NoviceRuns))]
     public void A_novice_following_the_marker_wins_all_six_fields_from_the_menu_with_a_quarter_of_the_clock_left(int tractorIndex, int seed)
     {
