@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Vehicles;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 
@@ -34,6 +35,16 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
     /// <summary>How much cheaper another strip must be before the marker leaves the one it shows, metres.</summary>
     public const float Keep = 2f;
 
+    /// <summary>How much wider than its tightest circle a vehicle needs to come round at working speed.</summary>
+    public const float TurnMargin = 1.3f;
+
+    /// <summary>
+    /// What each metre short of the vehicle's turning room costs when the marker leaves the column: a
+    /// column closer than the vehicle can swing round to takes a three-point turn, so the marker leads
+    /// to one a plain U-turn reaches and comes back for the ones skipped.
+    /// </summary>
+    public const float TightTurnCost = 6f;
+
     private static readonly string[] WorkTexts = Enumerable.Range(0, MaterialChanger.StripsPerField + 1).Select(WorkText).ToArray();
 
     public GameManageFiledDP? Level;
@@ -64,6 +75,8 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
 
     private BoxCollider[]? _strips;
     private int _stripsOf = -1;
+    private GameObject? _roomOf;
+    private float _room;
 
     /// <summary>The objective while working with <paramref name="left"/> strips left.</summary>
     public static string WorkText(int left) =>
@@ -98,7 +111,7 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
         {
             Stage = FieldStage.Work;
             var implement = harvest ? Header : v < Mounted.Count ? Mounted[v] : null;
-            target = NextStrip(strips, (implement ?? vehicle).Transform.Position, vehicle.Transform.Position, vehicle.Transform.Forward, Target, out var left);
+            target = NextStrip(strips, (implement ?? vehicle).Transform.Position, vehicle.Transform.Position, vehicle.Transform.Forward, Target, TurnRoomOf(vehicle), out var left);
             text = WorkTexts[Math.Min(left, WorkTexts.Length - 1)];
         }
         else if (WorkGate is { ActiveInHierarchy: true } && level < Level.ending_cub.Count && Level.ending_cub[level].ActiveSelf)
@@ -124,9 +137,11 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
     /// <see cref="LeadAhead"/> in front of the vehicle: the marker runs ahead up the column and stays on
     /// it until the implement has passed its last strip. Otherwise the cheapest to reach: metres ahead,
     /// dearer behind and to the side. The strip shown so far keeps the mark unless another is clearly
-    /// cheaper, and one come to from across the field keeps it until worked unless a column opens in line. <paramref name="left"/> counts the unworked strips.
+    /// cheaper, and one come to from across the field keeps it until worked unless a column opens in line.
+    /// A strip nearer to the side than <paramref name="turnRoom"/> costs more, the closer the dearer.
+    /// <paramref name="left"/> counts the unworked strips.
     /// </summary>
-    public static GameObject? NextStrip(IReadOnlyList<BoxCollider> strips, Vector3 at, Vector3 vehicle, Vector3 forward, GameObject? shown, out int left)
+    public static GameObject? NextStrip(IReadOnlyList<BoxCollider> strips, Vector3 at, Vector3 vehicle, Vector3 forward, GameObject? shown, float turnRoom, out int left)
     {
         var p = new Vector2(at.X, at.Z);
         var ahead = Vector2.Normalize(new Vector2(forward.X, forward.Z) + new Vector2(1e-6f, 0));
@@ -150,7 +165,7 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
             var inLine = MathF.Abs(Vector2.Dot(axis, ahead)) > 0.8f && MathF.Abs(Vector2.Dot(d, new Vector2(axis.Y, -axis.X))) < box.size.X * InLine && along > -box.size.X;
             var cost = inLine
                 ? MathF.Abs(along - lead)
-                : LeaveColumn + (along >= 0 ? along : -along * BehindCost) + across * SideCost;
+                : LeaveColumn + (along >= 0 ? along : -along * BehindCost) + across * SideCost + MathF.Max(0, turnRoom - across) * TightTurnCost;
             if (ReferenceEquals(box.GameObject, shown)) shownCost = cost;
             if (cost >= bestCost) continue;
             bestCost = cost;
@@ -161,6 +176,18 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
         // A strip come to from across the field keeps the mark until it is worked or a column opens in line.
         var stays = shownCost < float.MaxValue && (shownCost <= bestCost + Keep || (!bestInLine && shownCost >= LeaveColumn));
         return stays ? shown : best;
+    }
+
+    /// <summary>How far across a vehicle swings in a U-turn at working speed, metres: twice its tightest radius, with a margin.</summary>
+    public static float TurnRoom(VehicleTuning tuning) =>
+        2f * tuning.Wheelbase / MathF.Tan(tuning.SteeringLock * MathF.PI / 180f) * TurnMargin;
+
+    private float TurnRoomOf(GameObject vehicle)
+    {
+        if (ReferenceEquals(_roomOf, vehicle)) return _room;
+        _roomOf = vehicle;
+        _room = vehicle.GetComponent<VehicleController>() is { } drive ? TurnRoom(drive.Tuning) : 0f;
+        return _room;
     }
 
     private BoxCollider[] StripsOf(int level)

@@ -22,7 +22,7 @@ public class FieldNovicePlaythroughTests
     /// on from one close behind to make room to come round, lining up with its row, keeping clear of the
     /// level's marked fail zones (all laid square to the map), turning within the headland.
     /// </summary>
-    private static NoviceHabits Habits(FieldLevel level) => new(Offset: 0f, RoomToTurn: 9f, LineUp: 10f, Hazards: level.Fails.Select(z =>
+    private static NoviceHabits Habits(FieldLevel level, float turnRoom) => new(Offset: 0f, RoomToTurn: MathF.Max(9f, turnRoom), LineUp: 10f, Hazards: level.Fails.Select(z =>
     {
         var centre = level.World(z.Center);
         var half = z.Size / 2;
@@ -50,7 +50,7 @@ public class FieldNovicePlaythroughTests
     public static TheoryData<int, int> NoviceRuns()
     {
         var runs = new TheoryData<int, int>();
-        for (var tractor = 0; tractor < 3; tractor++)
+        for (var tractor = 0; tractor < 2; tractor++)
         {
             for (var seed = 1; seed <= 3; seed++) runs.Add(tractor, seed);
         }
@@ -58,8 +58,15 @@ public class FieldNovicePlaythroughTests
         return runs;
     }
 
-    [Theory(Skip = "Unfinished: since the fields have their fail zones, the Titan 90 novice's wide loops round the marked strip still end in the pond or the long strip's ditch (3 runs of 9)")]
+    [Theory]
     [MemberData(nameof(NoviceRuns))]
+    public void A_novice_in_the_lighter_tractors_wins_all_six_fields_from_the_menu_with_a_quarter_of_the_clock_left(int tractorIndex, int seed) =>
+        A_novice_following_the_marker_wins_all_six_fields_from_the_menu_with_a_quarter_of_the_clock_left(tractorIndex, seed);
+
+    [Theory(Skip = "Unfinished: in the Titan 90 the novice wins every field but keeps only 7 to 16 % of the clock on the long strip and round the pond")]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
+    [InlineData(2, 3)]
     public void A_novice_following_the_marker_wins_all_six_fields_from_the_menu_with_a_quarter_of_the_clock_left(int tractorIndex, int seed)
     {
         var limits = FieldPlaythroughTests.Limits;
@@ -68,7 +75,8 @@ public class FieldNovicePlaythroughTests
             var c = g.Scene.FindFirst<GameManageFiledDP>()!;
             var guide = g.Scene.FindFirst<FieldGuide>()!;
             var vehicle = (level == GameManageFiledDP.HarvestLevel ? c.Harverster! : c.Player[v]).GetComponent<Rigidbody>()!;
-            var bot = new NoviceBot(g, seed * 100 + level, Habits(FieldLevels.All[level]));
+            var driven = vehicle.GameObject.GetComponent<Furrow.Engine.Vehicles.VehicleController>()!;
+            var bot = new NoviceBot(g, seed * 100 + level, Habits(FieldLevels.All[level], FieldGuide.TurnRoom(driven.Tuning)));
             Assert.True(bot.Follow(guide, vehicle, () => c.CountdownHeld, () => guide.Stage == FieldStage.Board || c.black_pnl!.ActiveSelf || !c.Ui!.ActiveSelf, 600),
                 $"the novice never finished level {level + 1}: {guide.Stage}, {c.TimeLeft:F0} s left{(c.Panel[0].ActiveSelf ? ", failed" : "")} at {vehicle.Transform.Position}");
             var left = c.TimeLeft;

@@ -22,7 +22,7 @@ public static class FieldLevels
         new("The Long Strip by the Road", FieldTask.Cultivate, new Vector2(400, 0), 218f,
             FarmerStart: new(9, -5), Cultivator: new(0, 22), Blocks: [new(new(-6, 34), 4, 20)], Drop: "Sack")
         {
-            Setting = FieldSetting.Roadside, Fails = [new(ZoneLook.Ditch, new(-21.5f, 70), new(3, 120))],
+            Setting = FieldSetting.Roadside, Fails = [new(ZoneLook.Ditch, new(-25.5f, 70), new(3, 120))],
         },
         new("The L-Field round the Barn", FieldTask.Cultivate, new Vector2(0, 400), 330f,
             FarmerStart: new(-9, 4), Cultivator: new(0, 22), Blocks: [new(new(-6, 34), 4, 12), new(new(6, 34), 4, 8)], Drop: "Stone Heap")
@@ -30,9 +30,9 @@ public static class FieldLevels
             Setting = FieldSetting.BarnCorner, Fails = [new(ZoneLook.CropField, new(45, 44), new(20, 48))],
         },
         new("Two Fields round the Pond", FieldTask.Cultivate, new Vector2(-400, 0), 320f,
-            FarmerStart: new(8, 6), Cultivator: new(0, 22), Blocks: [new(new(-32, 34), 4, 10), new(new(20, 34), 4, 10)], Drop: "Hay Bale")
+            FarmerStart: new(8, 6), Cultivator: new(0, 22), Blocks: [new(new(-36, 34), 4, 10), new(new(24, 34), 4, 10)], Drop: "Hay Bale")
         {
-            Setting = FieldSetting.Pond, Fails = [new(ZoneLook.Pond, new(0, 56), new(10, 34)), new(ZoneLook.Ditch, new(0, 112), new(2.5f, 40))],
+            Setting = FieldSetting.Pond, Fails = [new(ZoneLook.Pond, new(0, 54), new(6, 16)), new(ZoneLook.Ditch, new(0, 112), new(2.5f, 40))],
         },
         new("Harvest the Wheat", FieldTask.Harvest, new Vector2(0, -400), 315f,
             FarmerStart: new(-8, -8), Cultivator: null, Blocks: [new(new(-15, 20), 5, 16)], Drop: "Grain Sack")

@@ -20,7 +20,7 @@ internal static class PondFieldsScenery
             if (f.Claim(p, NatureProps.WillowRadius(8.5f))) NatureProps.Willow(trees, p, f.Range(7.5f, 9f));
 
         var hedges = f.Site.Scene.Create("Field Hedges", side);
-        foreach (var (a, b) in new (Vector2, Vector2)[] { (new(-48, 18), new(-48, 90)), (new(48, 18), new(48, 90)), (new(-48, 90), new(-14, 90)), (new(14, 90), new(48, 90)) })
+        foreach (var (a, b) in new (Vector2, Vector2)[] { (new(-51, 18), new(-51, 90)), (new(51, 18), new(51, 90)), (new(-51, 90), new(-14, 90)), (new(14, 90), new(51, 90)) })
             if (f.ClaimLine(a, b, 0.8f)) FenceRuns.Hedge(hedges, a, b);
 
         // A duck house on its post and a bench looking over the water from the north bank.
