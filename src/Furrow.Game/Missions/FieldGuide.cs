@@ -45,6 +45,13 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
     /// </summary>
     public const float TightTurnCost = 6f;
 
+    /// <summary>
+    /// What a strip inside the circle the vehicle turns on costs, metres, at the circle's centre (less
+    /// towards its rim): the wheels cannot bring the implement round onto it from where the vehicle is,
+    /// so a player sent there goes round and round it; the marker leads to one the turn reaches.
+    /// </summary>
+    public const float InsideTurnCost = 200f;
+
     private static readonly string[] WorkTexts = Enumerable.Range(0, MaterialChanger.StripsPerField + 1).Select(WorkText).ToArray();
 
     public GameManageFiledDP? Level;
@@ -138,7 +145,8 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
     /// it until the implement has passed its last strip. Otherwise the cheapest to reach: metres ahead,
     /// dearer behind and to the side. The strip shown so far keeps the mark unless another is clearly
     /// cheaper, and one come to from across the field keeps it until worked unless a column opens in line.
-    /// A strip nearer to the side than <paramref name="turnRoom"/> costs more, the closer the dearer.
+    /// A strip nearer to the side than <paramref name="turnRoom"/> costs more, the closer the dearer, and
+    /// one inside the circle the vehicle turns on (half that room across) far more.
     /// <paramref name="left"/> counts the unworked strips.
     /// </summary>
     public static GameObject? NextStrip(IReadOnlyList<BoxCollider> strips, Vector3 at, Vector3 vehicle, Vector3 forward, GameObject? shown, float turnRoom, out int left)
@@ -165,7 +173,7 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
             var inLine = MathF.Abs(Vector2.Dot(axis, ahead)) > 0.8f && MathF.Abs(Vector2.Dot(d, new Vector2(axis.Y, -axis.X))) < box.size.X * InLine && along > -box.size.X;
             var cost = inLine
                 ? MathF.Abs(along - lead)
-                : LeaveColumn + (along >= 0 ? along : -along * BehindCost) + across * SideCost + MathF.Max(0, turnRoom - across) * TightTurnCost;
+                : LeaveColumn + (along >= 0 ? along : -along * BehindCost) + across * SideCost + MathF.Max(0, turnRoom - across) * TightTurnCost + InsideTurn(across, along, turnRoom / 2) * InsideTurnCost;
             if (ReferenceEquals(box.GameObject, shown)) shownCost = cost;
             if (cost >= bestCost) continue;
             bestCost = cost;
@@ -177,6 +185,13 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
         var stays = shownCost < float.MaxValue && (shownCost <= bestCost + Keep || (!bestInLine && shownCost >= LeaveColumn));
         return stays ? shown : best;
     }
+
+    /// <summary>
+    /// How deep a point <paramref name="across"/> metres to the side and <paramref name="along"/> ahead
+    /// lies inside the circle of <paramref name="radius"/> the vehicle turns on towards it: 0 outside, 1 at its centre.
+    /// </summary>
+    private static float InsideTurn(float across, float along, float radius) =>
+        radius <= 0 ? 0 : MathF.Max(0, 1 - Vector2.Distance(new Vector2(across, along), new Vector2(radius, 0)) / radius);
 
     /// <summary>How far across a vehicle swings in a U-turn at working speed, metres: twice its tightest radius, with a margin.</summary>
     public static float TurnRoom(VehicleTuning tuning) =>

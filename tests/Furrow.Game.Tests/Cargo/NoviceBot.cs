@@ -22,6 +22,9 @@ public sealed class NoviceBot
     public const float ThrottleCap = 0.7f;
     public const float Offset = 1.5f;
 
+    /// <summary>How far past a marked hazard's kept-clear corner the novice aims when going round it, as a share of the kept-clear box: wide enough that coming round late does not cut back inside.</summary>
+    public const float CornerBerth = 0.2f;
+
     private readonly HeadlessGame _g;
     private readonly Random _rng;
     private readonly Queue<Seen> _seen = new();
@@ -174,7 +177,7 @@ public sealed class NoviceBot
             var hi = max + new Vector2(margin);
             if (Inside(at, lo, hi) || !Crosses(at, aim, lo, hi)) continue;
             Vector2[] corners = [lo, hi, new(lo.X, hi.Y), new(hi.X, lo.Y)];
-            var outward = (hi - lo) * 0.02f;
+            var outward = (hi - lo) * CornerBerth;
             return corners.Select(c => c + new Vector2(MathF.Sign(c.X - (lo.X + hi.X) / 2) * outward.X, MathF.Sign(c.Y - (lo.Y + hi.Y) / 2) * outward.Y))
                 .Where(c => !Crosses(at, c, lo, hi))
                 .DefaultIfEmpty(aim)

@@ -121,4 +121,33 @@ public class FieldGuideTests
         Assert.NotNull(guide.Target);
         Assert.Equal(level.World(level.Finish).Z, guide.Target!.Transform.Position.Z, 0);
     }
+
+    [Fact]
+    public void At_the_end_of_a_column_the_marker_leads_a_wide_turning_tractor_to_a_strip_its_turn_reaches()
+    {
+        // The long strip: four columns, all closer than the Titan 90 can U-turn into. Its first column is worked
+        // and the tractor stands just past its far end, facing on out of the field.
+        var (g, lc) = ControllerCase.Field.Open(level: 1);
+        using var _ = g;
+        var c = (GameManageFiledDP)lc;
+        var level = FieldLevels.All[1];
+        var block = level.Blocks[0];
+        var strips = c.Levelfiled[1].Transform.Find("Strips")!.GameObject.GetComponentsInChildren<BoxCollider>().ToArray();
+        var column = level.World(block.Corner).X + level.StripWidth / 2;
+        foreach (var box in strips.Where(b => MathF.Abs(b.Transform.Position.X - column) < 0.1f)) box.Enabled = false;
+        var end = level.World(block.Corner).Z + block.Along * FieldLevels.StripLength;
+        var implement = new Vector3(column, 0, end + 1f);
+        var vehicle = implement + new Vector3(0, 0, 3f);
+        var room = FieldGuide.TurnRoom(Furrow.Game.Art.TractorCatalogue.Garage[2].Tuning);
+
+        var target = FieldGuide.NextStrip(strips, implement, vehicle, Vector3.UnitZ, null, room, out var left);
+
+        Assert.Equal(block.Count - block.Along, left);
+        Assert.NotNull(target);
+        // Not inside the circle the tractor turns on towards it: the player would only go round and round it.
+        var radius = room / 2;
+        var centre = new Vector2(implement.X + radius, implement.Z);
+        var at = new Vector2(target!.Transform.Position.X, target.Transform.Position.Z);
+        Assert.True(Vector2.Distance(centre, at) >= radius, $"the marker leads to {at}, inside the {radius:F1} m turning circle");
+    }
 }
