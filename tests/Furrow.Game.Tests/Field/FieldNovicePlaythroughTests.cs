@@ -52,10 +52,7 @@ public class FieldNovicePlaythroughTests
         var runs = new TheoryData<int, int>();
         for (var tractor = 0; tractor < 3; tractor++)
         {
-            for (var seed = 1; seed <= 3; seed++)
-            {
-                if ((tractor, seed) != (2, 2)) runs.Add(tractor, seed);
-            }
+            for (var seed = 1; seed <= 3; seed++) runs.Add(tractor, seed);
         }
 
         return runs;
@@ -63,12 +60,7 @@ public class FieldNovicePlaythroughTests
 
     [Theory]
     [MemberData(nameof(NoviceRuns))]
-    public void A_novice_in_every_tractor_wins_all_six_fields_from_the_menu_with_a_quarter_of_the_clock_left(int tractorIndex, int seed) =>
-        A_novice_following_the_marker_wins_all_six_fields_from_the_menu_with_a_quarter_of_the_clock_left(tractorIndex, seed);
-
-    [Theory(Skip = "Unfinished: this Titan 90 run keeps only 14 % of the clock round the pond, circling the last single strips left mid-column, which its turning circle cannot line up on")]
-    [InlineData(2, 2)]
-    public void A_novice_following_the_marker_wins_all_six_fields_from_the_menu_with_a_quarter_of_the_clock_left(int tractorIndex, int seed)
+    public void A_novice_in_every_tractor_wins_all_six_fields_from_the_menu_with_a_quarter_of_the_clock_left(int tractorIndex, int seed)
     {
         var limits = FieldPlaythroughTests.Limits;
         var left = ModeCampaign.PlayAll(_out, GameModes.Field, limits, tractorIndex, $"novice {seed}", (g, level, v) =>

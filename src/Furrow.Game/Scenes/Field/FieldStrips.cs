@@ -29,8 +29,9 @@ public static class FieldStrips
                 var strip = scene.Create("Strip " + (strips.Count + 1), parent);
                 strip.Transform.Position = level.World(centre);
                 strip.Tag = Tags.MaterialChange;
-                // Narrower than the strip across, so the implement's box meets only the column it drives.
-                strip.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(level.StripWidth * 0.5f, FieldLevels.StripLength * 0.9f) });
+                // Narrower than the strip across, so the implement's box meets only the column it drives;
+                // the full strip's length along it, so no gap between two rows lets a pass slip through uncounted.
+                strip.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(level.StripWidth * 0.5f, FieldLevels.StripLength) });
                 var look = ModelKit.Box(strip, "Ground", WorldPalette.SoilBrown, new Vector3(0, 0.02f, 0), new Vector3(level.StripWidth * 0.98f, 0.04f, FieldLevels.StripLength * 0.98f));
                 look.GetComponent<MeshRenderer>()!.Material = ground;
                 strips.Add(strip);
