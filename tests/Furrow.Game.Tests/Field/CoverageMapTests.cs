@@ -42,9 +42,7 @@ public class CoverageMapTests
         Assert.False(map.Showing, "the map shows before the cultivator is hitched");
 
         var tractor = c.Player[v].GetComponent<Rigidbody>()!;
-        var loose = level.World(level.Cultivator!.Value);
-        Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
-        bot.Release();
+        FieldPlay.IntoHitch(g, c, tractor, level);
         g.RunFrames(3);
         Assert.False(map.Showing, "the map shows under the hitch's blackout");
         Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");

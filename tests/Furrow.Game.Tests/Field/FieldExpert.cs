@@ -23,10 +23,7 @@ public static class FieldExpert
         var bot = new CargoBot(g);
         if (data.Cultivator is { } at)
         {
-            var loose = data.World(at);
-            Assert.True(bot.Through(vehicle, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
-            bot.Release();
-            Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
+            FieldPlay.Hitch(g, c, vehicle, data);
         }
 
         if (data.Task == FieldTask.Sow)

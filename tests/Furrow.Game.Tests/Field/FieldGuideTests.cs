@@ -35,10 +35,7 @@ public class FieldGuideTests
 
         var tractor = c.Player[v].GetComponent<Rigidbody>()!;
         var bot = new CargoBot(g);
-        var loose = level.World(level.Cultivator!.Value);
-        Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
-        bot.Release();
-        Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
+        FieldPlay.Hitch(g, c, tractor, level);
         g.Frame();
         Assert.Equal(FieldStage.Work, guide.Stage);
         Assert.Equal("Work the field: 80 strips left", g.TextOf("Objective"));

@@ -33,10 +33,7 @@ public class FieldScenePlayTests
         var controls = c.Player[v].GetComponent<VehicleController>();
         Assert.Same(controls, g.Scene.FindFirst<SpeedHud>()!.Vehicle);
         Assert.Same(controls, g.Scene.FindFirst<OnScreenDriving>()!.Target);
-        var loose = level.World(level.Cultivator!.Value);
-        Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
-        bot.Release();
-        Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
+        FieldPlay.Hitch(g, c, tractor, level);
         var mounted = c.Player[v].Transform.Find("Mounted Cultivator")!.GameObject;
         Assert.True(mounted.ActiveInHierarchy);
         Assert.False(g.Find("Loose Cultivator").ActiveInHierarchy);

@@ -97,10 +97,7 @@ public class FieldWorldTests
         g.Click("Walk To Tractor");
         Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
         var tractor = c.Player[RunState.VehicleIndex].GetComponent<Rigidbody>()!;
-        var loose = level.World(level.Cultivator!.Value);
-        Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
-        bot.Release();
-        Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
+        FieldPlay.Hitch(g, c, tractor, level);
 
         var water = level.World(pond.Center);
         Assert.False(c.Panel[0].ActiveSelf);

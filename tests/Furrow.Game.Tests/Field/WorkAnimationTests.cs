@@ -72,10 +72,7 @@ public class WorkAnimationTests
 
         // Driving to the cultivator, the tractor carries none.
         var level = FieldLevels.All[0];
-        var loose = level.World(level.Cultivator!.Value);
-        Assert.True(new CargoBot(g).Through(body, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
-        g.Input.ReleaseAll();
-        Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3));
+        FieldPlay.Hitch(g, c, body, level);
         g.RunSeconds(1);
         Assert.True(mounted.ActiveInHierarchy);
         Assert.False(spray.Showing, "soil flew with the tractor standing on the hitch point");

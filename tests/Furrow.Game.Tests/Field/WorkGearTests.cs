@@ -31,11 +31,7 @@ public class WorkGearTests
         g.Click("Walk To Tractor");
         Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
         var level = FieldLevels.All[0];
-        var loose = level.World(level.Cultivator!.Value);
-        var bot = new CargoBot(g);
-        Assert.True(bot.Through(tractor, new Vector2(loose.X, loose.Z), 0, 40, () => c.black_pnl!.ActiveSelf), "the tractor never reached the cultivator");
-        bot.Release();
-        Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
+        FieldPlay.Hitch(g, c, tractor, level);
 
         // Held on the hitch point: the key leaves the hold alone.
         g.Tap(Key.Q);
