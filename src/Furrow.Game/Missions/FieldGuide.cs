@@ -160,8 +160,10 @@ public sealed class FieldGuide : ObjectiveGuide<FieldStage>
         var bestInLine = false;
         var shownCost = float.MaxValue;
         left = 0;
-        foreach (var box in strips)
+        // Indexed, not foreach: an enumerator through the list's interface would be allocated every frame.
+        for (var i = 0; i < strips.Count; i++)
         {
+            var box = strips[i];
             if (!box.Enabled || !box.GameObject.ActiveInHierarchy) continue;
             left++;
             var t = box.Transform;
