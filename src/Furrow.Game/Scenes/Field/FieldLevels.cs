@@ -37,7 +37,7 @@ public static class FieldLevels
         new("Harvest the Wheat", FieldTask.Harvest, new Vector2(0, -400), 315f,
             FarmerStart: new(-8, -8), Cultivator: null, Blocks: [new(new(-15, 20), 5, 16)], Drop: "Grain Sack")
         {
-            Setting = FieldSetting.Wheat, Fails = [new(ZoneLook.CropField, new(41, 52), new(20, 72)), new(ZoneLook.Ditch, new(-30.5f, 52), new(3, 80))],
+            Setting = FieldSetting.Wheat, Fails = [new(ZoneLook.CropField, new(47, 52), new(20, 72)), new(ZoneLook.Ditch, new(-34.5f, 52), new(3, 80))],
         },
         new("Sow, Water and Feed", FieldTask.Sow, new Vector2(400, 400), 45f,
             FarmerStart: new(8, -6), Cultivator: null, Blocks: [], Drop: "Sack", Finish: new(0, 110), WorkVolume: new(0, 40))
