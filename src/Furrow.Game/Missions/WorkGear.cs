@@ -50,12 +50,17 @@ public sealed class WorkGear : Component, IUpdate
         else Level!.Down_DP();
     }
 
-    /// <summary>A field vehicle is driven by the player, the work is not held at the hitch, and the level is still being played.</summary>
+    /// <summary>
+    /// A field is being worked: the player drives the combine on the harvest, or the tractor once it has
+    /// driven off the hitch point; the level is still being played. The sowing run has no field to work.
+    /// </summary>
     private bool Usable()
     {
-        if (Level is null || Level.CountdownHeld || Level.InTransition || (Work?.Waiting ?? false)) return false;
+        if (Level is null || Level.CountdownHeld || Level.InTransition) return false;
         var index = Level.LevelIndex;
-        var vehicle = index == GameManageFiledDP.HarvestLevel ? Level.Harverster : Level.Player[RunState.VehicleIndex];
+        var harvest = index == GameManageFiledDP.HarvestLevel;
+        if (index >= GameManageFiledDP.BarLevels || (!harvest && !(Work?.Started ?? false))) return false;
+        var vehicle = harvest ? Level.Harverster : Level.Player[RunState.VehicleIndex];
         return vehicle?.GetComponent<VehicleController>() is { IsActiveAndEnabled: true, IsPlayerControlled: true };
     }
 }

@@ -20,6 +20,9 @@ public sealed class WorkStart : Component, IUpdate
     /// <summary>Whether the tractor waits on the hitch point for the player to drive off.</summary>
     public bool Waiting => _held is not null;
 
+    /// <summary>Whether the player has driven off the hitch point: the field work is under way.</summary>
+    public bool Started { get; private set; }
+
     /// <summary>Listens to <paramref name="hitch"/>: once it has put the cultivator on, the next throttle starts the work.</summary>
     public void Watch(propchange hitch) => hitch.Hitched += tractor => _held = tractor.GetComponent<VehicleController>();
 
@@ -30,6 +33,7 @@ public sealed class WorkStart : Component, IUpdate
         var input = _held.Driver;
         if (input.Throttle <= 0f && input.Brake <= 0f) return;
         _held = null;
+        Started = true;
         Level!.Down_DP();
     }
 }

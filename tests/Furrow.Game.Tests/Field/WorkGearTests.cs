@@ -15,7 +15,7 @@ namespace Furrow.Game.Tests.Field;
 public class WorkGearTests
 {
     [Fact]
-    public void The_low_gear_key_slows_the_working_tractor_and_gives_full_speed_back_but_not_on_the_hitch_point()
+    public void The_low_gear_key_slows_the_working_tractor_and_gives_full_speed_back_but_not_before_the_work_starts()
     {
         var (g, lc) = ControllerCase.Field.Open(level: 0);
         using var _ = g;
@@ -30,6 +30,11 @@ public class WorkGearTests
 
         g.Click("Walk To Tractor");
         Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        // Aboard but not yet hitched: no field is being worked.
+        g.RunFrames(5);
+        g.Tap(Key.Q);
+        Assert.False(hint.ActiveSelf);
+        Assert.Equal(0.01f, tractor.drag);
         var level = FieldLevels.All[0];
         FieldPlay.Hitch(g, c, tractor, level);
 
