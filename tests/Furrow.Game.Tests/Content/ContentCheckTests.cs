@@ -66,6 +66,13 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void The_tractor_controller_declares_all_its_level_and_tractor_lists()
+    {
+        Assert.Equal(["FarmerPosition", "Leveltractor", "VehiclePosition", "info", "levelTime"], DeclaredLists<GameManageTractorDP, PerLevelAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["Player", "farmer", "farmerDrive", "tubeplayer"], DeclaredLists<GameManageTractorDP, PerVehicleAttribute>().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_list_that_does_not_line_up_is_reported_with_its_object_path()
     {
         using var g = Open(LevelScenes.Cargo);
