@@ -1,4 +1,3 @@
-using System.Globalization;
 using Furrow.Engine.Animation;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
@@ -91,15 +90,7 @@ public sealed class GameManageTractorDP : PayingLevelController
         Camera_DP();
         Qulaty_DP();
         var level = LevelIndex;
-        var v = VehicleIndex;
-        if (LevelNO is not null) LevelNO.Text = "LevelNo:" + (level + 1).ToString(CultureInfo.InvariantCulture);
-        LoadCountdown();
-        Leveltractor[level].SetActive(true);
-        info[level].SetActive(true);
-        Player[v].SetActive(true);
-        farmer[v].SetActive(true);
-        VehicleBody.PlaceOn(Player[v], VehiclePosition[level]);
-        VehicleBody.PlaceOn(farmer[v], FarmerPosition[level]);
+        LayOutLevel(LevelNO, [Leveltractor[level], info[level]], farmer[VehicleIndex], VehiclePosition[level], FarmerPosition[level]);
         ApplyOptions();
         fuelbar?.SetActive(level == FuelLevel);
         ApplyPlayerChoices();

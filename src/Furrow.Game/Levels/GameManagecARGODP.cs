@@ -1,4 +1,3 @@
-using System.Globalization;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
@@ -82,16 +81,7 @@ public sealed class GameManagecARGODP : PayingLevelController
         Qulaty_DP();
         Camera_DP();
         var level = LevelIndex;
-        var v = VehicleIndex;
-        if (LevelNO is not null) LevelNO.Text = "LevelNo:" + (level + 1).ToString(CultureInfo.InvariantCulture);
-        LoadCountdown();
-        Levelcargo[level].SetActive(true);
-        info[level].SetActive(true);
-        Props[level].SetActive(true);
-        Player[v].SetActive(true);
-        farmer[v].SetActive(true);
-        VehicleBody.PlaceOn(Player[v], VehiclePosition[level]);
-        VehicleBody.PlaceOn(farmer[v], FarmerPosition[level]);
+        LayOutLevel(LevelNO, [Levelcargo[level], info[level], Props[level]], farmer[VehicleIndex], VehiclePosition[level], FarmerPosition[level]);
         if (Trolly is not null) VehicleBody.PlaceOn(Trolly, TrollyPostion[level]);
         ApplyOptions();
         if (level == 2) Log.Info("i m working");
