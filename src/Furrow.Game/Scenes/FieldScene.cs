@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Engine.Animation;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
@@ -166,10 +167,11 @@ public static class FieldScene
     {
         var volume = Markers.Place(scene, content, "Cultivator Hitch", at, 0);
         volume.AddComponent(new BoxCollider { size = new Vector2(5f, 5f), isTrigger = true });
+        // The same cultivator the tractors carry, standing idle with its drawbar towards the tractor's approach.
         var loose = scene.Create("Loose Cultivator", content);
         loose.Transform.Position = at;
-        ModelKit.Box(loose, "Frame", WorldPalette.SoilDark, new Vector3(0, 0.5f, 0), new Vector3(FieldLevels.CultivatorWidth, 0.15f, 0.25f));
-        ModelKit.Box(loose, "Drawbar", WorldPalette.SoilDark, new Vector3(0, 0.5f, -0.8f), new Vector3(0.2f, 0.12f, 1.4f));
+        loose.Transform.EulerAngles = new Vector3(0, 180, 0);
+        CultivatorModel.Build(loose, FieldLevels.CultivatorWidth, loose.AddComponent(new Animator { Enabled = false }), null);
         var arrow = Markers.Pointer(volume, "Cultivator Hand", 3f);
         var hitch = volume.AddComponent(new propchange { game_mode1 = c, arrow = arrow, Cultivator = loose });
         hitch.Cultivatortract.AddRange(mounted);

@@ -36,8 +36,7 @@ public class CoverageMapTests
         var bot = new CargoBot(g);
         Assert.False(map.Showing, "the map shows before the farmer boards");
 
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         g.RunFrames(5);
         Assert.False(map.Showing, "the map shows before the cultivator is hitched");
 
@@ -78,8 +77,7 @@ public class CoverageMapTests
     {
         var (g, c, map) = Open(5);
         using var _ = g;
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         g.RunFrames(10);
         Assert.False(map.Showing);
     }

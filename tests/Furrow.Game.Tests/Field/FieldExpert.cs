@@ -16,8 +16,7 @@ public static class FieldExpert
         var c = g.Scene.FindFirst<GameManageFiledDP>()!;
         var data = FieldLevels.All[level];
         Assert.True(c.Levelfiled[level].ActiveSelf);
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         var harvest = level == GameManageFiledDP.HarvestLevel;
         var vehicle = (harvest ? c.Harverster! : c.Player[v]).GetComponent<Rigidbody>()!;
         var bot = new CargoBot(g);

@@ -26,8 +26,7 @@ public class FieldGuideTests
         Assert.Equal("Walk to the tractor and climb aboard", g.TextOf("Objective"));
         Assert.Same(c.Player[v], guide.Target);
 
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         g.Frame();
         Assert.Equal(FieldStage.Hitch, guide.Stage);
         Assert.Equal("Drive into the cultivator to hitch it", g.TextOf("Objective"));
@@ -82,8 +81,7 @@ public class FieldGuideTests
         g.Frame();
         Assert.Equal("Walk to the harvester and climb aboard", g.TextOf("Objective"));
         Assert.Same(c.Harverster, guide.Target);
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         g.Frame();
         // No cultivator to hitch on the harvest: straight to the work, the marker on a strip of the crop.
         Assert.Equal(FieldStage.Work, guide.Stage);
@@ -100,8 +98,7 @@ public class FieldGuideTests
         var v = RunState.VehicleIndex;
         var guide = g.Scene.FindFirst<FieldGuide>()!;
         var level = FieldLevels.All[5];
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         g.Frame();
         Assert.Equal(FieldStage.Gate, guide.Stage);
         Assert.Equal("Drive through the work gate to start sowing", g.TextOf("Objective"));

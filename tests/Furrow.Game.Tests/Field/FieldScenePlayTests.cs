@@ -27,8 +27,7 @@ public class FieldScenePlayTests
         var level = FieldLevels.All[0];
         var bot = new CargoBot(g);
 
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         var tractor = c.Player[v].GetComponent<Rigidbody>()!;
         var controls = c.Player[v].GetComponent<VehicleController>();
         Assert.Same(controls, g.Scene.FindFirst<SpeedHud>()!.Vehicle);
@@ -63,8 +62,7 @@ public class FieldScenePlayTests
         var (g, lc) = ControllerCase.Field.Open(level: GameManageFiledDP.HarvestLevel);
         using var _ = g;
         var c = (GameManageFiledDP)lc;
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         var harvester = c.Harverster!.GetComponent<VehicleController>()!;
         Assert.True(harvester.IsPlayerControlled);
         Assert.Same(harvester, g.Scene.FindFirst<SpeedHud>()!.Vehicle);
@@ -80,8 +78,7 @@ public class FieldScenePlayTests
         var v = RunState.VehicleIndex;
         var level = FieldLevels.All[5];
         var bot = new CargoBot(g);
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         Assert.False(c.progressbBar!.ActiveSelf);
         var tractor = c.Player[v].GetComponent<Rigidbody>()!;
         var work = level.World(level.WorkVolume + new Vector2(0, 8));

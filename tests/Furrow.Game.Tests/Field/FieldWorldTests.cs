@@ -94,8 +94,7 @@ public class FieldWorldTests
         var level = FieldLevels.All[index];
         var pond = level.Fails.Single(z => z.Look == ZoneLook.Pond);
         var bot = new CargoBot(g);
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         var tractor = c.Player[RunState.VehicleIndex].GetComponent<Rigidbody>()!;
         FieldPlay.Hitch(g, c, tractor, level);
 

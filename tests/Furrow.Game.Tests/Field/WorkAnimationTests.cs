@@ -28,7 +28,7 @@ public class WorkAnimationTests
         Assert.True(vehicle.hardIdea!.ActiveInHierarchy, "the parked seed rig is not standing by the run");
         Assert.True(c.ending_cub[5].ActiveInHierarchy, "the gate does not close the run");
 
-        Board(g, c);
+        FieldPlay.Board(g, c);
         var before = Pose(site);
         g.RunSeconds(1);
         Assert.Equal(before, Pose(site));
@@ -68,7 +68,7 @@ public class WorkAnimationTests
         var spray = mounted.GetComponentsInChildren<Spray>().Single();
         var tine = mounted.Transform.Find("Tine 1")!;
         var rest = tine.LocalPosition;
-        Board(g, c);
+        FieldPlay.Board(g, c);
 
         // Driving to the cultivator, the tractor carries none.
         var level = FieldLevels.All[0];
@@ -103,7 +103,7 @@ public class WorkAnimationTests
         var work = harvester.GetComponentsInChildren<ImplementWork>().Single();
         var reel = harvester.GetComponentsInChildren<Spin>().Single();
         var chaff = harvester.GetComponentsInChildren<Spray>().First(s => s.GameObject.Name == "Chaff");
-        Board(g, c);
+        FieldPlay.Board(g, c);
 
         // Rolling over the grass before the field: the header cuts nothing.
         g.Input.KeyDown(Key.W);
@@ -144,12 +144,6 @@ public class WorkAnimationTests
     {
         var (g, lc) = ControllerCase.Field.Open(level: level);
         return (g, (GameManageFiledDP)lc);
-    }
-
-    private static void Board(HeadlessGame g, GameManageFiledDP c)
-    {
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[RunState.VehicleIndex].ActiveSelf, 25), "the farmer never boarded");
     }
 
     /// <summary>The pose of every part under <paramref name="root"/> that a driver moves.</summary>

@@ -28,8 +28,7 @@ public class WorkGearTests
         Assert.False(hint.ActiveSelf);
         Assert.Equal(0.01f, tractor.drag);
 
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        FieldPlay.Board(g, c);
         // Aboard but not yet hitched: no field is being worked.
         g.RunFrames(5);
         g.Tap(Key.Q);
