@@ -28,6 +28,8 @@ public sealed class WorkGear : Component, IUpdate
     /// <summary>The HUD line that names the gear; shown only while the gear can be changed.</summary>
     public Label? Hint;
 
+    private VehicleController? _vehicle;
+
     /// <summary>Whether the slow gear is in.</summary>
     public bool Slow { get; private set; }
 
@@ -60,7 +62,8 @@ public sealed class WorkGear : Component, IUpdate
         var index = Level.LevelIndex;
         var harvest = index == GameManageFiledDP.HarvestLevel;
         if (index >= GameManageFiledDP.BarLevels || (!harvest && !(Work?.Started ?? false))) return false;
-        var vehicle = harvest ? Level.Harverster : Level.Player[RunState.VehicleIndex];
-        return vehicle?.GetComponent<VehicleController>() is { IsActiveAndEnabled: true, IsPlayerControlled: true };
+        // The driven vehicle does not change within a level: look it up once.
+        _vehicle ??= (harvest ? Level.Harverster : Level.Player[RunState.VehicleIndex])?.GetComponent<VehicleController>();
+        return _vehicle is { IsActiveAndEnabled: true, IsPlayerControlled: true };
     }
 }
