@@ -34,7 +34,7 @@ public class ChorePromptTests
     }
 
     [Fact]
-    public void The_banner_sends_the_farmer_to_the_cow_tells_the_milking_and_the_milk_on_the_tractor()
+    public void Enter_answers_the_milk_panel_and_the_banner_sends_the_farmer_to_the_cow_tells_the_milking_and_the_milk_on_the_tractor()
     {
         var (g, _) = ControllerCase.Tractor.Open(level: 1);
         using var _g = g;
@@ -43,8 +43,11 @@ public class ChorePromptTests
         play.C.Player[play.V].GetComponent<PlayerTractor>()!.OnTriggerEnter(play.Guide.Stations[1].GetComponent<BoxCollider>()!);
         g.Frame();
         Assert.Equal("", prompt.Current); // the milk panel speaks for itself
-        g.Click("Milk Panel Go");
+        g.Input.KeyDown(Furrow.Engine.Input.Key.Enter);
         g.Frame();
+        g.Input.KeyUp(Furrow.Engine.Input.Key.Enter);
+        g.Frame();
+        Assert.False(play.MilkPanel.ActiveSelf);
         Assert.Equal(ChorePrompt.WalkToCows, prompt.Current);
         Assert.True(g.Find("Walk To Cows").ActiveInHierarchy);
         play.C.farmingwalk!.GetComponent<farmerTractorDP>()!.OnTriggerEnter(play.MilkPoint.GetComponent<BoxCollider>()!);

@@ -63,6 +63,8 @@ public static class TractorHud
             panel.SetActive(false);
             c.MilkCharc_DP();
         }, ButtonStyle.Green, 30);
+        // A dialog: its button takes the keys' focus, so Enter (or the pad's A) answers it.
+        panel.AddComponent(new Modal());
         panel.SetActive(false);
 
         var walk = UiKit.Canvas(scene, "Milk Walk", sortOrder: 1, navigable: false);
