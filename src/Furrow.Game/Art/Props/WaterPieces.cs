@@ -80,9 +80,9 @@ internal static class WaterPieces
         var height = top - TankWater;
         var at = PumpHouse.Outlet with { Y = 0, Z = PumpHouse.Outlet.Z + 0.08f };
         var column = WorkMotion.Empty(piece, "Column", at);
-        SceneryKit.NoShadow(ModelKit.Part(column, "Water column", Primitives.Cylinder(12), Falling, new(0, TankWater + height / 2, 0), new(0.2f, height, 0.24f)));
+        SceneryKit.NoShadow(ModelKit.Part(column, "Water column", Primitives.Cylinder(12), Falling, new(0, TankWater + height / 2, 0), new(0.28f, height, 0.32f)));
         var ripples = Enumerable.Range(0, 6)
-            .Select(_ => SceneryKit.NoShadow(ModelKit.Part(column, "Ripple", Primitives.Cylinder(12), Ripple, Vector3.Zero, new(0.25f, 0.05f, 0.29f))))
+            .Select(_ => SceneryKit.NoShadow(ModelKit.Part(column, "Ripple", Primitives.Cylinder(12), Ripple, Vector3.Zero, new(0.33f, 0.05f, 0.37f))))
             .ToArray();
         column.AddComponent(new PartScroll { animator = animator, parts = ripples, origin = new(0, top, 0), direction = -Vector3.UnitY, length = height, speed = 3.2f });
         WorkMotion.Stream(piece, "Drops", PumpHouse.Outlet, animator, null, ("Drop", 14, Ripple, 0.07f),
@@ -150,8 +150,10 @@ internal static class WaterPieces
             for (var p = 0; p < plants; p++)
             {
                 var px = BedNear - 0.6f - p * (width - 1.1f) / (plants - 1);
-                var tall = 0.32f + (p + r + i) % 3 * 0.07f;
-                ModelKit.Box(still, "Plant", (p + r) % 2 == 0 ? Plant : PlantLight, new(px, 0.18f + tall / 2, rz), new(0.32f, tall, 0.32f), new(0, (p * 37 + r * 11) % 90, 0));
+                // Round heads of cabbage and cauliflower leaves, a little uneven so the rows look grown.
+                var size = 0.38f + (p + r + i) % 3 * 0.07f;
+                ModelKit.Part(still, "Plant", Primitives.Sphere(4, 7), (p + r) % 2 == 0 ? Plant : PlantLight, new(px, 0.18f + size * 0.35f, rz),
+                    new(size, size * 0.75f, size), new(0, (p * 37 + r * 11) % 90, 0));
             }
         }
     }

@@ -35,7 +35,7 @@ public static class TubewellStation
     public const float TriggerSize = 8f;
 
     /// <summary>Where the pump house's camera stands and the point it looks at, in the tubewell's own space.</summary>
-    public static readonly Vector3 CameraAt = new(9f, 12.5f, -10f), CameraTarget = new(-5.5f, 0f, 8.5f);
+    public static readonly Vector3 CameraAt = new(6f, 11f, -10f), CameraTarget = new(-6f, 0f, 7f);
 
     /// <summary>
     /// The built tubewell. <see cref="Trigger"/> is tagged "tweltriger". Every piece of the pumping's
