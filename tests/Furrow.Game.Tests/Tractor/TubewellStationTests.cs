@@ -4,6 +4,7 @@ using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
 using Furrow.Game.Driving;
 using Furrow.Game.Scenes.Tractor;
@@ -129,6 +130,38 @@ public class TubewellStationTests
             Assert.True(p is { X: > 20 and < 1260, Y: > 20 and < 700 }, $"the {what} at {local} is off the screen: {p}");
         }
     }
+
+    public static TheoryData<int> GarageTractors() => [.. Enumerable.Range(0, TractorLook.All.Length)];
+
+    [Theory]
+    [MemberData(nameof(GarageTractors))]
+    public void The_belt_meets_every_parked_tractor_at_its_side_clear_of_its_wheels(int tractor)
+    {
+        var (g, t, _) = Open();
+        using var _g = g;
+        var parked = TractorModel.Build(g.Scene, "Parked", TractorLook.All[tractor], t.Root);
+        parked.Transform.Position = t.ParkPose.Transform.Position;
+        parked.Transform.Rotation = t.ParkPose.Transform.Rotation;
+        var r = PumpHouse.SmallPulleyDiameter / 2;
+        // The pulley and the belt's run from it to the pump, as boxes in the tubewell's space (x, y, z min and max).
+        var pulley = (Min: PumpHouse.TractorPulley - new Vector3(r, r, 0.13f), Max: PumpHouse.TractorPulley + new Vector3(r, r, 0.13f));
+        var belt = (Min: pulley.Min with { X = PumpHouse.PumpPulley.X }, Max: pulley.Max);
+        foreach (var tyre in parked.GetComponentsInChildren<MeshRenderer>().Where(m => m.GameObject.Name == "Tyre"))
+        {
+            var c = t.Root.Transform.InverseTransformPoint(tyre.Transform.Position);
+            var s = tyre.Transform.LossyScale;
+            var box = (Min: c - new Vector3(s.Y / 2, s.X / 2, s.Z / 2), Max: c + new Vector3(s.Y / 2, s.X / 2, s.Z / 2));
+            Assert.False(Overlap(pulley, box) || Overlap(belt, box), $"the belt runs through a wheel of the {TractorLook.All[tractor].Name}");
+        }
+
+        // Beside the tractor's body, out of it and close enough for its gear housing to reach in.
+        var bonnet = parked.GetComponentsInChildren<MeshRenderer>().Single(m => m.GameObject.Name == "Bonnet").Transform;
+        var side = t.Root.Transform.InverseTransformPoint(bonnet.Position).X - bonnet.LossyScale.X / 2;
+        Assert.InRange(side - pulley.Max.X, 0f, 0.45f);
+    }
+
+    private static bool Overlap((Vector3 Min, Vector3 Max) a, (Vector3 Min, Vector3 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y && a.Min.Z < b.Max.Z && b.Min.Z < a.Max.Z;
 
     [Fact]
     public void The_solid_parts_keep_off_the_tractors_way_in_and_its_parking_place()

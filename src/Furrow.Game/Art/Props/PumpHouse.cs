@@ -13,11 +13,15 @@ namespace Furrow.Game.Art.Props;
 /// </summary>
 internal static class PumpHouse
 {
-    /// <summary>The parked tractor's belt pulley: on its left side, about a metre up, by the rear axle.</summary>
-    public static readonly Vector3 TractorPulley = new(-1.55f, 1.0f, -0.95f);
+    /// <summary>
+    /// The parked tractor's belt pulley: on its left side, about a metre up, just ahead of the rear
+    /// wheel, in the gap that every garage tractor leaves between its rear and front wheels, so the
+    /// belt runs clear of both.
+    /// </summary>
+    public static readonly Vector3 TractorPulley = new(-0.98f, 1.0f, 0.35f);
 
     /// <summary>The pump's pulley, in line with the tractor's so the belt runs straight across.</summary>
-    public static readonly Vector3 PumpPulley = new(-7.0f, 1.0f, -0.95f);
+    public static readonly Vector3 PumpPulley = new(-7.0f, 1.0f, 0.35f);
 
     /// <summary>The mouth of the outlet pipe, where the water comes out.</summary>
     public static readonly Vector3 Outlet = new(-7.0f, 2.12f, 2.9f);
@@ -26,7 +30,7 @@ internal static class PumpHouse
     public static readonly (Vector2 Center, Vector2 Size) House = (new(-10.2f, -1.5f), new(3.6f, 3.6f));
 
     /// <summary>The pump's plinth with the bore beside it (centre x, z and size): solid.</summary>
-    public static readonly (Vector2 Center, Vector2 Size) Plinth = (new(-7.35f, -1.75f), new(1.6f, 1.3f));
+    public static readonly (Vector2 Center, Vector2 Size) Plinth = (new(-7.35f, -0.45f), new(1.6f, 1.3f));
 
     public const float SmallPulleyDiameter = 0.36f;
     public const float BigPulleyDiameter = 0.9f;
@@ -111,11 +115,11 @@ internal static class PumpHouse
         return hub;
     }
 
-    /// <summary>The tractor's end of the drive: its small pulley on a gear housing at the tractor's side, turning while <paramref name="animator"/> runs.</summary>
+    /// <summary>The tractor's end of the drive: its small pulley on a gear housing that reaches into the tractor's side, turning while <paramref name="animator"/> runs.</summary>
     public static void TractorEnd(GameObject piece, Animator animator)
     {
         Pulley(piece, "Small pulley", TractorPulley, SmallPulleyDiameter, animator);
-        ModelKit.Box(piece, "Pulley housing", WorldPalette.Iron, TractorPulley + new Vector3(0.2f, 0, -0.24f), new(0.42f, 0.26f, 0.22f));
+        ModelKit.Box(piece, "Pulley housing", WorldPalette.Iron, TractorPulley + new Vector3(0.3f, 0, -0.22f), new(0.6f, 0.26f, 0.2f));
     }
 
     /// <summary>The running belt: its two straight runs from the tractor's pulley to the pump's, ribbed with marks that travel with it while <paramref name="animator"/> runs.</summary>
