@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Kit;
@@ -90,7 +91,7 @@ public static class TractorScene
             else
             {
                 var points = level.Route.Append(level.Station).Select(level.World).ToArray();
-                guide.Routes.Add(RouteMarkers.Build(scene, routes, content, i, level.World(Vector2.Zero), points, _ => RouteDress.Plain));
+                guide.Routes.Add(RouteMarkers.Build(scene, routes, content, i, level.World(Vector2.Zero), points, _ => RouteDress.Plain, GameModes.Tractor.LevelKey));
                 guide.Posts.Add([]);
                 guide.Stations.Add(chores.Station(content, level));
             }
