@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
 using Furrow.Game.Art;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
@@ -8,6 +9,7 @@ using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Scenes.Tractor;
 using Furrow.Game.Scenes.Tractor.Stations;
 using Furrow.Game.Scenes.Tractor.World;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes;
 
@@ -103,6 +105,8 @@ public static class TractorScene
         }
 
         guide.Prompt = chores.Finish(counters);
+        var gearHint = UiKit.Text(hud.Ui, "Gear Hint", TractorGear.NormalHint, 20, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(420, 26)), Palette.Cream, shadow: true);
+        c.GameObject.AddComponent(new TractorGear { Level = c, Hint = gearHint });
         c.GameObject.AddComponent(new TractorAutopilot { Level = c, Guide = guide, MilkGo = own.MilkPanel.Transform.Find("Milk Panel Go")?.GameObject.GetComponent<Furrow.Engine.Ui.Button>() });
         yield return 1f;
     }
