@@ -41,18 +41,20 @@ public static class MarkedPosts
         var hill = setting == TractorSetting.HillFarms;
         var half = Size.X / 2;
         // The first child is the one that is recoloured: it must come before anything else.
-        var (height, size) = hill ? (ChurnStand.FlagHeight, new Vector3(3.4f, 1.3f, 0.08f)) : (HayBaleGate.BannerHeight, new Vector3(2 * half + 0.5f, 0.9f, 0.1f));
+        var (height, size) = hill ? (ChurnStand.FlagHeight, new Vector3(4.6f, 1.3f, 0.08f)) : (HayBaleGate.BannerHeight, new Vector3(2 * half + 0.5f, 1.1f, 0.1f));
         var marked = ModelKit.Box(post, hill ? "Flag" : "Banner", Ui.Palette.Barn, new Vector3(0, height, 0), size);
         marked.GetComponent<MeshRenderer>()!.Material = Waiting;
-        // The number, white on both faces so it reads coming up to the post and in the mirror after it.
+        // The number, white, twice on each face (the guide's marker hangs over the middle), so it reads
+        // coming up to the post and looking back at it.
         var swaying = new List<GameObject> { marked };
         foreach (var (z, yaw) in new[] { (-1f, 0f), (1f, 180f) })
         {
             var face = scene.Create("Number", post);
-            swaying.Add(face);
             face.Transform.LocalPosition = new Vector3(0, height, z * (size.Z / 2 + 0.04f));
             face.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-            BlockLetters.Word(face, number.ToString(), WorldPalette.White, Vector3.Zero, size.Y * 0.14f);
+            foreach (var x in new[] { -size.X / 4, size.X / 4 })
+                BlockLetters.Word(face, number.ToString(), WorldPalette.White, new Vector3(x, 0, 0), size.Y * 0.16f);
+            swaying.Add(face);
         }
 
         if (hill) ChurnStand.Sides(post, half);
