@@ -49,11 +49,7 @@ public class FuelStationTests
     public void A_tractor_driven_straight_up_the_lane_passes_through_the_forecourt_touching_nothing(int tractor)
     {
         using var yard = Yard(tractor);
-        yard.Drive();
-        Assert.True(yard.G.RunUntil(() => yard.Body.Transform.Position.Z > At.Z + 25, 30), $"the tractor got only to z {yard.Body.Transform.Position.Z:F1}");
-        Assert.True(yard.Drift < 0.05f, $"the tractor was pushed {yard.Drift:F2} m off its line");
-        Assert.True(MathF.Abs(yard.Body.Heading) < 0.5f, $"the tractor was turned to {yard.Body.Heading:F1} degrees");
-        Assert.Equal([Tags.FuelTrigger], yard.Entered.Tags.Distinct());
+        yard.DrivesStraightThrough(At.Z + 25, Tags.FuelTrigger);
     }
 
     [Theory]

@@ -48,10 +48,6 @@ public class MarkedPostTests
     public void A_tractor_driven_straight_through_a_post_touches_nothing_solid_and_enters_its_trigger_once(TractorSetting setting, int tractor)
     {
         using var yard = StationYard.Open((s, parent) => MarkedPosts.Build(s, parent, setting, 1, new Vector3(0, 0, 25), 0, false), tractor);
-        yard.Drive();
-        Assert.True(yard.G.RunUntil(() => yard.Body.Transform.Position.Z > 45, 20), $"the tractor got only to z {yard.Body.Transform.Position.Z:F1}");
-        Assert.True(yard.Drift < 0.05f, $"the tractor was pushed {yard.Drift:F2} m off its line");
-        Assert.True(MathF.Abs(yard.Body.Heading) < 0.5f, $"the tractor was turned to {yard.Body.Heading:F1} degrees");
-        Assert.Equal([Tags.MaterialChange], yard.Entered.Tags.Distinct());
+        yard.DrivesStraightThrough(45, Tags.MaterialChange);
     }
 }

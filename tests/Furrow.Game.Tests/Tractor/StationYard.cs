@@ -53,6 +53,19 @@ public sealed class StationYard : IDisposable
     /// <summary>How far the tractor is off the straight line it started on (+z from the origin), metres.</summary>
     public float Drift => MathF.Abs(Body.Transform.Position.X);
 
+    /// <summary>
+    /// Drives the tractor at full throttle until it is past <paramref name="pastZ"/> and checks that it
+    /// stayed on its line (nothing solid pushed or turned it) and entered only triggers tagged <paramref name="tag"/>.
+    /// </summary>
+    public void DrivesStraightThrough(float pastZ, string tag)
+    {
+        Drive();
+        Assert.True(G.RunUntil(() => Body.Transform.Position.Z > pastZ, 30), $"the tractor got only to z {Body.Transform.Position.Z:F1}");
+        Assert.True(Drift < 0.05f, $"the tractor was pushed {Drift:F2} m off its line");
+        Assert.True(MathF.Abs(Body.Heading) < 0.5f, $"the tractor was turned to {Body.Heading:F1} degrees");
+        Assert.Equal([tag], Entered.Tags.Distinct());
+    }
+
     public void Dispose() => G.Dispose();
 
     /// <summary>The tags of the triggers the tractor has entered, in order; sets the drag of <see cref="BrakeOn"/>'s tag to 10.</summary>
