@@ -80,10 +80,13 @@ public sealed class TractorChores
     {
         _c.GameObject.AddComponent(new FuelTank { Level = _c, Gauge = _own.GaugeFill, FillBar = _own.FillBarFill, FillPanel = _own.FillPanel, Warning = _own.LowFuel });
         // Once the farmer is aboard the walking camera is behind the driving one; when a chore takes the
-        // driving camera away it shows whoever is out: the milk walk's farmer, or the tractor at the well.
+        // driving camera away it shows whoever is out: the milk walk's farmer, the tractor at the well.
         var then = _cams.Walk.GetComponent<FollowSelected>()!.ThenTargets;
+        // Last, the tractor itself: at the fuel station the driving camera goes before the win, and
+        // the tractor under the lit "full" sign is what the player should see.
         if (_c.farmingwalk is not null) then.Add(_c.farmingwalk);
         then.AddRange(_c.tubeplayer);
+        then.AddRange(_c.Player);
         return _own.PromptBanner.Transform.Parent!.GameObject.AddComponent(new ChorePrompt
         {
             Level = _c, Banner = _own.PromptBanner, Text = _own.PromptText, MilkPanelObject = _own.MilkPanel, Bucket = _bucket, Counters = counters,
