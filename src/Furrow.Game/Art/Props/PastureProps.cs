@@ -61,12 +61,12 @@ internal static class PastureProps
     {
         var patch = SceneryKit.Node(parent, "Wild flowers", p);
         var colour = Blooms[rng.Next(Blooms.Length)];
-        var n = 4 + rng.Next(4);
+        var n = 5 + rng.Next(4);
         for (var i = 0; i < n; i++)
         {
-            var at = new Vector3((float)rng.NextDouble() * 2.4f - 1.2f, 0.2f + (float)rng.NextDouble() * 0.15f, (float)rng.NextDouble() * 2.4f - 1.2f);
+            var at = new Vector3((float)rng.NextDouble() * 3f - 1.5f, 0.25f + (float)rng.NextDouble() * 0.15f, (float)rng.NextDouble() * 3f - 1.5f);
             var c = rng.Next(4) == 0 ? Blooms[rng.Next(Blooms.Length)] : colour;
-            SceneryKit.NoShadow(ModelKit.Part(patch, "Bloom", Primitives.Sphere(3, 5), c, at, new(0.26f, 0.16f, 0.26f)));
+            SceneryKit.NoShadow(ModelKit.Part(patch, "Bloom", Primitives.Sphere(3, 5), c, at, new(0.4f, 0.24f, 0.4f)));
         }
     }
 

@@ -9,7 +9,7 @@ namespace Furrow.Game.Scenes.Tractor.World;
 /// <summary>
 /// The village the fuel run drives through: a tarred road with grass verges from the start to the
 /// fuel station's forecourt, village houses behind low garden walls along it, the shop on the last
-/// straight, telegraph poles and their wires down the road's west side, the ditch beyond its west
+/// straight, a cabbage patch behind every house, telegraph poles and their wires down the road's west side, the ditch beyond its west
 /// verge with more cottages across it, and trees in the gardens.
 /// </summary>
 internal static class FuelVillageScenery
@@ -54,7 +54,10 @@ internal static class FuelVillageScenery
                 {
                     var p = v.BesideLeg(leg, along, side * HouseAside);
                     if (!v.Claim(p, VillageBuildings.HouseRadius)) continue;
-                    VillageBuildings.House(houses, p, SceneryKit.Heading(p, v.BesideLeg(leg, along, 0)), look++);
+                    var front = v.BesideLeg(leg, along, 0);
+                    VillageBuildings.House(houses, p, SceneryKit.Heading(p, front), look++);
+                    var garden = p + Vector2.Normalize(p - front) * 8.5f;
+                    if (v.Open(garden, 2.5f)) GardenProps.CabbageBed(walls, garden, SceneryKit.Heading(p, front) + 90f, 4.5f, 3, v.Rng);
                     v.Runs(walls, 0.45f, (g, a, b) => FenceRuns.StoneWall(g, a, b, 6f, 0.8f),
                         (v.BesideLeg(leg, along - 6f, side * WallAside), v.BesideLeg(leg, along - 1.2f, side * WallAside)),
                         (v.BesideLeg(leg, along + 1.2f, side * WallAside), v.BesideLeg(leg, along + 6f, side * WallAside)));
@@ -76,9 +79,11 @@ internal static class FuelVillageScenery
     {
         var road = v.Group("Village road");
         var line = v.Site.Layout.DriveLine;
-        for (var i = 0; i + 1 < line.Length; i++)
+        // The tar starts a few metres behind the tractor, as the track does.
+        Vector2[] legs = [line[0] - Vector2.Normalize(line[1] - line[0]) * 6f, .. line];
+        for (var i = 0; i + 1 < legs.Length; i++)
         {
-            var (a, b) = (line[i], line[i + 1]);
+            var (a, b) = (legs[i], legs[i + 1]);
             var len = Vector2.Distance(a, b);
             var heading = SceneryKit.Heading(a, b);
             var mid = (a + b) / 2;

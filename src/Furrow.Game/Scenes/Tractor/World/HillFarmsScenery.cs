@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
@@ -18,18 +19,39 @@ internal static class HillFarmsScenery
     private const float PenAside = 22f;
     private const float PenHalf = 5f;
 
+    private static readonly Color Bracken = Color.Hex("8A7A45");
+
     /// <summary>Furnishes the hill farms.</summary>
     public static void Build(TractorSite h)
     {
         var rng = h.Rng;
         Farms(h);
 
-        // Knolls in the open ground, so the track winds between rises.
+        // Big hills shouldering over the boundary wall, and knolls in the open ground, so the track winds between rises.
         var hills = h.Group("Knolls");
-        foreach (var p in h.Scatter(() => h.Site.Inside(14), 6, 10f))
+        var (min, max) = (h.Site.Min, h.Site.Max);
+        for (var i = 0; i < 10; i++)
         {
-            var w = h.Range(16f, 21f);
-            NatureProps.Hill(hills, p, w, w * h.Range(0.75f, 1f), h.Range(4.5f, 7.5f), rng.Next(2) == 0 ? WorldPalette.Hill : WorldPalette.GrassDark);
+            var z = min.Y + (i / 2 + 0.5f) * (max.Y - min.Y) / 5 + h.Range(-10, 10);
+            var p = new Vector2(i % 2 == 0 ? min.X + h.Range(2, 10) : max.X - h.Range(2, 10), z);
+            var w = h.Range(34f, 44f);
+            if (h.Claim(p, w / 2, overRing: true))
+                NatureProps.Hill(hills, p, w, w * h.Range(0.8f, 1f), h.Range(10f, 15f), i % 3 == 0 ? WorldPalette.GrassDark : WorldPalette.Hill);
+        }
+
+        foreach (var p in h.Scatter(() => h.Site.Inside(14), 10, 10f))
+        {
+            var w = h.Range(17f, 24f);
+            NatureProps.Hill(hills, p, w, w * h.Range(0.75f, 1f), h.Range(5f, 8.5f), rng.Next(2) == 0 ? WorldPalette.Hill : WorldPalette.GrassDark);
+        }
+
+        // Rough grazing: darker patches of tussock and bracken over the slopes.
+        var rough = h.Group("Rough grazing");
+        for (var tries = 0; tries < 200 && rough.Transform.ChildCount < 40; tries++)
+        {
+            var p = h.Site.Inside(4);
+            if (!h.Open(p, 3f)) continue;
+            SceneryKit.Disc(rough, "Tussock", rng.Next(3) == 0 ? Bracken : WorldPalette.GrassDark, p, 0.015f, new Vector2(h.Range(4f, 9f), h.Range(3f, 7f)), h.Range(0, 180), 10);
         }
 
         // Old walls across the slopes.
@@ -54,7 +76,6 @@ internal static class HillFarmsScenery
         h.Trees(3, 14, pines: 2);
 
         // The hillside climbing beyond the west wall in terraces, and rising beyond the north one.
-        var (min, max) = (h.Site.Min, h.Site.Max);
         Landforms.Terraces(h.Root, new(min.X - 8f, (min.Y + max.Y) / 2), -90, max.Y - min.Y, 5, 9f, 1.8f);
         Landforms.Rise(h.Root, new((min.X + max.X) / 2, max.Y + 40f), max.X - min.X + 80f, 80f, 22f, 0, WorldPalette.Hill);
     }

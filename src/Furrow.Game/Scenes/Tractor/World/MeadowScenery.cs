@@ -14,6 +14,7 @@ namespace Furrow.Game.Scenes.Tractor.World;
 internal static class MeadowScenery
 {
     private static readonly Color Mown = Color.Hex("9CBF62");
+    private static readonly Color LongGrass = Color.Hex("8FA84A");
 
     /// <summary>Furnishes the meadow.</summary>
     public static void Build(TractorSite m)
@@ -31,6 +32,16 @@ internal static class MeadowScenery
 
         foreach (var p in m.Scatter(() => new(m.Range(15, 48), m.Range(2, 44)), 6, 1f))
             FarmProps.RoundBale(mown, p, m.Range(0, 180));
+        m.Keep(new(29.5f, 22), new(32, 46));
+
+        // The standing hay west of the lane, still to be cut: a field of long grass in tufts.
+        var standing = m.Group("Standing hay");
+        m.Patch(standing, "Long grass", LongGrass, new(-40, 88), new(22, 30));
+        for (var x = -49.5f; x < -30f; x += 2.4f)
+            for (var z = 75f; z < 102f; z += 2.6f)
+                ModelKit.Box(standing, "Tuft", m.Rng.Next(3) == 0 ? WorldPalette.Wheat : LongGrass.Shade(1.08f),
+                    new(x + m.Range(-0.5f, 0.5f), 0.35f, z + m.Range(-0.5f, 0.5f)), new(1.6f, m.Range(0.5f, 0.9f), 1.8f), new(0, m.Range(0, 90), 0));
+        m.Keep(new(-40, 88), new(22, 30));
         Hedgerows(m);
 
         // The old hay stacks by the hedgerows, and a stack of square bales by the field gate.
@@ -46,7 +57,7 @@ internal static class MeadowScenery
         // The shepherd's hut at the top of the rise, looking down the lane, with its woodpile and trough.
         var hut = m.Group("Shepherd's hut");
         if (m.Claim(new(-30, 112), PastureProps.HutRadius)) PastureProps.ShepherdHut(hut, new(-30, 112), 120);
-        if (m.Claim(new(-36, 104), 1.9f)) FarmProps.LogPile(hut, new(-36, 104), 30);
+        if (m.Claim(new(-38, 107), 1.9f)) FarmProps.LogPile(hut, new(-38, 107), 30);
         if (m.Claim(new(-24, 124), 1.7f)) FarmProps.Trough(hut, new(-24, 124), 90);
 
         // Willows on the pond's far bank.
@@ -58,15 +69,15 @@ internal static class MeadowScenery
         var flowers = m.Group("Wild flowers");
         var site = m.Site;
         var planted = 0;
-        for (var tries = 0; tries < 400 && planted < 55; tries++)
+        for (var tries = 0; tries < 600 && planted < 80; tries++)
         {
             var p = tries % 3 == 0 ? site.Inside(3) : new Vector2(m.Range(site.Min.X + 3, -14), m.Range(site.Min.Y + 3, site.Max.Y - 3));
-            if (!m.Open(p, 1.4f) || (p.X > 12 && p.X < 50 && p.Y > -2 && p.Y < 46)) continue;
+            if (!m.Open(p, 1.6f)) continue;
             PastureProps.WildFlowers(flowers, p, rng);
             planted++;
         }
 
-        m.Trees(7, 14);
+        m.Trees(14, 14);
     }
 
     /// <summary>The hedgerows across the meadow, with an oak grown up beside each here and there.</summary>

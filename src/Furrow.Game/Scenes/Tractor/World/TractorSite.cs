@@ -21,6 +21,8 @@ internal sealed class TractorSite
     /// <summary>Half the width of the farmer's walk to the tractor kept clear, metres.</summary>
     private const float WalkHalf = 2.5f;
 
+    private readonly List<StationFootprint> _kept = new();
+
     /// <summary>A site for <paramref name="level"/> on the world kit's <paramref name="site"/>.</summary>
     public TractorSite(AreaSite site, TractorLevel level)
     {
@@ -53,15 +55,18 @@ internal sealed class TractorSite
 
     /// <summary>Whether a footprint of radius <paramref name="r"/> at <paramref name="p"/> stays off the stations and the farmer's walk.</summary>
     public bool Allows(Vector2 p, float r) =>
-        Footprints.All(f => f.Distance(p) >= r + FootprintGap)
+        Footprints.All(f => f.Distance(p) >= r + FootprintGap) && _kept.All(f => f.Distance(p) >= r)
         && DriveLine.ToSegment(p, Level.FarmerStart, Vector2.Zero) >= r + WalkHalf;
 
     /// <summary>Whether flat ground dressing of radius <paramref name="r"/> (flowers, a crop row) may lie at <paramref name="p"/>: off the lane, the stations and the zones.</summary>
     public bool Open(Vector2 p, float r) =>
         Site.ClearOfLane(p, r) && Allows(p, r) && Site.Layout.NoGo.All(z => DriveLine.ToZone(z, p) > r + 1f) && Site.ToRing(p) > r + 1.5f;
 
-    /// <summary>Takes a footprint if it is off the stations and fits the site.</summary>
-    public bool Claim(Vector2 p, float r) => Allows(p, r) && Site.Claim(p, r);
+    /// <summary>Takes a footprint if it is off the stations and fits the site (over the ring when <paramref name="overRing"/>: a hill reaching past it).</summary>
+    public bool Claim(Vector2 p, float r, bool overRing = false) => Allows(p, r) && Site.Claim(p, r, overRing);
+
+    /// <summary>Keeps solid scenery off a rectangle of flat dressing (a bed, a mown field), level-local.</summary>
+    public void Keep(Vector2 center, Vector2 size, float heading = 0f) => _kept.Add(new StationFootprint(center, size, heading));
 
     /// <summary>Takes a straight run (a fence, a wall, a hedge) of half thickness <paramref name="half"/> if all of it fits.</summary>
     public bool ClaimLine(Vector2 a, Vector2 b, float half)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
 
@@ -20,35 +21,23 @@ internal static class VegetableGardenScenery
 
         // The east plot: four beds along the first straight, fenced, with its scarecrow.
         var east = t.Group("East plot");
-        for (var i = 0; i < 4; i++)
-        {
-            var p = new Vector2(20 + i * 9f, 14);
-            if (!t.Open(p, 3f)) continue;
-            switch (i % 3)
-            {
-                case 0: GardenProps.CabbageBed(east, p, 0, 26, 5, rng); break;
-                case 1: GardenProps.GreensBed(east, p, 0, 26, 5, rng); break;
-                default: GardenProps.BeanBed(east, p, 0, 26, 4, rng); break;
-            }
-        }
-
+        for (var i = 0; i < 4; i++) Bed(t, east, i % 3, new(20 + i * 9f, 14), 26);
         t.Runs(east, 0.3f, (g, a, b) => FenceRuns.Fence(g, a, b, 8f, 1f),
             (new(13, -2), new(13, 30)), (new(13, -2), new(55, -2)), (new(55, -2), new(55, 30)), (new(55, 30), new(30, 30)));
-        if (t.Claim(new(33, 4), 0.6f)) GardenProps.Scarecrow(east, new(33, 4), -30);
+        if (t.Claim(new(33.5f, 4), 0.6f)) GardenProps.Scarecrow(east, new(33.5f, 4), -30);
 
         // The west plot between the start and the pond.
         var west = t.Group("West plot");
-        for (var i = 0; i < 3; i++)
-        {
-            var p = new Vector2(-18 - i * 9f, 24);
-            if (!t.Open(p, 3f)) continue;
-            if (i == 1) GardenProps.BeanBed(west, p, 0, 30, 4, rng);
-            else GardenProps.CabbageBed(west, p, 0, 30, 5, rng);
-        }
-
+        for (var i = 0; i < 3; i++) Bed(t, west, i == 1 ? 2 : 0, new(-18 - i * 9f, 24), 30);
         t.Runs(west, 0.3f, (g, a, b) => FenceRuns.Fence(g, a, b, 8f, 1f),
             (new(-12, 6), new(-12, 42)), (new(-12, 42), new(-50, 42)), (new(-50, 42), new(-50, 6)));
-        if (t.Claim(new(-27, 12), 0.6f)) GardenProps.Scarecrow(west, new(-27, 12), 20);
+        if (t.Claim(new(-22.5f, 12), 0.6f)) GardenProps.Scarecrow(west, new(-22.5f, 12), 20);
+
+        // The north plot, past the bend, where the greens are coming on.
+        var north = t.Group("North plot");
+        for (var i = 0; i < 3; i++) Bed(t, north, 1 - i % 2, new(46 + i * 9f, 88), 24);
+        t.Runs(north, 0.3f, (g, a, b) => FenceRuns.Fence(g, a, b, 8f, 1f),
+            (new(40, 74), new(70, 74)), (new(70, 74), new(70, 102)), (new(70, 102), new(50, 102)));
 
         // The gardener's shed and compost heap by the east plot; the farmhouse under shade trees by the pond.
         var farm = t.Group("Farmstead");
@@ -72,5 +61,21 @@ internal static class VegetableGardenScenery
         foreach (var p in t.Scatter(() => t.Site.Inside(4), 5, 0.9f))
             NatureProps.Bush(farm, p, t.Range(1.2f, 2f), WorldPalette.LeafLight);
         t.Trees(7, 12);
+    }
+
+    /// <summary>A bed of <paramref name="kind"/> (0 cabbages, 1 greens, 2 beans) along z at <paramref name="p"/>, where it lies open; solid scenery then keeps off it.</summary>
+    private static void Bed(TractorSite t, GameObject plot, int kind, Vector2 p, float length)
+    {
+        var rows = kind == 2 ? 4 : 5;
+        var size = new Vector2(rows * GardenProps.RowGap + 0.4f, length + 0.6f);
+        if (!t.Open(p, size.X / 2)) return;
+        switch (kind)
+        {
+            case 0: GardenProps.CabbageBed(plot, p, 0, length, rows, t.Rng); break;
+            case 1: GardenProps.GreensBed(plot, p, 0, length, rows, t.Rng); break;
+            default: GardenProps.BeanBed(plot, p, 0, length, rows, t.Rng); break;
+        }
+
+        t.Keep(p, size);
     }
 }
