@@ -19,7 +19,7 @@ internal static class PastureProps
     public const float HutRadius = 2.9f;
 
     private static readonly Color HutGreen = Color.Hex("4E6B4B");
-    private static readonly Color[] Blooms = [Color.Hex("F2D64B"), Color.Hex("F4F1E8"), Color.Hex("B77AD1"), Color.Hex("D9493F"), Color.Hex("6E8FD8")];
+    private static readonly Color[] Blooms = [Color.Hex("F2D64B"), Color.Hex("F4F1E8"), Color.Hex("B77AD1")];
 
     /// <summary>A hay stack: a round rick of hay under a thatched cone, pegged with a rope; solid.</summary>
     public static GameObject HayStack(GameObject parent, Vector2 p, float height)

@@ -9,7 +9,7 @@ namespace Furrow.Game.Scenes.Tractor.World;
 /// <summary>
 /// The village the fuel run drives through: a tarred road with grass verges from the start to the
 /// fuel station's forecourt, village houses behind low garden walls along it, the shop on the last
-/// straight, a cabbage patch behind every house, telegraph poles and their wires down the road's west side, the ditch beyond its west
+/// straight, bushes by every garden path, telegraph poles and their wires down the road's west side, the ditch beyond its west
 /// verge with more cottages across it, and trees in the gardens.
 /// </summary>
 internal static class FuelVillageScenery
@@ -56,8 +56,12 @@ internal static class FuelVillageScenery
                     if (!v.Claim(p, VillageBuildings.HouseRadius)) continue;
                     var front = v.BesideLeg(leg, along, 0);
                     VillageBuildings.House(houses, p, SceneryKit.Heading(p, front), look++);
-                    var garden = p + Vector2.Normalize(p - front) * 8.5f;
-                    if (v.Open(garden, 2.5f)) GardenProps.CabbageBed(walls, garden, SceneryKit.Heading(p, front) + 90f, 4.5f, 3, v.Rng);
+                    // A bush either side of the garden path, inside the wall.
+                    foreach (var by in new[] { along - 2.6f, along + 2.6f })
+                    {
+                        var bush = v.BesideLeg(leg, by, side * (WallAside + 2f));
+                        if (v.Claim(bush, 0.8f)) NatureProps.Bush(walls, bush, v.Range(1.3f, 1.8f), WorldPalette.LeafLight);
+                    }
                     v.Runs(walls, 0.45f, (g, a, b) => FenceRuns.StoneWall(g, a, b, 6f, 0.8f),
                         (v.BesideLeg(leg, along - 6f, side * WallAside), v.BesideLeg(leg, along - 1.2f, side * WallAside)),
                         (v.BesideLeg(leg, along + 1.2f, side * WallAside), v.BesideLeg(leg, along + 6f, side * WallAside)));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
@@ -19,7 +18,6 @@ internal static class HillFarmsScenery
     private const float PenAside = 22f;
     private const float PenHalf = 5f;
 
-    private static readonly Color Bracken = Color.Hex("8A7A45");
 
     /// <summary>Furnishes the hill farms.</summary>
     public static void Build(TractorSite h)
@@ -45,15 +43,6 @@ internal static class HillFarmsScenery
             NatureProps.Hill(hills, p, w, w * h.Range(0.75f, 1f), h.Range(5f, 8.5f), rng.Next(2) == 0 ? WorldPalette.Hill : WorldPalette.GrassDark);
         }
 
-        // Rough grazing: darker patches of tussock and bracken over the slopes.
-        var rough = h.Group("Rough grazing");
-        for (var tries = 0; tries < 200 && rough.Transform.ChildCount < 40; tries++)
-        {
-            var p = h.Site.Inside(4);
-            if (!h.Open(p, 3f)) continue;
-            SceneryKit.Disc(rough, "Tussock", rng.Next(3) == 0 ? Bracken : WorldPalette.GrassDark, p, 0.015f, new Vector2(h.Range(4f, 9f), h.Range(3f, 7f)), h.Range(0, 180), 10);
-        }
-
         // Old walls across the slopes.
         var walls = h.Group("Slope walls");
         h.Runs(walls, 0.5f, (g, a, b) => FenceRuns.StoneWall(g, a, b, 8f, 1.0f),
@@ -73,7 +62,7 @@ internal static class HillFarmsScenery
                 NatureProps.Pine(pines, p, h.Range(7.5f, 11f), rng.Next(2) == 0);
         }
 
-        h.Trees(3, 14, pines: 2);
+        h.Trees(3, 8, pines: 2);
 
         // The hillside climbing beyond the west wall in terraces, and rising beyond the north one.
         Landforms.Terraces(h.Root, new(min.X - 8f, (min.Y + max.Y) / 2), -90, max.Y - min.Y, 5, 9f, 1.8f);

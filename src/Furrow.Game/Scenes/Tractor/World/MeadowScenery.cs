@@ -65,13 +65,14 @@ internal static class MeadowScenery
         foreach (var p in new Vector2[] { new(44, 66), new(44, 80), new(30, 92) })
             if (m.Claim(p, NatureProps.WillowRadius(8f))) NatureProps.Willow(willows, p, m.Range(7f, 8.5f));
 
-        // Wild flowers over the uncut meadow, thickest west of the lane.
+        // Wild flowers over the uncut meadow.
         var flowers = m.Group("Wild flowers");
         var site = m.Site;
         var planted = 0;
         for (var tries = 0; tries < 600 && planted < 80; tries++)
         {
-            var p = tries % 3 == 0 ? site.Inside(3) : new Vector2(m.Range(site.Min.X + 3, -14), m.Range(site.Min.Y + 3, site.Max.Y - 3));
+            // West of the lane, and inside its loop round the pond.
+            var p = tries % 3 == 0 ? new Vector2(m.Range(-5, 70), m.Range(60, 125)) : new Vector2(m.Range(site.Min.X + 3, -14), m.Range(site.Min.Y + 3, site.Max.Y - 3));
             if (!m.Open(p, 1.6f)) continue;
             PastureProps.WildFlowers(flowers, p, rng);
             planted++;
