@@ -101,7 +101,8 @@ public static class TractorScene
             content.SetActive(false);
         }
 
-        chores.Finish(counters);
+        guide.Prompt = chores.Finish(counters);
+        c.GameObject.AddComponent(new TractorAutopilot { Level = c, Guide = guide, MilkGo = own.MilkPanel.Transform.Find("Milk Panel Go")?.GameObject.GetComponent<Furrow.Engine.Ui.Button>() });
         yield return 1f;
     }
 
