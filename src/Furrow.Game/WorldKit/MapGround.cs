@@ -16,6 +16,20 @@ public static class MapGround
     public const float DefaultSize = 1000f;
 
     /// <summary>
+    /// Builds the ground of the map named <paramref name="map"/> round the areas of <paramref name="layouts"/>,
+    /// on a meadow centred on them that reaches well past every area's ring whichever way the areas lie
+    /// (and is never smaller than <see cref="DefaultSize"/>). Yields progress from 0 to 1.
+    /// </summary>
+    public static IEnumerable<float> BuildAround(Scene scene, string map, IReadOnlyList<SiteLayout> layouts)
+    {
+        var (lo, hi) = layouts.Select(l => (Ring: DriveLine.Ring(l, AreaSite.RingMargin), l.Origin))
+            .Select(r => (Min: r.Ring.Min + r.Origin, Max: r.Ring.Max + r.Origin))
+            .Aggregate((a, b) => (Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var size = MathF.Max(hi.X - lo.X, hi.Y - lo.Y) + 300f;
+        return Build(scene, map, layouts, (lo + hi) / 2, MathF.Max(size, DefaultSize));
+    }
+
+    /// <summary>
     /// Builds the ground of the map named <paramref name="map"/> into <paramref name="scene"/>, round the
     /// areas of <paramref name="layouts"/>: a meadow <paramref name="size"/> metres across centred on
     /// world (x, z) <paramref name="centre"/>. Yields progress from 0 to 1.

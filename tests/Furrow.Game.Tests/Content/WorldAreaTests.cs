@@ -6,6 +6,8 @@ using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Cargo.World;
 using Furrow.Game.Scenes.Field;
 using Furrow.Game.Scenes.Field.World;
+using Furrow.Game.Scenes.Tractor;
+using Furrow.Game.Scenes.Tractor.World;
 using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Tests.Content;
@@ -22,7 +24,7 @@ public class WorldAreaTests
     private sealed record Area(SiteLayout Layout, Func<Scene, GameObject, IEnumerable<float>> Build);
 
     /// <summary>Every mode's level areas, by a short name.</summary>
-    private static readonly Dictionary<string, Area> Areas = CargoAreas().Concat(FieldAreas()).ToDictionary();
+    private static readonly Dictionary<string, Area> Areas = CargoAreas().Concat(FieldAreas()).Concat(TractorAreas()).ToDictionary();
 
     private static Dictionary<string, Area> CargoAreas()
     {
@@ -39,6 +41,9 @@ public class WorldAreaTests
 
     private static Dictionary<string, Area> FieldAreas() => FieldLevels.All.Select((level, i) => (level, i))
         .ToDictionary(l => $"field {l.i + 1}", l => new Area(FieldWorld.Layout(l.level), (s, root) => FieldWorld.BuildArea(s, l.level, root)));
+
+    private static Dictionary<string, Area> TractorAreas() => TractorLevels.All.Select((level, i) => (level, i))
+        .ToDictionary(l => $"tractor {l.i + 1}", l => new Area(TractorWorld.Layout(l.level), (s, root) => TractorWorld.BuildArea(s, l.level, root)));
 
     public static TheoryData<string> AllAreas() => new(Areas.Keys);
 

@@ -14,9 +14,6 @@ namespace Furrow.Game.Scenes.Field.World;
 /// </summary>
 public static class FieldWorld
 {
-    /// <summary>How far the boundary ring stands outside everything the level uses, metres.</summary>
-    private const float RingMargin = AreaSite.RingMargin;
-
     /// <summary>The world kit's layout of <paramref name="level"/>: the drive to the work, its fail zones, and the headland's corners kept inside the ring.</summary>
     public static SiteLayout Layout(FieldLevel level)
     {
@@ -31,15 +28,7 @@ public static class FieldWorld
     /// Builds the farm's ground round every field level's area, as top-level objects of
     /// <paramref name="scene"/>, yielding progress from 0 to 1.
     /// </summary>
-    public static IEnumerable<float> BuildGround(Scene scene)
-    {
-        var layouts = FieldLevels.All.Select(Layout).ToArray();
-        // The meadow reaches well past every level's ring, whichever way the fields lie from the yard.
-        var (lo, hi) = layouts.Select(l => DriveLine.Ring(l, RingMargin)).Zip(layouts, (r, l) => (Min: r.Min + l.Origin, Max: r.Max + l.Origin))
-            .Aggregate((a, b) => (Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-        var size = MathF.Max(hi.X - lo.X, hi.Y - lo.Y) + 300f;
-        return MapGround.Build(scene, "Field", layouts, (lo + hi) / 2, MathF.Max(size, MapGround.DefaultSize));
-    }
+    public static IEnumerable<float> BuildGround(Scene scene) => MapGround.BuildAround(scene, "Field", FieldLevels.All.Select(Layout).ToArray());
 
     /// <summary>
     /// Builds the scenery of <paramref name="level"/> under <paramref name="root"/> (switched on with the

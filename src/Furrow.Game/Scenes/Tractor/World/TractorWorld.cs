@@ -1,9 +1,11 @@
 using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art.Props;
 using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Cargo.World;
 using Furrow.Game.Scenes.Kit;
+using Furrow.Game.Scenes.Tractor.Stations;
 using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes.Tractor.World;
@@ -11,29 +13,56 @@ namespace Furrow.Game.Scenes.Tractor.World;
 /// <summary>
 /// The static world of the tractor mode: the farm map's ground round the five levels' areas, and for
 /// each level the scenery of its setting round its route and its chore's station, furnished by the
-/// world kit on the level's layout.
+/// world kit on the level's layout and kept off the ground the stations stand on.
 /// </summary>
 public static class TractorWorld
 {
-    /// <summary>The world kit's layout of <paramref name="level"/>: the drive from the start to the station, its fail zones, the farmer's start and the station kept clear.</summary>
+    /// <summary>
+    /// The world kit's layout of <paramref name="level"/>: the drive from the start to the station, its
+    /// fail zones, and the farmer's start, the station and its footprint's corners kept clear (so the
+    /// ring stands round the whole station too).
+    /// </summary>
     public static SiteLayout Layout(TractorLevel level)
     {
         var index = Array.IndexOf(TractorLevels.All, level);
         var zones = level.Fails.Select(f => new NoGoZone(LookOf(f.Kind), f.Center, f.Size, f.Heading)).ToArray();
-        return new SiteLayout(level.Name, level.Origin, level.DriveLine, zones, [level.FarmerStart, level.Station], TractorLevels.LaneHalfWidth,
+        Vector2[] clear = [level.FarmerStart, level.Station, .. Footprints(level).SelectMany(f => f.Corners())];
+        return new SiteLayout(level.Name, level.Origin, level.DriveLine, zones, clear, TractorLevels.LaneHalfWidth,
             7000 + (index < 0 ? (int)level.Setting : index) * 43);
     }
 
+    /// <summary>
+    /// The ground <paramref name="level"/>'s chore stands on, level-local: the dairy's yard and cow
+    /// shed, the fuel station, the pump house and its beds, or a strip across the track at every marked
+    /// post (wide enough for a churn stand beside it).
+    /// </summary>
+    public static StationFootprint[] Footprints(TractorLevel level) => level.Chore switch
+    {
+        TractorChore.Milk => [StationFootprint.Round(level.Station, level.StationHeading, new(-10, -9), new(14, 26))],
+        TractorChore.Fuel => [StationFootprint.Round(level.Station, level.StationHeading, new(-10, -6), new(10, 10))],
+        TractorChore.Tubewell => [StationFootprint.Round(level.Station, level.StationHeading, new(-8, -6), new(22, 18))],
+        _ => level.Route.Select((p, i) =>
+        {
+            var from = i == 0 ? Vector2.Zero : level.Route[i - 1];
+            var heading = i == level.Route.Length - 1 ? level.StationHeading : SceneryKit.Heading(from, p);
+            var half = MarkedPosts.Size.X / 2 + 3f;
+            return StationFootprint.Round(p, heading, new(-half, -4), new(half, 4));
+        }).ToArray(),
+    };
+
     /// <summary>Builds the farm's ground round every level's area, as top-level objects of <paramref name="scene"/>, yielding progress from 0 to 1.</summary>
-    public static IEnumerable<float> BuildGround(Scene scene) => MapGround.Build(scene, "Tractor", TractorLevels.All.Select(Layout).ToArray());
+    public static IEnumerable<float> BuildGround(Scene scene) => MapGround.BuildAround(scene, "Tractor", TractorLevels.All.Select(Layout).ToArray());
 
     /// <summary>
     /// Builds the scenery of <paramref name="level"/> under <paramref name="root"/> (switched on with the
-    /// level), yielding progress from 0 to 1. None of it moves, so it is baked into a few meshes per material.
+    /// level), yielding progress from 0 to 1: the track, the ring, the look of the fail zones, then the
+    /// setting's own buildings, animals, crops and trees. None of it moves, so it is baked into a few
+    /// meshes per material.
     /// </summary>
     public static IEnumerable<float> BuildArea(Scene scene, TractorLevel level, GameObject root)
     {
-        foreach (var p in WorldSite.Build(scene, Layout(level), root, BoundaryStyle.Hedge, null, _ => [])) yield return p * 0.95f;
+        foreach (var p in WorldSite.Build(scene, Layout(level), root, StyleOf(level.Setting), null, site => Design(new TractorSite(site, level))))
+            yield return p * 0.95f;
         StaticMerge.Bake(root);
         yield return 1f;
     }
@@ -46,6 +75,27 @@ public static class TractorWorld
             FailZoneLooks.Marking(volume, zone);
             return volume;
         }).ToList();
+
+    private static IEnumerable<float> Design(TractorSite site)
+    {
+        switch (site.Level.Setting)
+        {
+            case TractorSetting.Meadow: MeadowScenery.Build(site); break;
+            case TractorSetting.Dairy: DairyFarmScenery.Build(site); break;
+            case TractorSetting.Village: FuelVillageScenery.Build(site); break;
+            case TractorSetting.Tubewell: VegetableGardenScenery.Build(site); break;
+            default: HillFarmsScenery.Build(site); break;
+        }
+
+        yield return 1f;
+    }
+
+    private static BoundaryStyle StyleOf(TractorSetting setting) => setting switch
+    {
+        TractorSetting.Dairy or TractorSetting.Tubewell => BoundaryStyle.RailFence,
+        TractorSetting.HillFarms => BoundaryStyle.StoneWall,
+        _ => BoundaryStyle.Hedge,
+    };
 
     private static ZoneLook LookOf(FailKind kind) => kind switch
     {
