@@ -70,24 +70,6 @@ public static class PracticeLevelScene
         foreach (var _ in c.Player) c.farmer.Add(scene.Create("Practice Farmer"));
     }
 
-    /// <summary>The tractor controller's further lists for the practice yard: one spot per level for its markers and information, stand-in figures per tractor.</summary>
-    public static void TractorLists(GameManageTractorDP c, Scene scene)
-    {
-        foreach (var spot in Spots(scene, c.Leveltractor))
-        {
-            c.info.Add(spot);
-            c.VehiclePosition.Add(spot);
-            c.FarmerPosition.Add(spot);
-        }
-
-        foreach (var _ in c.Player)
-        {
-            c.farmer.Add(scene.Create("Practice Farmer"));
-            c.farmerDrive.Add(scene.Create("Practice Driver"));
-            c.tubeplayer.Add(scene.Create("Practice Parked Tractor"));
-        }
-    }
-
     /// <summary>One spot inside each level's content, on the tractors' parking pose.</summary>
     private static IEnumerable<GameObject> Spots(Scene scene, List<GameObject> levels)
     {

@@ -15,9 +15,7 @@ public static class SceneBuild
         .Add(new SceneDefinition(SceneNames.Main, MainScene.Build))
         .Add(new SceneDefinition(SceneNames.MySelection, SelectionScene.Build))
         .Add(new SceneDefinition(LevelScenes.Field, FieldScene.Build))
-        .Add(PracticeLevelScene.For<GameManageTractorDP>(LevelScenes.Tractor, "Tractor Mode", c => c.Leveltractor,
-            c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP,
-            PracticeLevelScene.TractorLists))
+        .Add(new SceneDefinition(LevelScenes.Tractor, TractorScene.Build))
         .Add(new SceneDefinition(LevelScenes.Cargo, CargoScene.Build))
         .Add(PracticeLevelScene.For<GameManagecARGODP>(LevelScenes.CargoPractice, "Cargo Practice", c => c.Levelcargo,
             c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP,

@@ -66,10 +66,14 @@ public class ContentCheckTests
     }
 
     [Fact]
-    public void The_tractor_controller_declares_all_its_level_and_tractor_lists()
+    public void The_tractor_scripts_declare_all_their_level_and_tractor_lists()
     {
         Assert.Equal(["FarmerPosition", "Leveltractor", "VehiclePosition", "info", "levelTime"], DeclaredLists<GameManageTractorDP, PerLevelAttribute>().Order(StringComparer.Ordinal));
         Assert.Equal(["Player", "farmer", "farmerDrive", "tubeplayer"], DeclaredLists<GameManageTractorDP, PerVehicleAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["Props"], DeclaredLists<Furrow.Game.Missions.PlayerTractor, PerLevelAttribute>());
+        Assert.Equal(["driver", "tractor"], DeclaredLists<Furrow.Game.Missions.farmerTractorDP, PerVehicleAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["Posts", "RouteTexts", "Routes", "StationTexts", "Stations"], DeclaredLists<Furrow.Game.Missions.TractorGuide, PerLevelAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["Counters", "Farmers"], DeclaredLists<Furrow.Game.Missions.TractorGuide, PerVehicleAttribute>().Order(StringComparer.Ordinal));
     }
 
     [Fact]

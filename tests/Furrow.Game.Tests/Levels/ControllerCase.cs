@@ -37,7 +37,7 @@ public sealed record ControllerCase(
 
     public static readonly ControllerCase Tractor = new("tractor", LevelScenes.Tractor, "LevelNoNew", "LevelNoplayed", 4, 500, true, SceneNames.Main,
         c => ((GameManageTractorDP)c).Completed_DP(), c => ((GameManageTractorDP)c).Failed_DP(), c => ((GameManageTractorDP)c).Paused_DP(),
-        c => ((GameManageTractorDP)c).Resume_DP(), c => ((GameManageTractorDP)c).Next_DP(), c => ((GameManageTractorDP)c).Restart_DP());
+        c => ((GameManageTractorDP)c).Resume_DP(), c => ((GameManageTractorDP)c).Next_DP(), c => ((GameManageTractorDP)c).Restart_DP(), 5, "Tractor Level");
 
     public static readonly ControllerCase Guided = new("guided", LevelScenes.Guided, "LevelNocargos", "LevelNocARGO", 6.5, 0, false, SceneNames.Main,
         c => ((TractorMOde)c).Completed(), c => ((TractorMOde)c).Failed(), c => ((TractorMOde)c).Paused(),

@@ -41,12 +41,7 @@ public static class LevelFinish
         ModelKit.Box(flag, "Pole", WorldPalette.White, new(4.8f, 2.5f, 0), new(0.2f, 5f, 0.2f));
         ModelKit.Box(flag, "Flag", Palette.Barn, new(5.7f, 4.4f, 0), new(1.6f, 1f, 0.06f));
 
-        var burst = scene.Create("Finish Effect", content);
-        burst.Transform.Position = at;
-        Color[] colours = [Palette.Wheat, Palette.Barn, Palette.Lime, Palette.Sky, Palette.Cream];
-        for (var i = 0; i < 24; i++) ModelKit.Box(burst, "Confetti", colours[i % colours.Length], new((i % 5 - 2) * 0.4f, 0.5f, (i / 5 - 2) * 0.4f), new(0.35f, 0.05f, 0.25f));
-        burst.AddComponent(new Ambience.Confetti());
-        burst.SetActive(false);
+        var burst = ConfettiBurst.Build(scene, content, "Finish Effect", at);
         celebrate.AddComponent(new Missions.Finsheffect { partcals = burst });
         return new Parts(volume, celebrate, flag, burst);
     }

@@ -86,7 +86,8 @@ public static class LevelHud
         return new Parts(ui, number, objective, marker.GetComponent<UiRect>()!, distance, info, black, foot, joystick, drive, speedometer);
     }
 
-    private static FootJoystick FootStick(GameObject canvas)
+    /// <summary>A farmer's on-screen joystick in the bottom-left corner of <paramref name="canvas"/>.</summary>
+    public static FootJoystick FootStick(GameObject canvas)
     {
         var rect = UiRect.At(new Vector2(0, 1), new Vector2(150, -150), new Vector2(200, 200));
         var stick = UiKit.Group(canvas, "Farmer Joystick", rect);
