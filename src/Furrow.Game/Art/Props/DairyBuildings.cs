@@ -12,7 +12,7 @@ namespace Furrow.Game.Art.Props;
 internal static class DairyBuildings
 {
     /// <summary>Fresh straw, for bedding and the walkway.</summary>
-    public static readonly Color Straw = Color.Hex("D9C27C");
+    public static readonly Color Straw = Color.Hex("C9B273");
 
     private static readonly Color StrawDark = Color.Hex("BFA461");
     private static readonly Color PackedEarth = Color.Hex("9B7D58");
@@ -25,8 +25,9 @@ internal static class DairyBuildings
 
     /// <summary>
     /// The cow shed: a tin roof on posts sloping down to a solid boarded back wall, boarded side walls,
-    /// the open front facing its heading (local +z), straw over the floor, and a feed trough full of
-    /// hay along the back wall, solid. <paramref name="w"/> x <paramref name="d"/> over the posts.
+    /// the open front facing its heading (local +z), straw over the floor, a feed trough full of hay
+    /// along the back wall, solid, and bales stacked by the front on its right (local -x).
+    /// <paramref name="w"/> x <paramref name="d"/> over the posts.
     /// </summary>
     public static GameObject CowShed(GameObject parent, Vector2 p, float heading, float w, float d)
     {
@@ -55,8 +56,8 @@ internal static class DairyBuildings
         ModelKit.Box(trough, "Trough floor", Boards, new(0, 0.12f, 0), new(w - 0.8f, 0.24f, 0.6f));
         ModelKit.Box(trough, "Hay", StrawDark, new(0, 0.45f, 0), new(w - 0.9f, 0.2f, 0.52f));
         SceneryKit.Solid(trough, new Vector2(w - 0.8f, 0.7f));
-        FarmProps.SquareBale(shed, new Vector2(w / 2 - 0.9f, d / 2 - 1.1f), 90f);
-        FarmProps.SquareBale(shed, new Vector2(w / 2 - 0.9f, d / 2 - 2.0f), 84f);
+        FarmProps.SquareBale(shed, new Vector2(-w / 2 + 1.4f, d / 2 - 1.1f), 90f);
+        FarmProps.SquareBale(shed, new Vector2(-w / 2 + 1.4f, d / 2 - 2.0f), 84f);
         return shed;
     }
 
@@ -65,7 +66,7 @@ internal static class DairyBuildings
     {
         SceneryKit.Flat(parent, "Yard floor", PackedEarth, center, 0.015f, size);
         for (var i = 0; i < 5; i++)
-            SceneryKit.Disc(parent, "Trodden patch", WorldPalette.RoadTrack, center + new Vector2((i % 3 - 1) * size.X / 3.5f, (i * 2 % 5 - 2) * size.Y / 6), 0.022f, new Vector2(1.6f, 1.1f), i * 30f);
+            SceneryKit.Disc(parent, "Trodden patch", WorldPalette.RoadTrack, center + new Vector2((i % 3 - 1) * size.X / 3.5f, (i * 2 % 5 - 2) * size.Y / 6), 0.022f, new Vector2(1.3f, 0.9f), i * 30f);
     }
 
     /// <summary>

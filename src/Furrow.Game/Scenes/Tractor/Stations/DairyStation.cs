@@ -83,18 +83,18 @@ public static class DairyStation
         for (var i = 1; i < walk.Length; i++) DairyBuildings.StrawPath(root, walk[i - 1], walk[i], 1.2f);
 
         var milking = scene.Create("Milking", root).AddComponent(new Animator { Enabled = false });
-        var (bucket, milk) = DairyBuildings.MilkBucket(root, "Bucket", Udder + new Vector2(-0.2f, 0.05f));
+        var (bucket, milk) = DairyBuildings.MilkBucket(root, "Bucket", Udder + new Vector2(-0.4f, 0.05f));
         bucket.AddComponent(new MilkRise { animator = milking, milk = milk });
         bucket.SetActive(false);
-        var milker = SceneryKit.Node(root, "Milker", Udder - new Vector2(0.85f, 0), 90f);
+        var milker = SceneryKit.Node(root, "Milker", Udder - new Vector2(0.95f, 0), 90f);
         DairyBuildings.Stool(milker, new Vector2(0, 0.12f), StoolHeight);
         FarmerModel.Milker(scene, "Farmer Milking", milker, milking, StoolHeight);
         milker.SetActive(false);
 
-        // From behind the milker's left shoulder, inside the shed: the farmer on his stool, the bucket
-        // under the udder and the cow's flank and head at the trough all in one frame.
-        var cam = SceneryKit.Node(root, "Milking Camera Pose", new Vector2(-6.2f, 11.8f), 0f, 1.75f);
-        var look = SceneryKit.At(Udder + new Vector2(-0.1f, 0.35f), 0.75f) - cam.Transform.LocalPosition;
+        // Low, from behind the cow and off to the milker's side, inside the shed: the farmer on his
+        // stool in profile, the bucket between his knees under the udder, and the cow along to her head.
+        var cam = SceneryKit.Node(root, "Milking Camera Pose", new Vector2(-6.1f, 10.3f), 0f, 1.95f);
+        var look = SceneryKit.At(Udder + new Vector2(-0.5f, 0.2f), 0.8f) - cam.Transform.LocalPosition;
         cam.Transform.LocalRotation = Look.Along(look);
         return new Parts(root, trigger, start, path, point, bucket, milker, milking, cam);
     }
