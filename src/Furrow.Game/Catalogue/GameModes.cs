@@ -11,7 +11,7 @@ public static class GameModes
     public static readonly ModeInfo Field = new(GameMode.Field, "Field Mode", StoreKeys.LevelNo, StoreKeys.LevelPlayed, LevelScenes.Field, LoadingPanel: 4, LevelPanel: 9, LevelCount: 6, Ready: true);
 
     /// <summary>The tractor mode.</summary>
-    public static readonly ModeInfo Tractor = new(GameMode.Tractor, "Tractor Mode", StoreKeys.LevelNoNew, StoreKeys.LevelNoplayed, LevelScenes.Tractor, LoadingPanel: 5, LevelPanel: 10, LevelCount: 5, Ready: false);
+    public static readonly ModeInfo Tractor = new(GameMode.Tractor, "Tractor Mode", StoreKeys.LevelNoNew, StoreKeys.LevelNoplayed, LevelScenes.Tractor, LoadingPanel: 5, LevelPanel: 10, LevelCount: 5, Ready: true);
 
     /// <summary>The cargo mode.</summary>
     public static readonly ModeInfo Cargo = new(GameMode.Cargo, "Cargo Mode", StoreKeys.LevelNocargos, StoreKeys.LevelNocARGO, LevelScenes.Cargo, LoadingPanel: 8, LevelPanel: 11, LevelCount: 5, Ready: true);

@@ -48,7 +48,7 @@ public sealed class FuelTank : Component, IUpdate
     private float _filled;
 
     /// <summary>What is in the tank, 0 to 1.</summary>
-    public float Fuel { get; private set; } = StartFuel;
+    public float Fuel { get; set; } = StartFuel;
 
     /// <summary>Whether the tank is dry and the tractor crawls.</summary>
     public bool Empty => Fuel <= 0f;

@@ -12,7 +12,7 @@ public class MenuReachTests
     /// level won and coins to spare, and notes each scene a press leads to.
     /// </summary>
     [Fact]
-    public void Every_button_of_the_menu_leads_only_to_the_real_cargo_and_field_levels()
+    public void Every_button_of_the_menu_leads_only_to_the_real_cargo_field_and_tractor_levels()
     {
         using var g = TestGame.At(SceneNames.Main);
         g.Store.SetInt("TotalCash", 100000);
@@ -44,15 +44,14 @@ public class MenuReachTests
             }
         }
 
-        Assert.Equal(new[] { LevelScenes.Cargo, LevelScenes.Field }.Order(StringComparer.Ordinal), reached.Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { LevelScenes.Cargo, LevelScenes.Field, LevelScenes.Tractor }.Order(StringComparer.Ordinal), reached.Order(StringComparer.Ordinal));
         Assert.Contains(11, seen); // the cargo levels were walked
         Assert.Contains(9, seen); // the field levels too
+        Assert.Contains(10, seen); // the tractor levels too
         Assert.Contains(6, seen); // and the garage
-        Assert.DoesNotContain(5, seen); // no tractor loading
     }
 
     [Theory]
-    [InlineData("Tractor Mode")]
     [InlineData("Classic Farm")]
     public void A_mode_still_being_built_is_greyed_out_and_says_so(string entry)
     {
