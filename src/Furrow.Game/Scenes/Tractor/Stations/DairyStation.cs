@@ -11,14 +11,14 @@ using Furrow.Game.Missions;
 namespace Furrow.Game.Scenes.Tractor.Stations;
 
 /// <summary>
-/// The dairy: a fenced milk yard the tractor drives into through a gated lane, and beyond the yard's
+/// The dairy: a fenced milk yard the tractor drives into through a wide gate, and beyond the yard's
 /// north fence, through a wicket, the cow shed where the farmer walks to milk. Built with the yard's
-/// trigger at the given point. In the dairy's frame the tractor comes in facing +z; the lane runs from
-/// the gate at z = -15 to the yard at z = -8, the yard reaches z = 8 and the shed stands behind it.
+/// trigger at the given point. In the dairy's frame the tractor comes in facing +z; the gate stands at
+/// z = -15, the yard's trigger runs from z = -8 to 8 and the shed stands behind it.
 /// </summary>
 public static class DairyStation
 {
-    /// <summary>Where the gate stands, as a local z: the lane is a little longer than the longest tractor, so every tractor is through the gate before it reaches the yard.</summary>
+    /// <summary>Where the gate stands, as a local z: the way in from it to the yard's trigger is a little longer than the longest tractor, so every tractor is through the gate before the yard holds it.</summary>
     public const float GateZ = -15f;
 
     /// <summary>
@@ -27,12 +27,12 @@ public static class DairyStation
     /// </summary>
     public static readonly (float X0, float X1, float Z0, float Z1)[] Footprint =
     [
-        (-3.5f, 3.5f, -18.5f, -8f),
-        (-6.5f, 6.5f, -8.5f, 8.5f),
-        (-7.6f, 7.6f, 8.5f, 18f),
+        (-7.5f, 7.5f, -22.5f, 8.5f),
+        (-8f, 8f, 8.5f, 18f),
     ];
 
-    private const float YardHalfWidth = 6f, YardHalfDepth = 8f, LaneHalfWidth = 3f, ShedFront = 9f, ShedDepth = 8.5f;
+    // The yard is as wide as its gate, so a tractor coming at the gate from off to one side still finds its way in.
+    private const float YardHalfWidth = 7f, YardHalfDepth = 8f, ShedFront = 9f, ShedDepth = 8.5f, ShedWidth = 15f;
     private const float StoolHeight = 0.42f;
 
     // How far the gate's leaves stand swung out of the lane, degrees.
@@ -74,7 +74,8 @@ public static class DairyStation
         Shed(root);
 
         // The walk: from beside the tractor up the yard's west side, through the wicket, to the cow.
-        var start = SceneryKit.Node(root, "Milk Walk Start", new Vector2(-4.6f, -6f));
+        // Just ahead of where a held tractor's nose can be, on the yard's west side.
+        var start = SceneryKit.Node(root, "Milk Walk Start", new Vector2(-4.6f, -5.5f));
         var point = SceneryKit.Node(root, "Milk Point", new Vector2(-4.8f, 13.8f));
         point.Tag = Tags.MiklPlayer;
         point.AddComponent(new BoxCollider { size = new Vector2(1.5f, 1.5f), isTrigger = true });
@@ -99,19 +100,14 @@ public static class DairyStation
         return new Parts(root, trigger, start, path, point, bucket, milker, milking, cam);
     }
 
-    /// <summary>The yard's floor and its solid fence, with the lane to the gate and the wicket to the shed.</summary>
+    /// <summary>The yard's floor and its solid fence from the gate round to the wicket to the shed.</summary>
     private static void Yard(GameObject root)
     {
-        DairyBuildings.YardFloor(root, Vector2.Zero, new Vector2(2 * YardHalfWidth, 2 * YardHalfDepth));
-        DairyBuildings.YardFloor(root, new Vector2(0, (GateZ - YardHalfDepth) / 2), new Vector2(2 * LaneHalfWidth, -GateZ - YardHalfDepth));
+        DairyBuildings.YardFloor(root, new Vector2(0, (GateZ + YardHalfDepth) / 2), new Vector2(2 * YardHalfWidth, YardHalfDepth - GateZ));
         (Vector2, Vector2)[] runs =
         [
-            (new(-LaneHalfWidth, GateZ), new(-LaneHalfWidth, -YardHalfDepth)),
-            (new(LaneHalfWidth, GateZ), new(LaneHalfWidth, -YardHalfDepth)),
-            (new(-LaneHalfWidth, -YardHalfDepth), new(-YardHalfWidth, -YardHalfDepth)),
-            (new(LaneHalfWidth, -YardHalfDepth), new(YardHalfWidth, -YardHalfDepth)),
-            (new(-YardHalfWidth, -YardHalfDepth), new(-YardHalfWidth, YardHalfDepth)),
-            (new(YardHalfWidth, -YardHalfDepth), new(YardHalfWidth, YardHalfDepth)),
+            (new(-YardHalfWidth, GateZ), new(-YardHalfWidth, YardHalfDepth)),
+            (new(YardHalfWidth, GateZ), new(YardHalfWidth, YardHalfDepth)),
             (new(-YardHalfWidth, YardHalfDepth), new(-5.2f, YardHalfDepth)),
             (new(-3.8f, YardHalfDepth), new(YardHalfWidth, YardHalfDepth)),
         ];
@@ -121,18 +117,18 @@ public static class DairyStation
         FarmProps.Trough(root, new Vector2(YardHalfWidth - 1.2f, 1f), 0f);
     }
 
-    /// <summary>The two-leaf gate at the lane's mouth, standing open outwards, and the trigger past the lane that shuts it.</summary>
+    /// <summary>The two-leaf gate across the yard's south side, standing open outwards, and the trigger inside that shuts it.</summary>
     private static void Gate(GameObject root)
     {
-        var left = DairyBuildings.GateLeaf(root, "Gate Left", new Vector2(-LaneHalfWidth, GateZ), LaneHalfWidth - 0.05f, true, LeafOpen);
-        var right = DairyBuildings.GateLeaf(root, "Gate Right", new Vector2(LaneHalfWidth, GateZ), LaneHalfWidth - 0.05f, false, -LeafOpen);
+        var left = DairyBuildings.GateLeaf(root, "Gate Left", new Vector2(-YardHalfWidth, GateZ), YardHalfWidth - 0.05f, true, LeafOpen);
+        var right = DairyBuildings.GateLeaf(root, "Gate Right", new Vector2(YardHalfWidth, GateZ), YardHalfWidth - 0.05f, false, -LeafOpen);
         // The bar lies just outside the gateway, so turning solid it never catches a tractor's tail.
         var bar = SceneryKit.Node(root, "Gate Bar", new Vector2(0, GateZ - 0.2f));
-        var barBox = bar.AddComponent(new BoxCollider { size = new Vector2(2 * LaneHalfWidth, 0.3f) });
+        var barBox = bar.AddComponent(new BoxCollider { size = new Vector2(2 * YardHalfWidth, 0.3f) });
         barBox.Enabled = false;
         // A tractor's nose reaching this line has its tail 0.35 m past the gate even on the longest tractor.
         var closer = SceneryKit.Node(root, "Gate Closer", new Vector2(0, -YardHalfDepth));
-        closer.AddComponent(new BoxCollider { size = new Vector2(2 * LaneHalfWidth, 0.8f), isTrigger = true });
+        closer.AddComponent(new BoxCollider { size = new Vector2(2 * YardHalfWidth, 0.8f), isTrigger = true });
         var swing = closer.AddComponent(new Animator { Enabled = false });
         left.AddComponent(new GateSwing { animator = swing, openDegrees = -LeafOpen, seconds = 1.4f });
         right.AddComponent(new GateSwing { animator = swing, openDegrees = LeafOpen, seconds = 1.4f });
@@ -142,7 +138,7 @@ public static class DairyStation
     /// <summary>The cow shed behind the yard and its cows at the trough, two black-and-white and two brown, most with their heads down.</summary>
     private static void Shed(GameObject root)
     {
-        DairyBuildings.CowShed(root, new Vector2(0, ShedFront + ShedDepth / 2), 180f, 14f, ShedDepth);
+        DairyBuildings.CowShed(root, new Vector2(0, ShedFront + ShedDepth / 2), 180f, ShedWidth, ShedDepth);
         (float X, CowCoat Coat, bool Down)[] cows = [(MilkedCow.X, CowCoat.BlackAndWhite, true), (-0.5f, CowCoat.Brown, false), (2.3f, CowCoat.BlackAndWhite, true), (5f, CowCoat.Brown, true)];
         for (var i = 0; i < cows.Length; i++)
         {
