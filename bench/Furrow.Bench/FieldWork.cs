@@ -11,11 +11,7 @@ namespace Furrow.Bench;
 /// </summary>
 public static class FieldWork
 {
-    /// <summary>The benchmark's name on the command line.</summary>
-    public const string Name = "FieldWork";
-
-    /// <summary>The scene it opens.</summary>
-    public const string Scene = LevelScenes.Field;
+    public static readonly BenchScenario Scenario = new("FieldWork", LevelScenes.Field, Choose, Begin);
 
     /// <summary>Chooses the harvest level before the scene opens.</summary>
     public static void Choose(HeadlessGame g) => g.Store.SetInt(GameModes.Field.LevelKey, GameManageFiledDP.HarvestLevel);

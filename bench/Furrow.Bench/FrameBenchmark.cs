@@ -9,7 +9,8 @@ namespace Furrow.Bench;
 /// Steps a scene of the real game headless from its opening and reports the time and the bytes
 /// allocated per frame. Warm-up runs first so the figures are of jitted, steady code.
 /// Arguments: [scene ...] [--frames N] [--runs R]; the default is the "Loading" and "Main" scenes.
-/// "FieldWork" is the field scene at its harvest, measured while the harvester works the wheat.
+/// A scenario's name measures a moment of play instead (<see cref="BenchScenario"/>): "FieldWork"
+/// while the harvester works the wheat, "TubewellWork" while the tubewell pumps.
 /// </summary>
 public static class FrameBenchmark
 {
@@ -46,19 +47,20 @@ public static class FrameBenchmark
         {
             var sw = Stopwatch.StartNew();
             using var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure);
-            var working = scene == FieldWork.Name;
-            if (working) FieldWork.Choose(g);
-            g.Start(working ? FieldWork.Scene : scene);
+            var moment = BenchScenario.Named(scene);
+            moment?.Choose(g);
+            var opened = moment?.Scene ?? scene;
+            g.Start(opened);
             builds.Add(sw.Elapsed.TotalMilliseconds);
             // The first frames start components and lay out the UI once; measure the steady frames after.
             g.RunFrames(10);
-            if (working) FieldWork.Begin(g);
+            moment?.Begin(g);
             var before = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             g.RunFrames(frames);
             var elapsed = sw.Elapsed.TotalMilliseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (g.Scene.Name != (working ? FieldWork.Scene : scene) && !quiet) Console.Error.WriteLine($"note: {scene} moved on to {g.Scene.Name} during the run");
+            if (g.Scene.Name != opened && !quiet) Console.Error.WriteLine($"note: {scene} moved on to {g.Scene.Name} during the run");
             perFrame.Add(elapsed * 1000 / frames);
             bytes.Add(allocated / (double)frames);
         }

@@ -21,6 +21,7 @@ public sealed class ChorePrompt : Component, IUpdate
     public const string MilkPanel = "The cows are waiting at the dairy";
     public const string WalkToCows = "Walk the farmer to the cow: W/S walk, A/D turn, or the button";
     public const string Milking = "Milking the cow... the bucket fills";
+    public const string MilkDone = "The milk is on the tractor. Well done!";
     public const string PostsDone = "All seven posts passed!";
 
     private static readonly string[] BedTexts = Enumerable.Range(1, 5).Select(n => $"Bed {n} of 5 fills with water").ToArray();
@@ -45,7 +46,8 @@ public sealed class ChorePrompt : Component, IUpdate
 
     public void Update()
     {
-        Current = Clock.TimeScale > 0f ? Say() : "";
+        // Nothing to say under a panel, or once the level is won and the reward runs.
+        Current = Clock.TimeScale > 0f && Level is { CountdownHeld: false } ? Say() : "";
         Banner?.SetActive(Current.Length > 0);
         if (Text is not null && !ReferenceEquals(Text.Text, Current) && Current.Length > 0) Text.Text = Current;
     }
@@ -57,7 +59,8 @@ public sealed class ChorePrompt : Component, IUpdate
         var v = RunState.VehicleIndex;
         if (g.Fillbar is { ActiveInHierarchy: true }) return g.finshpoint is { ActiveInHierarchy: true } ? TankFull : Filling;
         if (g.Shafit is { ActiveInHierarchy: true }) return Pumping(g);
-        if (Bucket is { ActiveInHierarchy: true }) return g.black is { ActiveInHierarchy: true } ? "" : Milking;
+        if (Bucket is { ActiveInHierarchy: true })
+            return g.black is { ActiveInHierarchy: true } ? "" : g.driveCAm is { ActiveInHierarchy: true } ? MilkDone : Milking;
         if (MilkPanelObject is { ActiveInHierarchy: true }) return "";
         if (g.farmingwalk is { ActiveInHierarchy: true }) return WalkToCows;
         if (v < Counters.Count && Counters[v].Entries >= MaterialChangerChangeDp.PostsToPass) return PostsDone;

@@ -43,6 +43,9 @@ public sealed class FuelTank : Component, IUpdate
     /// <summary>The low-fuel warning under the gauge.</summary>
     public GameObject? Warning;
 
+    /// <summary>The fill bar's panel, shown while the tank fills (until the full sign shows).</summary>
+    public GameObject? FillPanel;
+
     private VehicleTuning? _fullTuning;
     private float _fillFrom = -1f;
     private float _filled;
@@ -85,6 +88,7 @@ public sealed class FuelTank : Component, IUpdate
         }
 
         if (FillBar is not null) FillBar.FillAmount = Fuel;
+        FillPanel?.SetActive(g.finshpoint is not { ActiveInHierarchy: true });
         Warning?.SetActive(Fuel < Low && g.Fillbar is not { ActiveInHierarchy: true } && (int)(Clock.Time * 2) % 2 == 0);
     }
 

@@ -49,6 +49,9 @@ public abstract class ObjectiveGuide : Component, ILateUpdate
         if (!Read(out var text, out var target, out var from)) return;
         Target = target;
         if (Objective is not null && !ReferenceEquals(Objective.Text, text)) Objective.Text = text;
+        // Nothing to do (a chore or an ending runs): no empty plate.
+        var plate = Objective?.Transform.Parent?.GameObject;
+        if (plate is not null && plate.ActiveSelf != text.Length > 0) plate.SetActive(text.Length > 0);
         Point(target, from);
     }
 

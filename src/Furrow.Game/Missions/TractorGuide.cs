@@ -38,6 +38,9 @@ public sealed class TractorGuide : ObjectiveGuide<TractorStage>
     [PerLevel]
     public List<string> RouteTexts = new(), StationTexts = new();
 
+    /// <summary>The chore banner: while it speaks, the guide is silent and marks nothing.</summary>
+    public ChorePrompt? Prompt;
+
     private static readonly string[] PostTexts = Enumerable.Range(0, MaterialChangerChangeDp.PostsToPass + 1)
         .Select(n => $"Drive through the marked posts: {n.ToString(CultureInfo.InvariantCulture)} of {MaterialChangerChangeDp.PostsToPass} passed").ToArray();
 
@@ -51,6 +54,7 @@ public sealed class TractorGuide : ObjectiveGuide<TractorStage>
         var v = RunState.VehicleIndex;
         var tractor = Level.Player[v];
         from = tractor;
+        if (Prompt is { Current.Length: > 0 }) return true;
         if (v < Farmers.Count && Farmers[v].ActiveInHierarchy)
         {
             Stage = TractorStage.Board;

@@ -1,6 +1,4 @@
-using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
-using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
@@ -14,7 +12,7 @@ namespace Furrow.Game.Missions;
 /// the key again gives full speed back through <see cref="GameManageFiledDP.Down_DP"/>. The hint on the
 /// HUD says which gear is in.
 /// </summary>
-public sealed class WorkGear : Component, IUpdate
+public sealed class WorkGear : SlowGear
 {
     public const string NormalHint = "Q: slow work gear";
     public const string SlowHint = "Slow work gear on (Q: full speed)";
@@ -25,30 +23,18 @@ public sealed class WorkGear : Component, IUpdate
     /// <summary>The hitch's hold: while the tractor waits on the hitch point, the gear is left alone.</summary>
     public WorkStart? Work;
 
-    /// <summary>The HUD line that names the gear; shown only while the gear can be changed.</summary>
-    public Label? Hint;
-
     private VehicleController? _vehicle;
 
-    /// <summary>Whether the slow gear is in.</summary>
-    public bool Slow { get; private set; }
+    protected override string NormalText => NormalHint;
 
-    /// <inheritdoc />
-    public void Update()
+    protected override string SlowText => SlowHint;
+
+    /// <summary>The hitch brakes the tractor hard and its drive-off releases it at full speed: the gear starts over.</summary>
+    protected override bool StartsOver => Work?.Waiting ?? false;
+
+    protected override void Hold(bool slow)
     {
-        // The hitch brakes the tractor hard and its drive-off releases it at full speed: the gear starts over.
-        if (Work?.Waiting ?? false) Slow = false;
-        var usable = Usable();
-        if (Hint is not null)
-        {
-            if (Hint.GameObject.ActiveSelf != usable) Hint.GameObject.SetActive(usable);
-            var text = Slow ? SlowHint : NormalHint;
-            if (!ReferenceEquals(Hint.Text, text)) Hint.Text = text;
-        }
-
-        if (!usable || !Input.WasPressed(InputAction.LowGear)) return;
-        Slow = !Slow;
-        if (Slow) Level!.Up_DP();
+        if (slow) Level!.Up_DP();
         else Level!.Down_DP();
     }
 
@@ -56,7 +42,7 @@ public sealed class WorkGear : Component, IUpdate
     /// A field is being worked: the player drives the combine on the harvest, or the tractor once it has
     /// driven off the hitch point; the level is still being played. The sowing run has no field to work.
     /// </summary>
-    private bool Usable()
+    protected override bool Usable()
     {
         if (Level is null || Level.CountdownHeld || Level.InTransition) return false;
         var index = Level.LevelIndex;

@@ -52,6 +52,8 @@ public sealed class TractorChores
         // The milk walk's controls belong with its farmer; the hose with the fill bar.
         _withFarmer = c.GameObject.AddComponent(new ShowWith { Targets = [own.MilkWalkControls, own.MilkJoystick] });
         _withFill = c.GameObject.AddComponent(new ShowWith { Source = own.FillBar });
+        // The bucket's meter is for the milking's own camera: it goes when the driving camera is back.
+        c.GameObject.AddComponent(new ShowWith { Source = cams.Drive, Invert = true, Targets = [own.MilkMeter] });
     }
 
     /// <summary>Builds <paramref name="level"/>'s chore station into <paramref name="content"/>; returns the volume the tractor drives into.</summary>
@@ -73,26 +75,27 @@ public sealed class TractorChores
         }
     }
 
-    /// <summary>The last wiring, once every level is built: the banner, the fuel tank, and the walking camera's later targets.</summary>
-    public void Finish(List<MaterialChangerChangeDp> counters)
+    /// <summary>The last wiring, once every level is built: the fuel tank, the walking camera's later targets, and the chore banner (returned).</summary>
+    public ChorePrompt Finish(List<MaterialChangerChangeDp> counters)
     {
-        _own.PromptBanner.Transform.Parent!.GameObject.AddComponent(new ChorePrompt
-        {
-            Level = _c, Banner = _own.PromptBanner, Text = _own.PromptText, MilkPanelObject = _own.MilkPanel, Bucket = _bucket, Counters = counters,
-        });
-        _c.GameObject.AddComponent(new FuelTank { Level = _c, Gauge = _own.GaugeFill, FillBar = _own.FillBarFill, Warning = _own.LowFuel });
+        _c.GameObject.AddComponent(new FuelTank { Level = _c, Gauge = _own.GaugeFill, FillBar = _own.FillBarFill, FillPanel = _own.FillPanel, Warning = _own.LowFuel });
         // Once the farmer is aboard the walking camera is behind the driving one; when a chore takes the
         // driving camera away it shows whoever is out: the milk walk's farmer, or the tractor at the well.
         var then = _cams.Walk.GetComponent<FollowSelected>()!.ThenTargets;
         if (_c.farmingwalk is not null) then.Add(_c.farmingwalk);
         then.AddRange(_c.tubeplayer);
+        return _own.PromptBanner.Transform.Parent!.GameObject.AddComponent(new ChorePrompt
+        {
+            Level = _c, Banner = _own.PromptBanner, Text = _own.PromptText, MilkPanelObject = _own.MilkPanel, Bucket = _bucket, Counters = counters,
+        });
     }
 
     private GameObject Dairy(DairyStation.Parts dairy)
     {
         var farmingcam = _scene.Create("Milk Walk Camera");
         farmingcam.AddComponent(new Camera { FieldOfView = 55, FarClip = 300f, Depth = WalkDepth });
-        var walker = TractorCrew.Walker(_scene, "Milk Farmer", farmingcam, dairy.Waypoints);
+        // He walks his waypoints right on to the milk point, wherever the last of them stands.
+        var walker = TractorCrew.Walker(_scene, "Milk Farmer", farmingcam, [.. dairy.Waypoints, dairy.MilkPoint]);
         walker.Transform.Position = dairy.WalkStart.Transform.Position;
         walker.Transform.Rotation = dairy.WalkStart.Transform.Rotation;
         farmingcam.AddComponent(new DrivingCamera { distance = 5.5f, height = 2.8f, lookHeight = 1.3f, switchable = false, avoidBodies = true, target = walker });

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
 using Furrow.Game.Art;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Scenes.Tractor;
 using Furrow.Game.Scenes.Tractor.Stations;
 using Furrow.Game.Scenes.Tractor.World;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes;
 
@@ -90,7 +93,7 @@ public static class TractorScene
             else
             {
                 var points = level.Route.Append(level.Station).Select(level.World).ToArray();
-                guide.Routes.Add(RouteMarkers.Build(scene, routes, content, i, level.World(Vector2.Zero), points, _ => RouteDress.Plain));
+                guide.Routes.Add(RouteMarkers.Build(scene, routes, content, i, level.World(Vector2.Zero), points, _ => RouteDress.Plain, GameModes.Tractor.LevelKey));
                 guide.Posts.Add([]);
                 guide.Stations.Add(chores.Station(content, level));
             }
@@ -101,7 +104,10 @@ public static class TractorScene
             content.SetActive(false);
         }
 
-        chores.Finish(counters);
+        guide.Prompt = chores.Finish(counters);
+        var gearHint = UiKit.Text(hud.Ui, "Gear Hint", TractorGear.NormalHint, 20, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(420, 26)), Palette.Cream, shadow: true);
+        c.GameObject.AddComponent(new TractorGear { Level = c, Hint = gearHint });
+        c.GameObject.AddComponent(new TractorAutopilot { Level = c, Guide = guide, MilkGo = own.MilkPanel.Transform.Find("Milk Panel Go")?.GameObject.GetComponent<Furrow.Engine.Ui.Button>() });
         yield return 1f;
     }
 

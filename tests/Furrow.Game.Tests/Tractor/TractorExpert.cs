@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrow.Engine.Hosting;
+using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Tractor;
 using Furrow.Game.Tests.Cargo;
 
@@ -30,6 +31,9 @@ public static class TractorExpert
         }
         else
         {
+            g.Frame();
+            Assert.Equal(TractorStage.Route, play.Guide.Stage);
+            Assert.Equal("Checkpoint 1", play.Guide.Target?.Name);
             foreach (var point in level.Route)
             {
                 var w = level.World(point);

@@ -4,6 +4,7 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Ambience;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Art;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
@@ -29,13 +30,15 @@ public static class RouteMarkers
     /// checkpoint holder, shown once the route is open), kept only in that level. The route leads from
     /// <paramref name="start"/> through <paramref name="points"/> (world points; the last is the finish);
     /// <paramref name="dress"/> says what stands before checkpoint k (0-based). Dressings stand in
-    /// <paramref name="content"/>, so they are there from the level's start. Returns the route's root,
-    /// whose children in order are its checkpoints.
+    /// <paramref name="content"/>, so they are there from the level's start. <paramref name="levelKey"/>
+    /// is the store key of the mode's current level. Returns the route's root, whose children in order
+    /// are its checkpoints.
     /// </summary>
-    public static GameObject Build(Scene scene, GameObject holder, GameObject content, int level, Vector3 start, IReadOnlyList<Vector3> points, Func<int, RouteDress> dress)
+    public static GameObject Build(Scene scene, GameObject holder, GameObject content, int level, Vector3 start, IReadOnlyList<Vector3> points, Func<int, RouteDress> dress,
+        string levelKey = StoreKeys.LevelNocargos)
     {
         var route = scene.Create($"Route {level + 1}", holder);
-        route.AddComponent(new LevelOnly { Level = level });
+        route.AddComponent(new LevelOnly { Level = level, LevelKey = levelKey });
         var arrows = new List<GameObject>();
         for (var k = 0; k < points.Count - 1; k++)
         {

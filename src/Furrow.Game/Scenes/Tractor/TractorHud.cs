@@ -22,12 +22,14 @@ public static class TractorHud
         Image GaugeFill,
         GameObject LowFuel,
         GameObject FillBar,
+        GameObject FillPanel,
         Image FillBarFill,
         GameObject MilkPanel,
         GameObject MilkWalk,
         GameObject MilkWalkControls,
         GameObject MilkJoystick,
         GameObject MilkingCanvas,
+        GameObject MilkMeter,
         GameObject PromptBanner,
         Label PromptText);
 
@@ -44,9 +46,11 @@ public static class TractorHud
         low.SetActive(false);
         gauge.SetActive(false);
 
-        var fillBar = UiKit.Panel(fuel, "Fill Bar", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(540, 104)), Palette.Soil.WithAlpha(0.8f), 0.3f, 3f, Palette.Wheat).GameObject;
-        UiKit.Text(fillBar, "Fill Caption", "Filling the tank", 26, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(500, 34)), Palette.Cream, bold: true);
-        var fillBarFill = UiKit.Bar(fillBar, "Fill Level", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(480, 30)), Palette.Soil, Palette.Wheat);
+        // The fill bar's panel goes once the tank is full: the fill bar itself stays on to the level's end.
+        var fillBar = UiKit.Group(fuel, "Fill Bar", UiRect.Fill());
+        var fillPanel = UiKit.Panel(fillBar, "Fill Panel", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(540, 104)), Palette.Soil.WithAlpha(0.8f), 0.3f, 3f, Palette.Wheat).GameObject;
+        UiKit.Text(fillPanel, "Fill Caption", "Filling the tank", 26, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(500, 34)), Palette.Cream, bold: true);
+        var fillBarFill = UiKit.Bar(fillPanel, "Fill Level", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(480, 30)), Palette.Soil, Palette.Wheat);
         fillBar.SetActive(false);
 
         var milk = UiKit.Canvas(scene, "Milk Panel Canvas", sortOrder: 4);
@@ -59,6 +63,8 @@ public static class TractorHud
             panel.SetActive(false);
             c.MilkCharc_DP();
         }, ButtonStyle.Green, 30);
+        // A dialog: its button takes the keys' focus, so Enter (or the pad's A) answers it.
+        panel.AddComponent(new Modal());
         panel.SetActive(false);
 
         var walk = UiKit.Canvas(scene, "Milk Walk", sortOrder: 1, navigable: false);
@@ -78,9 +84,9 @@ public static class TractorHud
         milking.SetActive(false);
 
         var prompt = UiKit.Canvas(scene, "Chore Prompt", sortOrder: 2, navigable: false);
-        var banner = UiKit.Panel(prompt, "Chore Banner", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 134), new Vector2(780, 50)), Palette.Soil.WithAlpha(0.8f), 0.5f, 2f, Palette.Wheat).GameObject;
+        var banner = UiKit.Panel(prompt, "Chore Banner", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 134), new Vector2(780, 50)), Palette.Soil.WithAlpha(0.9f), 0.5f, 2f, Palette.Wheat).GameObject;
         var text = UiKit.Text(banner, "Chore Text", "", 26, UiRect.Fill(), Palette.Cream, bold: true);
         banner.SetActive(false);
-        return new Parts(gauge, gaugeFill, low, fillBar, fillBarFill, panel, walk, controls, stickCanvas, milking, banner, text);
+        return new Parts(gauge, gaugeFill, low, fillBar, fillPanel, fillBarFill, panel, walk, controls, stickCanvas, milking, meter, banner, text);
     }
 }

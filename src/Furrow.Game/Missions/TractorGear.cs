@@ -1,0 +1,41 @@
+using Furrow.Engine.Vehicles;
+using Furrow.Game.Flow;
+using Furrow.Game.Levels;
+
+namespace Furrow.Game.Missions;
+
+/// <summary>
+/// The tractor mode's slow gear: while the player drives (the driving controls up), the low-gear key
+/// holds the tractor back through <see cref="GameManageTractorDP.Up_DP"/> for the dairy's gate, the
+/// forecourt and the narrow churn stands, and gives full speed back through
+/// <see cref="GameManageTractorDP.Down_DP"/>. A chore that takes the controls sets the tractor's own
+/// drag, so the gear starts over in full speed.
+/// </summary>
+public sealed class TractorGear : SlowGear
+{
+    public const string NormalHint = "Q: slow gear";
+    public const string SlowHint = "Slow gear on (Q: full speed)";
+
+    public GameManageTractorDP? Level;
+
+    private VehicleController? _vehicle;
+
+    protected override string NormalText => NormalHint;
+
+    protected override string SlowText => SlowHint;
+
+    protected override bool StartsOver => Level is { Ui.ActiveSelf: false };
+
+    protected override void Hold(bool slow)
+    {
+        if (slow) Level!.Up_DP();
+        else Level!.Down_DP();
+    }
+
+    protected override bool Usable()
+    {
+        if (Level is null || Level.CountdownHeld || Level.InTransition || Level.Ui is not { ActiveSelf: true }) return false;
+        _vehicle ??= Level.Player[RunState.VehicleIndex].GetComponent<VehicleController>();
+        return _vehicle is { IsActiveAndEnabled: true, IsPlayerControlled: true };
+    }
+}
