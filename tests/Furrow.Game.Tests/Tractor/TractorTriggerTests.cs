@@ -111,6 +111,12 @@ public class TractorTriggerTests
         Assert.True(play.C.farmingwalk!.ActiveSelf);
         Assert.False(play.C.driveCAm!.ActiveSelf);
         Assert.Equal(10f, play.Tractor.drag);
+        // The farmer is getting down: the keys no longer drive the held tractor (nor back it out to come in again).
+        var before = play.Tractor.Transform.Position;
+        g.Input.KeyDown(Furrow.Engine.Input.Key.S);
+        g.RunSeconds(5);
+        g.Input.ReleaseAll();
+        Assert.True(Vector3.Distance(before, play.Tractor.Transform.Position) < 0.1f, "the held tractor still answers the keys");
         play.MilkPanel.SetActive(false);
         play.C.driveCAm.SetActive(true);
         driver.OnTriggerEnter(Box(yard));

@@ -65,6 +65,7 @@ public static class TractorHud
         }, ButtonStyle.Green, 30);
         // A dialog: its button takes the keys' focus, so Enter (or the pad's A) answers it.
         panel.AddComponent(new Modal());
+        panel.AddComponent(new MilkYardHold { Level = c });
         panel.SetActive(false);
 
         var walk = UiKit.Canvas(scene, "Milk Walk", sortOrder: 1, navigable: false);

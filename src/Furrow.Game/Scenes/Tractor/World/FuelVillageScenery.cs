@@ -30,15 +30,15 @@ internal static class FuelVillageScenery
         var houses = v.Group("Houses");
         var street = v.Group("Street");
         if (v.Claim(new(-1, 150), VillageBuildings.ShopRadius)) VillageBuildings.Shop(houses, new(-1, 150), -90);
-        if (v.Claim(new(-7, 160), 1.2f))
+        if (v.Claim(new(-9, 130), 1.2f))
         {
-            var bench = SceneryKit.Node(street, "Bench", new(-7, 160), -90);
+            var bench = SceneryKit.Node(street, "Bench", new(-9, 130), -90);
             ModelKit.Box(bench, "Seat", WorldPalette.Wood, new(0, 0.45f, 0), new(1.8f, 0.08f, 0.45f));
             ModelKit.Box(bench, "Back", WorldPalette.Wood, new(0, 0.8f, -0.2f), new(1.8f, 0.4f, 0.06f));
             SceneryKit.Solid(bench, new Vector2(1.8f, 0.5f));
         }
 
-        if (v.Claim(new(-6, 140), 2f)) FarmProps.CrateStack(street, new(-6, 140), 0, v.Rng);
+        if (v.Claim(new(-6, 138), 2f)) FarmProps.CrateStack(street, new(-6, 138), 0, v.Rng);
 
         // Houses along the road, fronts to it, each behind its garden wall with a gap for the gate.
         var walls = v.Group("Garden walls");

@@ -38,9 +38,9 @@ public static class TractorWorld
     /// </summary>
     public static StationFootprint[] Footprints(TractorLevel level) => level.Chore switch
     {
-        TractorChore.Milk => [StationFootprint.Round(level.Station, level.StationHeading, new(-10, -9), new(14, 26))],
-        TractorChore.Fuel => [StationFootprint.Round(level.Station, level.StationHeading, new(-10, -6), new(10, 10))],
-        TractorChore.Tubewell => [StationFootprint.Round(level.Station, level.StationHeading, new(-8, -6), new(22, 18))],
+        TractorChore.Milk => DairyStation.Footprint.Select(b => StationFootprint.Round(level.Station, level.StationHeading, new(b.X0, b.Z0), new(b.X1, b.Z1))).ToArray(),
+        TractorChore.Fuel => Boxes(level, FuelStation.Footprint),
+        TractorChore.Tubewell => Boxes(level, TubewellStation.Footprint),
         _ => level.Route.Select((p, i) =>
         {
             var from = i == 0 ? Vector2.Zero : level.Route[i - 1];
@@ -49,6 +49,10 @@ public static class TractorWorld
             return StationFootprint.Round(p, heading, new(-half, -4), new(half, 4));
         }).ToArray(),
     };
+
+    /// <summary>A station's own boxes (centre, size, in its frame) as footprints round the level's station.</summary>
+    private static StationFootprint[] Boxes(TractorLevel level, IEnumerable<(Vector2 Center, Vector2 Size)> boxes) =>
+        boxes.Select(b => StationFootprint.Round(level.Station, level.StationHeading, b.Center - b.Size / 2, b.Center + b.Size / 2)).ToArray();
 
     /// <summary>Builds the farm's ground round every level's area, as top-level objects of <paramref name="scene"/>, yielding progress from 0 to 1.</summary>
     public static IEnumerable<float> BuildGround(Scene scene) => MapGround.BuildAround(scene, "Tractor", TractorLevels.All.Select(Layout).ToArray());
