@@ -18,6 +18,9 @@ public sealed class TractorGear : SlowGear
 
     public GameManageTractorDP? Level;
 
+    /// <summary>The chore banner: while a chore runs (it speaks), the gear is not the player's to change.</summary>
+    public ChorePrompt? Prompt;
+
     private VehicleController? _vehicle;
 
     protected override string NormalText => NormalHint;
@@ -34,7 +37,7 @@ public sealed class TractorGear : SlowGear
 
     protected override bool Usable()
     {
-        if (Level is null || Level.CountdownHeld || Level.InTransition || Level.Ui is not { ActiveSelf: true }) return false;
+        if (Level is null || Level.CountdownHeld || Level.InTransition || Level.Ui is not { ActiveSelf: true } || Prompt is { Current.Length: > 0 }) return false;
         _vehicle ??= Level.Player[RunState.VehicleIndex].GetComponent<VehicleController>();
         return _vehicle is { IsActiveAndEnabled: true, IsPlayerControlled: true };
     }

@@ -106,7 +106,7 @@ public static class TractorScene
 
         guide.Prompt = chores.Finish(counters);
         var gearHint = UiKit.Text(hud.Ui, "Gear Hint", TractorGear.NormalHint, 20, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(420, 26)), Palette.Cream, shadow: true);
-        c.GameObject.AddComponent(new TractorGear { Level = c, Hint = gearHint });
+        c.GameObject.AddComponent(new TractorGear { Level = c, Hint = gearHint, Prompt = guide.Prompt });
         c.GameObject.AddComponent(new TractorAutopilot { Level = c, Guide = guide, MilkGo = own.MilkPanel.Transform.Find("Milk Panel Go")?.GameObject.GetComponent<Furrow.Engine.Ui.Button>() });
         yield return 1f;
     }

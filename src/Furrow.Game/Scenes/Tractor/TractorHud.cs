@@ -38,11 +38,11 @@ public static class TractorHud
     {
         // The gauge and the fill bar have a canvas of their own: they stay up while the fill holds the controls away.
         var fuel = UiKit.Canvas(scene, "Fuel", sortOrder: 1, navigable: false);
-        var gauge = UiKit.Panel(fuel, "Fuel Gauge", UiRect.At(new Vector2(0, 0), new Vector2(170, 150), new Vector2(280, 58)), Palette.Soil.WithAlpha(0.75f), 0.4f, 2f, Palette.Wheat).GameObject;
+        var gauge = UiKit.Panel(fuel, "Fuel Gauge", UiRect.At(new Vector2(0, 0), new Vector2(170, 210), new Vector2(280, 58)), Palette.Soil.WithAlpha(0.75f), 0.4f, 2f, Palette.Wheat).GameObject;
         UiKit.Text(gauge, "Fuel Caption", "FUEL", 20, UiRect.At(new Vector2(0, 0.5f), new Vector2(38, 0), new Vector2(70, 30)), Palette.Wheat, bold: true);
         var gaugeFill = UiKit.Bar(gauge, "Fuel Level", UiRect.At(new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(180, 24)), Palette.Soil, Palette.Lime);
         gaugeFill.FillAmount = FuelTank.StartFuel;
-        var low = UiKit.Text(fuel, "Low Fuel", "Low fuel! Drive to the pump", 20, UiRect.At(new Vector2(0, 0), new Vector2(170, 192), new Vector2(300, 26)), Palette.Barn, bold: true, shadow: true).GameObject;
+        var low = UiKit.Text(fuel, "Low Fuel", "Low fuel! Drive to the pump", 20, UiRect.At(new Vector2(0, 0), new Vector2(170, 254), new Vector2(300, 26)), Palette.Barn, bold: true, shadow: true).GameObject;
         low.SetActive(false);
         gauge.SetActive(false);
 
