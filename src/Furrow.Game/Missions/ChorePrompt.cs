@@ -32,6 +32,10 @@ public sealed class ChorePrompt : Component, IUpdate
     public GameObject? Banner;
     public Label? Text;
 
+    /// <summary>The level's clock shown over the chore while the HUD (and its own clock) is away.</summary>
+    public GameObject? ClockPill;
+    public Label? ClockText;
+
     /// <summary>The milk panel and the milk bucket, shown while the cows wait and while milking.</summary>
     public GameObject? MilkPanelObject, Bucket;
 
@@ -50,6 +54,9 @@ public sealed class ChorePrompt : Component, IUpdate
         Current = Clock.TimeScale > 0f && Level is { CountdownHeld: false } ? Say() : "";
         Banner?.SetActive(Current.Length > 0);
         if (Text is not null && !ReferenceEquals(Text.Text, Current) && Current.Length > 0) Text.Text = Current;
+        var clock = Current.Length > 0 && Level?.Ui is { ActiveInHierarchy: false };
+        ClockPill?.SetActive(clock);
+        if (clock && ClockText is not null && Level!.timer is { } timer && !ReferenceEquals(ClockText.Text, timer.Text)) ClockText.Text = timer.Text;
     }
 
     private string Say()

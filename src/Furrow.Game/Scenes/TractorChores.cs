@@ -89,7 +89,8 @@ public sealed class TractorChores
         then.AddRange(_c.Player);
         return _own.PromptBanner.Transform.Parent!.GameObject.AddComponent(new ChorePrompt
         {
-            Level = _c, Banner = _own.PromptBanner, Text = _own.PromptText, MilkPanelObject = _own.MilkPanel, Bucket = _bucket, Counters = counters,
+            Level = _c, Banner = _own.PromptBanner, Text = _own.PromptText, ClockPill = _own.ClockPill, ClockText = _own.Clock,
+            MilkPanelObject = _own.MilkPanel, Bucket = _bucket, Counters = counters,
         });
     }
 

@@ -8,7 +8,7 @@ namespace Furrow.Game.Tests.Tractor;
 public class ChorePromptTests
 {
     [Fact]
-    public void The_banner_follows_the_pumping_from_the_belt_to_the_last_bed_and_goes_with_the_win()
+    public void The_banner_follows_the_pumping_from_the_belt_to_the_last_bed_with_the_clock_in_sight_and_goes_with_the_win()
     {
         var (g, _) = ControllerCase.Tractor.Open(level: 3);
         using var _g = g;
@@ -27,6 +27,9 @@ public class ChorePromptTests
             t = at;
             Assert.Equal(says, prompt.Current);
             Assert.False(play.C.Ui!.ActiveSelf);
+            // The HUD is away, but the clock that still runs is in sight.
+            Assert.True(g.Find("Chore Clock").ActiveInHierarchy);
+            Assert.Equal(play.C.timer!.Text, g.Find("Chore Clock Text").GetComponent<Furrow.Engine.Ui.Label>()!.Text);
         }
 
         g.RunSeconds(3);

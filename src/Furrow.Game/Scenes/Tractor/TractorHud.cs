@@ -31,7 +31,9 @@ public static class TractorHud
         GameObject MilkingCanvas,
         GameObject MilkMeter,
         GameObject PromptBanner,
-        Label PromptText);
+        Label PromptText,
+        GameObject ClockPill,
+        Label Clock);
 
     /// <summary>Builds the pieces for <paramref name="c"/>: the milk panel's button sends the player on foot, the walk button sends the farmer to the cows.</summary>
     public static Parts Build(Scene scene, GameManageTractorDP c)
@@ -53,6 +55,7 @@ public static class TractorHud
         var fillBarFill = UiKit.Bar(fillPanel, "Fill Level", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(480, 30)), Palette.Soil, Palette.Wheat);
         fillBar.SetActive(false);
 
+        // Under the level's panels (the pause, the failure), which show over it.
         var milk = UiKit.Canvas(scene, "Milk Panel Canvas", sortOrder: 4);
         var panel = UiKit.Panel(milk, "Milk Panel", UiRect.Centered(0, 0, 640, 300), Palette.Cream, 0.12f, 4f, Palette.Soil).GameObject;
         var head = UiKit.Panel(panel, "Milk Header", UiRect.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(420, 70)), Palette.Field, 0.45f, 4f).GameObject;
@@ -88,6 +91,10 @@ public static class TractorHud
         var banner = UiKit.Panel(prompt, "Chore Banner", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 134), new Vector2(780, 50)), Palette.Soil.WithAlpha(0.9f), 0.5f, 2f, Palette.Wheat).GameObject;
         var text = UiKit.Text(banner, "Chore Text", "", 26, UiRect.Fill(), Palette.Cream, bold: true);
         banner.SetActive(false);
-        return new Parts(gauge, gaugeFill, low, fillBar, fillPanel, fillBarFill, panel, walk, controls, stickCanvas, milking, meter, banner, text);
+        // The level's clock, where the HUD's own stands: a chore takes the HUD away but not the countdown.
+        var clockPill = UiKit.Panel(prompt, "Chore Clock", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(190, 62)), Palette.Soil.WithAlpha(0.85f), 0.5f, 3f, Palette.Wheat).GameObject;
+        var clock = UiKit.Text(clockPill, "Chore Clock Text", "", 38, UiRect.Fill(), Palette.Cream, bold: true);
+        clockPill.SetActive(false);
+        return new Parts(gauge, gaugeFill, low, fillBar, fillPanel, fillBarFill, panel, walk, controls, stickCanvas, milking, meter, banner, text, clockPill, clock);
     }
 }
