@@ -78,7 +78,8 @@ public static class DairyStation
         var start = SceneryKit.Node(root, "Milk Walk Start", new Vector2(-4.6f, -5.5f));
         var point = SceneryKit.Node(root, "Milk Point", new Vector2(-4.8f, 13.8f));
         point.Tag = Tags.MiklPlayer;
-        point.AddComponent(new BoxCollider { size = new Vector2(1.5f, 1.5f), isTrigger = true });
+        // Wide enough that a farmer walked up to the cow by hand meets it without standing on the very spot.
+        point.AddComponent(new BoxCollider { size = new Vector2(2.6f, 2.6f), isTrigger = true });
         GameObject[] path = [SceneryKit.Node(root, "Milk Waypoint 1", new Vector2(-4.5f, 6.5f)), SceneryKit.Node(root, "Milk Waypoint 2", new Vector2(-4.5f, 9.6f)), point];
         var walk = new[] { start }.Concat(path).Select(w => new Vector2(w.Transform.LocalPosition.X, w.Transform.LocalPosition.Z)).ToArray();
         for (var i = 1; i < walk.Length; i++) DairyBuildings.StrawPath(root, walk[i - 1], walk[i], 1.2f);
