@@ -1,6 +1,5 @@
 using Furrow.Engine.Physics;
 using Furrow.Game.Missions;
-using Furrow.Game.Tests.Levels;
 
 namespace Furrow.Game.Tests.Tractor;
 
@@ -10,9 +9,8 @@ public class ChorePromptTests
     [Fact]
     public void The_banner_follows_the_pumping_from_the_belt_to_the_last_bed_with_the_clock_in_sight_and_goes_with_the_win()
     {
-        var (g, _) = ControllerCase.Tractor.Open(level: 3);
-        using var _g = g;
-        var play = new TractorPlay(g);
+        var play = TractorPlay.Open(level: 3);
+        using var g = play.G;
         var prompt = g.Scene.FindFirst<ChorePrompt>()!;
         play.C.Player[play.V].GetComponent<PlayerTractor>()!.OnTriggerEnter(play.Guide.Stations[3].GetComponent<BoxCollider>()!);
         (double At, string Says)[] story =
@@ -39,9 +37,8 @@ public class ChorePromptTests
     [Fact]
     public void Enter_answers_the_milk_panel_and_the_banner_sends_the_farmer_to_the_cow_tells_the_milking_and_the_milk_on_the_tractor()
     {
-        var (g, _) = ControllerCase.Tractor.Open(level: 1);
-        using var _g = g;
-        var play = new TractorPlay(g);
+        var play = TractorPlay.Open(level: 1);
+        using var g = play.G;
         var prompt = g.Scene.FindFirst<ChorePrompt>()!;
         play.C.Player[play.V].GetComponent<PlayerTractor>()!.OnTriggerEnter(play.Guide.Stations[1].GetComponent<BoxCollider>()!);
         g.Frame();

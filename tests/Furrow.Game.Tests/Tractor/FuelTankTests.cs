@@ -3,7 +3,6 @@ using Furrow.Engine.Input;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Missions;
 using Furrow.Game.Tests.Cargo;
-using Furrow.Game.Tests.Levels;
 
 namespace Furrow.Game.Tests.Tractor;
 
@@ -13,12 +12,10 @@ public class FuelTankTests
     [Fact]
     public void The_road_to_the_pump_takes_fuel_and_a_straight_driver_arrives_with_some_to_spare_and_a_full_tank_after_the_fill()
     {
-        var (g, _) = ControllerCase.Tractor.Open(level: 2);
-        using var _g = g;
-        var play = new TractorPlay(g);
+        var play = TractorPlay.Open(level: 2);
+        using var g = play.G;
         var tank = g.Scene.FindFirst<FuelTank>()!;
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !play.C.farmer[play.V].ActiveSelf, 25));
+        play.Board();
         Assert.Equal(FuelTank.StartFuel, tank.Fuel);
         var bot = new CargoBot(g);
         foreach (var point in play.Level.Route)
@@ -40,12 +37,10 @@ public class FuelTankTests
     [Fact]
     public void A_dry_tank_leaves_a_crawl_and_fuel_gives_the_tractor_its_speed_back()
     {
-        var (g, _) = ControllerCase.Tractor.Open(level: 2);
-        using var _g = g;
-        var play = new TractorPlay(g);
+        var play = TractorPlay.Open(level: 2);
+        using var g = play.G;
         var tank = g.Scene.FindFirst<FuelTank>()!;
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !play.C.farmer[play.V].ActiveSelf, 25));
+        play.Board();
         var vehicle = play.C.Player[play.V].GetComponent<VehicleController>()!;
         var top = vehicle.Tuning.TopSpeedKmh;
         tank.Fuel = 0f;
@@ -61,12 +56,10 @@ public class FuelTankTests
     [Fact]
     public void Away_from_the_fuel_level_driving_takes_no_fuel()
     {
-        var (g, _) = ControllerCase.Tractor.Open(level: 1);
-        using var _g = g;
-        var play = new TractorPlay(g);
+        var play = TractorPlay.Open(level: 1);
+        using var g = play.G;
         var tank = g.Scene.FindFirst<FuelTank>()!;
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !play.C.farmer[play.V].ActiveSelf, 25));
+        play.Board();
         g.Input.KeyDown(Key.W);
         g.RunSeconds(8);
         Assert.False(play.C.fuelbar!.ActiveInHierarchy);

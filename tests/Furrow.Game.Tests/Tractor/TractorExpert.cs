@@ -15,8 +15,7 @@ public static class TractorExpert
         var play = new TractorPlay(g);
         var c = play.C;
         var level = play.Level;
-        g.Click("Walk To Tractor");
-        Assert.True(g.RunUntil(() => !c.farmer[play.V].ActiveSelf, 25), "the farmer never boarded");
+        play.Board();
         var bot = new CargoBot(g);
         var tractor = play.Tractor;
         if (level.Chore == TractorChore.MarkedPosts)

@@ -43,6 +43,20 @@ public sealed class TractorPlay
         _ => C.tubeplayer[V].ActiveSelf,
     };
 
+    /// <summary>Sends the selected tractor's farmer with the walk button and waits until he has climbed aboard.</summary>
+    public void Board()
+    {
+        G.Click("Walk To Tractor");
+        Assert.True(G.RunUntil(() => !C.farmer[V].ActiveSelf, 25), "the farmer never boarded");
+    }
+
+    /// <summary>Opens the tractor scene at <paramref name="level"/>, its first frame run.</summary>
+    public static TractorPlay Open(int level)
+    {
+        var (g, _) = Levels.ControllerCase.Tractor.Open(level);
+        return new TractorPlay(g);
+    }
+
     /// <summary>The dairy's milk point, where the milk walk's farmer is going.</summary>
     public GameObject MilkPoint => C.arrowmilk!.Transform.Parent!.GameObject;
 

@@ -6,7 +6,6 @@ using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Tractor.Stations;
-using Furrow.Game.Tests.Levels;
 
 namespace Furrow.Game.Tests.Tractor;
 
@@ -19,15 +18,9 @@ public class TractorTriggerTests
 {
     private static (TractorPlay Play, Furrow.Engine.Hosting.HeadlessGame G) Open(int level, bool board = true)
     {
-        var (g, _) = ControllerCase.Tractor.Open(level);
-        var play = new TractorPlay(g);
-        if (board)
-        {
-            g.Click("Walk To Tractor");
-            Assert.True(g.RunUntil(() => !play.C.farmer[play.V].ActiveSelf, 25), "the farmer never boarded");
-        }
-
-        return (play, g);
+        var play = TractorPlay.Open(level);
+        if (board) play.Board();
+        return (play, play.G);
     }
 
     private static Collider Box(GameObject o) => o.GetComponent<BoxCollider>()!;
