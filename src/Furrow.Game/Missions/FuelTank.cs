@@ -19,17 +19,17 @@ public sealed class FuelTank : Component, IUpdate
     public const float StartFuel = 0.4f;
 
     /// <summary>
-    /// How much of a tank a metre takes: the road to the pump (about 180 m) takes two thirds of what
-    /// the tractor starts with, so a careful driver arrives with a third of it to spare and one who
-    /// wanders for another 90 m runs dry.
+    /// How much of a tank a metre takes: the road to the pump (about 165 m as a careful driver takes it)
+    /// leaves a little under half of what the tractor starts with (18 % of a tank, above the low mark),
+    /// and a driver who wanders another 140 m or so runs dry.
     /// </summary>
-    public const float PerMetre = 0.0015f;
+    public const float PerMetre = 0.0013f;
 
     /// <summary>The top speed an empty tank leaves, km/h: a crawl, but one that reaches the pump.</summary>
     public const float CrawlKmh = 6f;
 
     /// <summary>Below this share the gauge turns red and warns.</summary>
-    public const float Low = 0.15f;
+    public const float Low = 0.12f;
 
     /// <summary>The seconds the fill takes, as long as the fuel station holds the tractor.</summary>
     public const float FillSeconds = 5f;

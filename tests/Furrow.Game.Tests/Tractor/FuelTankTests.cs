@@ -9,6 +9,10 @@ namespace Furrow.Game.Tests.Tractor;
 /// <summary>The fuel level's tank: it falls with the road, a dry tank crawls, the forecourt fills it; on the other levels it is never looked at.</summary>
 public class FuelTankTests
 {
+    private readonly Xunit.Abstractions.ITestOutputHelper _out;
+
+    public FuelTankTests(Xunit.Abstractions.ITestOutputHelper output) => _out = output;
+
     [Fact]
     public void The_road_to_the_pump_takes_fuel_and_a_straight_driver_arrives_with_some_to_spare_and_a_full_tank_after_the_fill()
     {
@@ -27,6 +31,7 @@ public class FuelTankTests
         var station = play.Level.World(play.Level.Station);
         Assert.True(bot.Through(play.Tractor, new Vector2(station.X, station.Z), 0, 60, () => play.ChoreStarted));
         bot.Release();
+        _out.WriteLine($"fuel at the forecourt: {tank.Fuel:P0} of a tank (started with {FuelTank.StartFuel:P0})");
         Assert.InRange(tank.Fuel, 0.1f, FuelTank.StartFuel - 0.15f);
         var gauge = play.C.fuelbar!.Transform.Find("Fuel Level")!.GameObject.Transform.GetChild(0).GameObject.GetComponent<Furrow.Engine.Ui.Image>()!;
         Assert.Equal(tank.Fuel, gauge.FillAmount, 3);
