@@ -269,6 +269,24 @@ public abstract class LevelController : Component, IUpdate
         if (HasCountdown) totalTime = levelTime[LevelIndex];
     }
 
+    /// <summary>
+    /// The set-up's middle steps: <paramref name="label"/> reads "LevelNo:" and the level's number, the
+    /// countdown starts from the level's limit, <paramref name="levelObjects"/> show in their order, the
+    /// selected tractor shows, and it and <paramref name="farmer"/> stand on the level's start markers.
+    /// The farmer shows too unless <paramref name="showFarmer"/> is false (the scene decides then).
+    /// </summary>
+    protected void LayOutLevel(Label? label, IEnumerable<GameObject> levelObjects, GameObject farmer, GameObject vehicleStart, GameObject farmerStart, bool showFarmer = true)
+    {
+        if (label is not null) label.Text = "LevelNo:" + (LevelIndex + 1).ToString(CultureInfo.InvariantCulture);
+        LoadCountdown();
+        foreach (var o in levelObjects) o.SetActive(true);
+        var tractor = Player[VehicleIndex];
+        tractor.SetActive(true);
+        if (showFarmer) farmer.SetActive(true);
+        VehicleBody.PlaceOn(tractor, vehicleStart);
+        VehicleBody.PlaceOn(farmer, farmerStart);
+    }
+
     /// <summary>The stored control scheme and sound apply (the control buttons show the scheme to switch to).</summary>
     protected void ApplyOptions()
     {
@@ -282,6 +300,9 @@ public abstract class LevelController : Component, IUpdate
     /// machine's memory. With no such choice the set-up's own result stands.
     /// </summary>
     protected void ApplyPlayerChoices() => Options.ApplyPlayerChoices();
+
+    /// <summary>The player's own latest control choice, where there is one, wins; the quality stays as it is.</summary>
+    protected void ApplyPlayerControl() => Options.ApplyPlayerControl();
 
     // ---- navigation ----
 

@@ -83,8 +83,14 @@ public sealed class LevelOptions
     /// <summary>The player's own latest control and quality choices, where there are any, win over the level's.</summary>
     public void ApplyPlayerChoices()
     {
-        if (PlayerChoices.Control(_host.Settings) is { } mode) Show(mode);
+        ApplyPlayerControl();
         if (GameServices.Choices(_host).Quality(_host.Settings) is { } quality) _host.App.QualityLevel = quality;
+    }
+
+    /// <summary>The player's own latest control choice, where there is one, wins over the level's.</summary>
+    public void ApplyPlayerControl()
+    {
+        if (PlayerChoices.Control(_host.Settings) is { } mode) Show(mode);
     }
 
     private void Show(ControlMode mode)

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Furrow.Engine.Scenes;
-using Furrow.Engine.Ui;
-
 namespace Furrow.Game.Levels;
 
 /// <summary>
@@ -28,21 +24,4 @@ public abstract class PayingLevelController : LevelController
 
     /// <summary>Sets the camera's far clipping distance by the machine's memory: 70 m up to 2048 MB, else 130 m.</summary>
     public void Camera_DP() => Options.ViewDistanceByMemory(mycamera);
-
-    /// <summary>
-    /// The set-up's middle steps: <paramref name="label"/> reads "LevelNo:" and the level's number, the
-    /// countdown starts from the level's limit, <paramref name="levelObjects"/> show in their order, the
-    /// selected tractor and its <paramref name="farmer"/> show and stand on the level's start markers.
-    /// </summary>
-    protected void LayOutLevel(Label? label, IEnumerable<GameObject> levelObjects, GameObject farmer, GameObject vehicleStart, GameObject farmerStart)
-    {
-        if (label is not null) label.Text = "LevelNo:" + (LevelIndex + 1).ToString(CultureInfo.InvariantCulture);
-        LoadCountdown();
-        foreach (var o in levelObjects) o.SetActive(true);
-        var tractor = Player[VehicleIndex];
-        tractor.SetActive(true);
-        farmer.SetActive(true);
-        VehicleBody.PlaceOn(tractor, vehicleStart);
-        VehicleBody.PlaceOn(farmer, farmerStart);
-    }
 }

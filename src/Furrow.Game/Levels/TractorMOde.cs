@@ -1,11 +1,16 @@
 using Furrow.Engine.Routines;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 
 namespace Furrow.Game.Levels;
 
-/// <summary>The hand-guided deliveries, on the cargo mode's progress: no coins, no advert.</summary>
+/// <summary>
+/// The hand-guided deliveries, on the cargo mode's progress: the load already on the tractor, one
+/// farmer for whichever tractor is chosen, a pointing hand at the first level. No coins, no advert;
+/// the set-up leaves the frame rate, the graphics quality and the view distance as they were.
+/// </summary>
 public sealed class TractorMOde : LevelController
 {
     /// <summary>Raised when the player goes back to the level menu.</summary>
@@ -14,6 +19,31 @@ public sealed class TractorMOde : LevelController
     /// <summary>Each level's own content, by level index.</summary>
     [PerLevel]
     public List<GameObject> Levelcargo = new();
+
+    /// <summary>Each level's props, by level.</summary>
+    [PerLevel]
+    public List<GameObject> Props = new();
+
+    /// <summary>Each level's information object, by level.</summary>
+    [PerLevel]
+    public List<GameObject> info = new();
+
+    /// <summary>The tractor's start pose, by level.</summary>
+    [PerLevel]
+    public List<GameObject> VehiclePosition = new();
+
+    /// <summary>The farmer's start pose, by level.</summary>
+    [PerLevel]
+    public List<GameObject> FarmerPosition = new();
+
+    /// <summary>The one farmer of the scene, whatever the tractor: placed here, shown or not by the scene.</summary>
+    public GameObject? farmer;
+
+    /// <summary>The pointing hand of the first level.</summary>
+    public GameObject? hand;
+
+    /// <summary>Shows the level number.</summary>
+    public Label? LevelNO;
 
     protected override string LevelKey => GameModes.Guided.LevelKey;
 
@@ -26,10 +56,31 @@ public sealed class TractorMOde : LevelController
     /// <inheritdoc />
     protected override void Start()
     {
-        BeginLevel();
-        Levelcargo[LevelIndex].SetActive(true);
-        Player[VehicleIndex].SetActive(true);
-        ApplyPlayerChoices();
+        StartClock();
+        var level = LevelIndex;
+        LayOutLevel(LevelNO, [Levelcargo[level], Props[level], info[level]], farmer!, VehiclePosition[level], FarmerPosition[level], showFarmer: false);
+        ApplyOptions();
+        ApplyPlayerControl();
+    }
+
+    /// <summary>At the first level the hand shows and goes after two seconds of game time; at any other it goes at once.</summary>
+    public void handlevel()
+    {
+        if (LevelIndex != 0)
+        {
+            hand?.SetActive(false);
+            return;
+        }
+
+        hand?.SetActive(true);
+        StartRoutine(handee());
+    }
+
+    /// <summary>Hides the hand after two seconds of game time.</summary>
+    public IEnumerator<Wait> handee()
+    {
+        yield return Wait.ForSeconds(2f);
+        hand?.SetActive(false);
     }
 
     public void Failed() => Fail();

@@ -77,6 +77,17 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void The_guided_scripts_declare_all_their_level_and_tractor_lists()
+    {
+        Assert.Equal(["FarmerPosition", "Levelcargo", "Props", "VehiclePosition", "info", "levelTime"], DeclaredLists<TractorMOde, PerLevelAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["Player"], DeclaredLists<TractorMOde, PerVehicleAttribute>());
+        Assert.Equal(["Bursts", "Flags"], DeclaredLists<Furrow.Game.Scenes.Guided.GuidedDelivery, PerLevelAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["Flags", "Routes"], DeclaredLists<Furrow.Game.Scenes.Guided.GuidedGuide, PerLevelAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["BoardingPoints"], DeclaredLists<Furrow.Game.Scenes.Guided.WalkToChosen, PerVehicleAttribute>());
+        Assert.Equal(["driver", "tractor"], DeclaredLists<Furrow.Game.Scenes.Guided.GuidedBoarding, PerVehicleAttribute>().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_list_that_does_not_line_up_is_reported_with_its_object_path()
     {
         using var g = Open(LevelScenes.Cargo);

@@ -13,9 +13,12 @@ public static class ModeCampaign
     /// <summary>
     /// From the menu: chooses the tractor in the garage, opens the mode's level 1 and plays every level
     /// through "Win Next" back to the menu; each level must be won ("won" key 1, 500 coins paid, the next
-    /// level follows). Returns the seconds left on each.
+    /// level follows). Returns the seconds left on each. A mode not yet on the menu is opened by
+    /// <paramref name="open"/> once the tractor is chosen; a mode that pays nothing says so with
+    /// <paramref name="coins"/> 0.
     /// </summary>
-    public static float[] PlayAll(ITestOutputHelper output, ModeInfo mode, float[] limits, int tractorIndex, string who, Func<HeadlessGame, int, int, float> play)
+    public static float[] PlayAll(ITestOutputHelper output, ModeInfo mode, float[] limits, int tractorIndex, string who, Func<HeadlessGame, int, int, float> play,
+        Action<HeadlessGame>? open = null, int coins = 500)
     {
         var dir = Menus.MainMenuTests.TempDir();
         Menus.MainMenuTests.SeedStore(dir, s =>
@@ -29,9 +32,17 @@ public static class ModeCampaign
         for (var i = 0; i < tractorIndex; i++) g.Click("Garage Right");
         g.Click("Select");
         Assert.Equal(tractorIndex, garageDP._index);
-        g.Click(mode.Title);
         var title = mode.Title.Replace(" Mode", "");
-        g.Click(title + " Level 1");
+        if (open is null)
+        {
+            g.Click(mode.Title);
+            g.Click(title + " Level 1");
+        }
+        else
+        {
+            open(g);
+        }
+
         Assert.True(g.RunUntil(() => g.Scene.Name == mode.Scene, 5), $"the {title} scene did not load");
 
         var left = new float[limits.Length];
@@ -43,7 +54,7 @@ public static class ModeCampaign
             var limit = limits[level];
             output.WriteLine($"{who,-9} | tractor {tractorIndex} | level {level + 1} | {left[level],5:F1} s of {limit:F0} s left | {left[level] / limit,4:P0}");
             Assert.Equal(1, g.Store.GetInt(mode.WonKey(level)));
-            Assert.Equal(cash + 500, g.Store.GetInt("TotalCash"));
+            Assert.Equal(cash + coins, g.Store.GetInt("TotalCash"));
 
             if (g.Scene.FindFirst<InterstitialCard>() is { IsShowing: true }) g.Click("Interstitial Close");
             var scene = g.Scene;

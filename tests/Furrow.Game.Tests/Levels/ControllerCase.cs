@@ -41,7 +41,7 @@ public sealed record ControllerCase(
 
     public static readonly ControllerCase Guided = new("guided", LevelScenes.Guided, "LevelNocargos", "LevelNocARGO", 6.5, 0, false, SceneNames.Main,
         c => ((TractorMOde)c).Completed(), c => ((TractorMOde)c).Failed(), c => ((TractorMOde)c).Paused(),
-        c => ((TractorMOde)c).Resume(), c => ((TractorMOde)c).Next(), c => ((TractorMOde)c).Restart());
+        c => ((TractorMOde)c).Resume(), c => ((TractorMOde)c).Next(), c => ((TractorMOde)c).Restart(), 3, "Guided Level");
 
     public static readonly ControllerCase Classic = new("classic", LevelScenes.Classic, "LevelNo", "LevelPlayed", 3, 0, false, SceneNames.MySelection,
         c => ((GameManagertracOld)c).Completed(), c => ((GameManagertracOld)c).Failed(), c => ((GameManagertracOld)c).Paused(),

@@ -75,9 +75,10 @@ public class LevelShellTests
     public void Running_out_of_time_fails_again_every_frame_while_the_clock_stands(string name)
     {
         var k = ControllerCase.Named(name);
-        var (g, c) = k.Open(level: 4);
+        var last = k.Levels - 1;
+        var (g, c) = k.Open(level: last);
         using var _ = g;
-        g.RunSeconds(c.levelTime[4] - 0.6);
+        g.RunSeconds(c.levelTime[last] - 0.6);
         Assert.Equal(-1, Shown(c));
         g.RunSeconds(0.2);
         Assert.Equal(0, Shown(c));
@@ -150,15 +151,16 @@ public class LevelShellTests
     public void Next_level_from_the_middle_writes_the_next_index_and_reloads(string name)
     {
         var k = ControllerCase.Named(name);
-        var (g, c) = k.Open(level: 2);
+        var middle = k.Levels - 3;
+        var (g, c) = k.Open(level: middle);
         using var _ = g;
         var scene = g.Scene;
         k.Next(c);
         Assert.True(g.RunUntil(() => g.Scene != scene, 3.5));
         Assert.Equal(k.Scene, g.Scene.Name);
-        Assert.Equal(3, g.Store.GetInt(k.LevelKey));
+        Assert.Equal(middle + 1, g.Store.GetInt(k.LevelKey));
         g.Frame();
-        Assert.True(g.Find(k.LevelObject(4)).ActiveSelf);
+        Assert.True(g.Find(k.LevelObject(middle + 2)).ActiveSelf);
     }
 
     [Theory]
@@ -180,14 +182,15 @@ public class LevelShellTests
     public void Restart_rebuilds_the_same_level(string name)
     {
         var k = ControllerCase.Named(name);
-        var (g, c) = k.Open(level: 3);
+        var level = k.Levels - 2;
+        var (g, c) = k.Open(level: level);
         using var _ = g;
         var scene = g.Scene;
         k.Restart(c);
         Assert.True(g.RunUntil(() => g.Scene != scene, 3.5));
         g.Frame();
-        Assert.Equal(3, g.Store.GetInt(k.LevelKey));
-        Assert.True(g.Find(k.LevelObject(4)).ActiveSelf);
+        Assert.Equal(level, g.Store.GetInt(k.LevelKey));
+        Assert.True(g.Find(k.LevelObject(level + 1)).ActiveSelf);
     }
 
     [Fact]

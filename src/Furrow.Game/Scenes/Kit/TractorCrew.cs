@@ -30,20 +30,11 @@ public static class TractorCrew
     public static Parts<TBoarding> Build<TBoarding>(Scene scene, LevelCameras.Parts cams, LevelHud.Parts hud, Action<TractorRig.Parts>? withTractor = null)
         where TBoarding : FarmerBoarding, new()
     {
-        var parts = new Parts<TBoarding>(new(), new(), new(), new());
-        for (var v = 0; v < TractorCatalogue.Garage.Count; v++)
+        var parts = new Parts<TBoarding>(Tractors(scene, cams, hud, withTractor), new(), new(), new());
+        parts.Tractors.AddRange(parts.Rigs.Select(r => r.Root));
+        for (var v = 0; v < parts.Rigs.Count; v++)
         {
-            var rig = TractorRig.Build(scene, "Tractor " + TractorCatalogue.Garage[v].Name, v);
-            rig.Vehicle.IsPlayerControlled = false;
-            withTractor?.Invoke(rig);
-            rig.Root.SetActive(false);
-            parts.Rigs.Add(rig);
-            parts.Tractors.Add(rig.Root);
-            hud.Drive.Vehicles.Add(rig.Vehicle);
-            hud.Speedometer.Vehicles.Add(rig.Vehicle);
-            cams.Orbit.Targets.Add(rig.Root);
-
-            var farmer = Farmer(scene, rig, cams.Walk, v);
+            var farmer = Farmer(scene, parts.Rigs[v], cams.Walk, v);
             var board = farmer.AddComponent(new TBoarding { driveCam = cams.Drive, driveCanvas = hud.Drive.GameObject, farmerObj = farmer, farmerjoy = hud.Foot });
             farmer.SetActive(false);
             parts.Farmers.Add(farmer);
@@ -51,15 +42,40 @@ public static class TractorCrew
             hud.Joystick.Targets.Add(farmer.GetComponent<FootController>()!);
         }
 
-        foreach (var board in parts.Boardings)
+        foreach (var board in parts.Boardings) Seat(board, parts.Rigs);
+        cams.Walk.AddComponent(new FollowSelected { Targets = parts.Farmers });
+        return parts;
+    }
+
+    /// <summary>
+    /// Every garage tractor without a crew of its own (for a mode whose one farmer boards whichever is
+    /// chosen): each off and deaf to the keys until boarded, told to the driving controls, the
+    /// speedometer, the finish orbit and the driving camera.
+    /// </summary>
+    public static List<TractorRig.Parts> Tractors(Scene scene, LevelCameras.Parts cams, LevelHud.Parts hud, Action<TractorRig.Parts>? withTractor = null)
+    {
+        var rigs = new List<TractorRig.Parts>();
+        for (var v = 0; v < TractorCatalogue.Garage.Count; v++)
         {
-            board.driver.AddRange(parts.Rigs.Select(r => r.Driver));
-            board.tractor.AddRange(parts.Tractors);
+            var rig = TractorRig.Build(scene, "Tractor " + TractorCatalogue.Garage[v].Name, v);
+            rig.Vehicle.IsPlayerControlled = false;
+            withTractor?.Invoke(rig);
+            rig.Root.SetActive(false);
+            rigs.Add(rig);
+            hud.Drive.Vehicles.Add(rig.Vehicle);
+            hud.Speedometer.Vehicles.Add(rig.Vehicle);
+            cams.Orbit.Targets.Add(rig.Root);
         }
 
-        cams.Walk.AddComponent(new FollowSelected { Targets = parts.Farmers });
-        cams.Drive.AddComponent(new FollowSelected { Targets = parts.Tractors, CabinEyes = TractorCatalogue.Garage.Select(t => TractorRig.CabinEye(t.Look)).ToList() });
-        return parts;
+        cams.Drive.AddComponent(new FollowSelected { Targets = rigs.Select(r => r.Root).ToList(), CabinEyes = TractorCatalogue.Garage.Select(t => TractorRig.CabinEye(t.Look)).ToList() });
+        return rigs;
+    }
+
+    /// <summary>Tells <paramref name="board"/> the seated driver and the tractor of each of <paramref name="rigs"/>, by tractor.</summary>
+    public static void Seat(FarmerBoarding board, IReadOnlyList<TractorRig.Parts> rigs)
+    {
+        board.driver.AddRange(rigs.Select(r => r.Driver));
+        board.tractor.AddRange(rigs.Select(r => r.Root));
     }
 
     /// <summary>Tractor <paramref name="v"/>'s walking farmer: round behind the tractor and along its side to the boarding point.</summary>
