@@ -87,12 +87,23 @@ public static class GuidedScene
                 d.Bursts.Add(finish.Burst);
             }
 
-            // The first level's hand, high over its first checkpoint, shown on boarding.
-            if (i == 0) c.hand = Markers.Pointer(Markers.Place(scene, content, "Hand Spot", route[0], 0), "Hand", 9f);
+            // The first level's hand, over the road a little way ahead on the way to the first
+            // checkpoint, where a driver who has just climbed aboard looks; shown on boarding.
+            if (i == 0) c.hand = Hand(scene, content, level.World(Vector2.Zero), route[0]);
             content.SetActive(false);
         }
 
         c.hand?.SetActive(false);
+        c.GameObject.AddComponent(new GuidedAutopilot { Level = c, Guide = guide });
         yield return 1f;
+    }
+
+    /// <summary>A big turning hand 14 m from <paramref name="start"/> towards <paramref name="target"/>, pointing down at the road.</summary>
+    private static GameObject Hand(Scene scene, GameObject content, Vector3 start, Vector3 target)
+    {
+        var spot = Markers.Place(scene, content, "Hand Spot", start + Vector3.Normalize(target - start) * 14f, 0);
+        var hand = Markers.Pointer(spot, "Hand", 3.4f);
+        hand.Transform.LocalScale = new Vector3(1.8f, 2.3f, 1.8f);
+        return hand;
     }
 }
