@@ -58,6 +58,8 @@ public static class ClassicTutorial
     public static GameObject Build(Scene scene, Action? closed = null)
     {
         var root = UiKit.Canvas(scene, Name, SortOrder);
+        // The card is wide: it shrinks with the narrower side of the window so that all of it shows.
+        root.GetComponent<Canvas>()!.MatchMode = ScreenMatchMode.Expand;
         var shade = UiKit.Panel(root, "Shade", UiRect.Fill(), Palette.Shade).GameObject;
         void Close()
         {
