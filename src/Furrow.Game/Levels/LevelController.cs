@@ -269,12 +269,8 @@ public abstract class LevelController : Component, IUpdate
         if (HasCountdown) totalTime = levelTime[LevelIndex];
     }
 
-    /// <summary>
-    /// The set-up's middle steps: <paramref name="label"/> reads "LevelNo:" and the level's number, the
-    /// countdown starts from the level's limit, <paramref name="levelObjects"/> show in their order, the
-    /// selected tractor shows, and it and <paramref name="farmer"/> stand on the level's start markers.
-    /// The farmer shows too unless <paramref name="showFarmer"/> is false (the scene decides then).
-    /// </summary>
+    /// <summary>The set-up's middle steps: "LevelNo:" and the number on <paramref name="label"/>, the countdown, <paramref name="levelObjects"/> shown in order, the
+    /// tractor shown and it and <paramref name="farmer"/> (shown unless <paramref name="showFarmer"/> is false) put on their start markers.</summary>
     protected void LayOutLevel(Label? label, IEnumerable<GameObject> levelObjects, GameObject farmer, GameObject vehicleStart, GameObject farmerStart, bool showFarmer = true)
     {
         if (label is not null) label.Text = "LevelNo:" + (LevelIndex + 1).ToString(CultureInfo.InvariantCulture);
@@ -300,9 +296,6 @@ public abstract class LevelController : Component, IUpdate
     /// machine's memory. With no such choice the set-up's own result stands.
     /// </summary>
     protected void ApplyPlayerChoices() => Options.ApplyPlayerChoices();
-
-    /// <summary>The player's own latest control choice, where there is one, wins; the quality stays as it is.</summary>
-    protected void ApplyPlayerControl() => Options.ApplyPlayerControl();
 
     // ---- navigation ----
 

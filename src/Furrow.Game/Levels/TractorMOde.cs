@@ -60,7 +60,7 @@ public sealed class TractorMOde : LevelController
         var level = LevelIndex;
         LayOutLevel(LevelNO, [Levelcargo[level], Props[level], info[level]], farmer!, VehiclePosition[level], FarmerPosition[level], showFarmer: false);
         ApplyOptions();
-        ApplyPlayerControl();
+        Options.ApplyPlayerControl(); // the player's control choice wins; the quality stays as it was
     }
 
     /// <summary>At the first level the hand shows and goes after two seconds of game time; at any other it goes at once.</summary>

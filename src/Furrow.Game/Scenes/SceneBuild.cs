@@ -23,5 +23,6 @@ public static class SceneBuild
         .Add(PracticeLevelScene.For<GameManagertracOld>(LevelScenes.Classic, "Classic Farm", c => c.Level,
             c => new(c.Paused, c.Resume, c.Restart, c.Next, c.GoToLevels, c.Home, 0, c.Settings, c.SettingsBack, c.SoundsButton), c => c.Completed, c => c.Failed))
         .Add(new SceneDefinition(LevelScenes.Guided, GuidedScene.Build))
-        .Add(new SceneDefinition(TestDriveScene.Name, TestDriveScene.Build));
+        .Add(new SceneDefinition(TestDriveScene.Name, TestDriveScene.Build))
+        .Add(new SceneDefinition(TutorialPreviewScene.Name, TutorialPreviewScene.Build));
 }
