@@ -34,7 +34,7 @@ public static class SelectionScene
         panels[1] = MenuPanels.LevelList(canvas, "Classic Levels", "Classic Levels", menu, menu.LevelButtons, menu.Levels, GameModes.Classic.LevelCount, back: 0);
         panels[2] = MenuPanels.LevelList(canvas, "Guided Levels", "Guided Deliveries", menu, menu.Levelcargo, menu.Levelscago, GameModes.Guided.LevelCount, back: 0);
         panels[GameModes.Classic.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Classic Loading", "Down the lane to the old farm...", GameModes.Classic.Scene);
-        panels[GameModes.Guided.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Guided Loading", "Loading the trolley...", GameModes.Guided.Scene);
+        panels[GameModes.Guided.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Guided Loading", "Loading up the tractor...", GameModes.Guided.Scene);
         foreach (var i in new[] { 3, 5, 6, 7 }) panels[i] = UiKit.Group(canvas, "Unused " + i, UiRect.Fill());
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);
