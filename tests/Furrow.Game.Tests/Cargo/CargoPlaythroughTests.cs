@@ -4,6 +4,7 @@ using Furrow.Engine.Physics;
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes.Cargo;
 using Xunit.Abstractions;
+using Furrow.Game.Tests.Flow;
 
 namespace Furrow.Game.Tests.Cargo;
 
@@ -24,11 +25,7 @@ public class CargoPlaythroughTests
     public void The_expert_bot_wins_all_five_deliveries_from_the_menu_and_each_limit_still_asks_something(int tractorIndex)
     {
         var left = CargoCampaign.PlayAll(_out, tractorIndex, "expert", (g, level, v) => PlayLevel(g, level, v));
-        for (var level = 0; level < left.Length; level++)
-        {
-            var limit = CargoLevels.All[level].TimeLimit;
-            Assert.True(left[level] <= limit * 0.65f, $"level {level + 1}: the expert left {left[level]:F1} s of {limit} s, a limit that asks nothing");
-        }
+        PlayRules.ExpertWasAsked(left, CargoLevels.All.Select(l => l.TimeLimit).ToArray());
     }
 
     /// <summary>Plays the level showing: walk, board, hitch, checkpoints, finish. Returns the seconds left at the finish.</summary>

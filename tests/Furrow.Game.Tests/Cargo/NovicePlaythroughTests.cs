@@ -1,6 +1,7 @@
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes.Cargo;
 using Xunit.Abstractions;
+using Furrow.Game.Tests.Flow;
 
 namespace Furrow.Game.Tests.Cargo;
 
@@ -15,16 +16,7 @@ public class NovicePlaythroughTests
 
     public NovicePlaythroughTests(ITestOutputHelper output) => _out = output;
 
-    public static TheoryData<int, int> NoviceRuns()
-    {
-        var runs = new TheoryData<int, int>();
-        for (var tractor = 0; tractor < 3; tractor++)
-        {
-            for (var seed = 1; seed <= 5; seed++) runs.Add(tractor, seed);
-        }
-
-        return runs;
-    }
+    public static TheoryData<int, int> NoviceRuns() => PlayRules.NoviceRuns(5);
 
     [Theory]
     [MemberData(nameof(NoviceRuns))]
@@ -38,10 +30,6 @@ public class NovicePlaythroughTests
             Assert.True(g.RunUntil(() => c.Panel[2].ActiveSelf, 10), $"no win panel on level {level + 1}: {(c.Panel[0].ActiveSelf ? "failed" : "nothing")}");
             return left;
         });
-        for (var level = 0; level < left.Length; level++)
-        {
-            var limit = CargoLevels.All[level].TimeLimit;
-            Assert.True(left[level] >= limit / 4, $"level {level + 1}: the novice left only {left[level]:F1} s of {limit} s");
-        }
+        PlayRules.NoviceKeptAQuarter(left, CargoLevels.All.Select(l => l.TimeLimit).ToArray());
     }
 }

@@ -47,16 +47,7 @@ public class FieldNovicePlaythroughTests
 
     public FieldNovicePlaythroughTests(ITestOutputHelper output) => _out = output;
 
-    public static TheoryData<int, int> NoviceRuns()
-    {
-        var runs = new TheoryData<int, int>();
-        for (var tractor = 0; tractor < 3; tractor++)
-        {
-            for (var seed = 1; seed <= 3; seed++) runs.Add(tractor, seed);
-        }
-
-        return runs;
-    }
+    public static TheoryData<int, int> NoviceRuns() => PlayRules.NoviceRuns(3);
 
     [Theory]
     [MemberData(nameof(NoviceRuns))]
@@ -76,9 +67,6 @@ public class FieldNovicePlaythroughTests
             Assert.True(g.RunUntil(() => c.Panel[2].ActiveSelf, 12), $"no win panel on level {level + 1}: {(c.Panel[0].ActiveSelf ? "failed" : "nothing")}");
             return left;
         });
-        for (var level = 0; level < left.Length; level++)
-        {
-            Assert.True(left[level] >= limits[level] / 4, $"level {level + 1}: the novice left only {left[level]:F1} s of {limits[level]} s");
-        }
+        PlayRules.NoviceKeptAQuarter(left, limits);
     }
 }

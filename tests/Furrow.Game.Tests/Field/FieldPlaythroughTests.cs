@@ -24,10 +24,6 @@ public class FieldPlaythroughTests
     public void The_expert_bot_wins_all_six_fields_from_the_menu_and_each_limit_still_asks_something(int tractorIndex)
     {
         var left = ModeCampaign.PlayAll(_out, GameModes.Field, Limits, tractorIndex, "expert", FieldExpert.PlayLevel);
-        for (var level = 0; level < left.Length; level++)
-        {
-            var limit = Limits[level];
-            Assert.True(left[level] <= limit * 0.65f, $"level {level + 1}: the expert left {left[level]:F1} s of {limit} s, a limit that asks nothing");
-        }
+        PlayRules.ExpertWasAsked(left, Limits);
     }
 }

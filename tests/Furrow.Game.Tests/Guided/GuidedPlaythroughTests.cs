@@ -3,6 +3,7 @@ using Furrow.Engine.Hosting;
 using Furrow.Game.Scenes.Guided;
 using Furrow.Game.Tests.Cargo;
 using Xunit.Abstractions;
+using Furrow.Game.Tests.Flow;
 
 namespace Furrow.Game.Tests.Guided;
 
@@ -24,23 +25,10 @@ public class GuidedPlaythroughTests
     public void The_expert_bot_wins_all_three_deliveries_and_each_limit_still_asks_something(int tractorIndex)
     {
         var left = GuidedCampaign.PlayAll(_out, tractorIndex, "expert", (g, level, _) => Expert(g, level));
-        for (var level = 0; level < left.Length; level++)
-        {
-            var limit = GuidedLevels.All[level].TimeLimit;
-            Assert.True(left[level] <= limit * 0.65f, $"level {level + 1}: the expert left {left[level]:F1} s of {limit} s, a limit that asks nothing");
-        }
+        PlayRules.ExpertWasAsked(left, GuidedLevels.All.Select(l => l.TimeLimit).ToArray());
     }
 
-    public static TheoryData<int, int> NoviceRuns()
-    {
-        var runs = new TheoryData<int, int>();
-        for (var tractor = 0; tractor < 3; tractor++)
-        {
-            for (var seed = 1; seed <= 3; seed++) runs.Add(tractor, seed);
-        }
-
-        return runs;
-    }
+    public static TheoryData<int, int> NoviceRuns() => PlayRules.NoviceRuns(3);
 
     [Theory]
     [MemberData(nameof(NoviceRuns))]
@@ -55,11 +43,7 @@ public class GuidedPlaythroughTests
             Assert.True(done, $"the novice never reached the finish of level {level + 1}: {(p.C.Panel[0].ActiveSelf ? "failed" : "lost")}");
             return WinPanel(p, level);
         });
-        for (var level = 0; level < left.Length; level++)
-        {
-            var limit = GuidedLevels.All[level].TimeLimit;
-            Assert.True(left[level] >= limit / 4, $"level {level + 1}: the novice left only {left[level]:F1} s of {limit} s");
-        }
+        PlayRules.NoviceKeptAQuarter(left, GuidedLevels.All.Select(l => l.TimeLimit).ToArray());
     }
 
     /// <summary>Walks, boards and drives the route's checkpoints to the finish at the keyboard; the seconds left at the finish.</summary>

@@ -2,6 +2,7 @@ using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Tractor;
 using Furrow.Game.Tests.Cargo;
 using Xunit.Abstractions;
+using Furrow.Game.Tests.Flow;
 
 namespace Furrow.Game.Tests.Tractor;
 
@@ -17,16 +18,7 @@ public class TractorNovicePlaythroughTests
 
     public TractorNovicePlaythroughTests(ITestOutputHelper output) => _out = output;
 
-    public static TheoryData<int, int> NoviceRuns()
-    {
-        var runs = new TheoryData<int, int>();
-        for (var tractor = 0; tractor < 3; tractor++)
-        {
-            for (var seed = 1; seed <= 3; seed++) runs.Add(tractor, seed);
-        }
-
-        return runs;
-    }
+    public static TheoryData<int, int> NoviceRuns() => PlayRules.NoviceRuns(3);
 
     [Theory]
     [MemberData(nameof(NoviceRuns))]
@@ -42,10 +34,6 @@ public class TractorNovicePlaythroughTests
             if (play.Level.Chore == TractorChore.Milk) Assert.True(play.Milk(1.5 + rng.NextDouble(), NoviceBot.Delay), $"the novice never walked the farmer to the cow on level {level + 1}");
             return play.AwaitWin();
         });
-        for (var level = 0; level < left.Length; level++)
-        {
-            var limit = TractorLevels.All[level].TimeLimit;
-            Assert.True(left[level] >= limit / 4, $"level {level + 1}: the novice left only {left[level]:F1} s of {limit} s");
-        }
+        PlayRules.NoviceKeptAQuarter(left, TractorLevels.All.Select(l => l.TimeLimit).ToArray());
     }
 }

@@ -1,5 +1,6 @@
 using Furrow.Game.Scenes.Tractor;
 using Xunit.Abstractions;
+using Furrow.Game.Tests.Flow;
 
 namespace Furrow.Game.Tests.Tractor;
 
@@ -21,10 +22,6 @@ public class TractorPlaythroughTests
     public void The_expert_bot_wins_all_five_chores_from_the_menu_and_each_limit_still_asks_something(int tractorIndex)
     {
         var left = TractorCampaign.PlayAll(_out, tractorIndex, "expert", (g, _, _) => TractorExpert.Play(g));
-        for (var level = 0; level < left.Length; level++)
-        {
-            var limit = TractorLevels.All[level].TimeLimit;
-            Assert.True(left[level] <= limit * 0.65f, $"level {level + 1}: the expert left {left[level]:F1} s of {limit} s, a limit that asks nothing");
-        }
+        PlayRules.ExpertWasAsked(left, TractorLevels.All.Select(l => l.TimeLimit).ToArray());
     }
 }
