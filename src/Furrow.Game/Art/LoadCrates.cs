@@ -36,11 +36,11 @@ internal static class LoadCrates
     /// <summary>Crates of mangoes, green, yellow and orange ones mixed.</summary>
     public static void Mangoes(GameObject root, Random rng) => Stack(root, rng, (crate, _) =>
     {
-        Fill(crate, MangoColours[1].Shade(0.8f));
-        for (var k = 0; k < 6; k++)
+        Fill(crate, MangoColours[0].Shade(0.6f));
+        for (var k = 0; k < 8; k++)
         {
-            var at = new Vector3((k % 3 - 1) * 0.24f + ClassicLoadModels.Jitter(rng, 0.03f), Height - 0.02f, (k / 3 - 0.5f) * 0.26f);
-            ModelKit.Part(crate, "Mango", Primitives.Sphere(4, 7), MangoColours[rng.Next(MangoColours.Length)], at, new(0.13f, 0.11f, 0.17f), new(0, rng.Next(0, 180), 20));
+            var at = new Vector3((k % 4 - 1.5f) * 0.17f + LoadKit.Jitter(rng, 0.02f), Height - 0.02f, (k / 4 - 0.5f) * 0.26f);
+            ModelKit.Part(crate, "Mango", Primitives.Sphere(4, 7), MangoColours[rng.Next(MangoColours.Length)], at, new(0.15f, 0.13f, 0.2f), new(0, rng.Next(-30, 30), 15));
         }
     });
 
@@ -55,8 +55,8 @@ internal static class LoadCrates
             {
                 foreach (var x in new[] { -0.46f, 0.46f })
                 {
-                    var at = new Vector3(x + ClassicLoadModels.Jitter(rng, 0.03f), tier * (Height + 0.01f), (row - (rows - 1) / 2f) * 0.78f);
-                    var crate = Crate(root, at, ClassicLoadModels.Jitter(rng, 3f));
+                    var at = new Vector3(x + LoadKit.Jitter(rng, 0.03f), tier * (Height + 0.01f), (row - (rows - 1) / 2f) * 0.78f);
+                    var crate = Crate(root, at, LoadKit.Jitter(rng, 3f));
                     fill(crate, n++);
                 }
             }
@@ -66,7 +66,7 @@ internal static class LoadCrates
     /// <summary>An open crate: a floor, two slats a side with a gap between, and corner posts.</summary>
     private static GameObject Crate(GameObject root, Vector3 at, float yaw)
     {
-        var crate = ClassicLoadModels.Piece(root, "Crate", at);
+        var crate = LoadKit.Piece(root, "Crate", at);
         crate.Transform.LocalEulerAngles = new(0, yaw, 0);
         ModelKit.Box(crate, "Floor", Slat.Shade(0.8f), new(0, 0.02f, 0), new(Width, 0.04f, Depth));
         foreach (var y in new[] { 0.1f, 0.28f })
@@ -102,7 +102,7 @@ internal static class LoadCrates
         Fill(crate, Tomato.Shade(0.8f));
         for (var k = 0; k < 6; k++)
         {
-            var at = new Vector3((k % 3 - 1) * 0.22f + ClassicLoadModels.Jitter(rng, 0.03f), Height - 0.01f, (k / 3 - 0.5f) * 0.24f);
+            var at = new Vector3((k % 3 - 1) * 0.22f + LoadKit.Jitter(rng, 0.03f), Height - 0.01f, (k / 3 - 0.5f) * 0.24f);
             ModelKit.Part(crate, "Tomato", Primitives.Sphere(4, 6), Tomato, at, new(0.13f, 0.11f, 0.13f));
         }
     }
@@ -113,7 +113,7 @@ internal static class LoadCrates
         for (var k = 0; k < 5; k++)
         {
             var z = (k - 2) * 0.1f;
-            var x = ClassicLoadModels.Jitter(rng, 0.06f);
+            var x = LoadKit.Jitter(rng, 0.06f);
             // Carrots lie across the crate, tips one way and their green tops the other.
             ModelKit.Part(crate, "Carrot", Primitives.Cone(6), Carrot, new(x, Height, z), new(0.07f, 0.5f, 0.07f), new(0, 0, 90));
             ModelKit.Box(crate, "Carrot top", CarrotTop, new(x + 0.3f, Height + 0.01f, z), new(0.12f, 0.03f, 0.06f));

@@ -21,17 +21,20 @@ internal static class LoadHeaps
     private static readonly Color Ring = Color.Hex("B08A5A");
     private static readonly Color Grain = Color.Hex("D8AE4E");
     private static readonly Color GrainLight = Color.Hex("E6C46A");
-    private static readonly Color Loose = Color.Hex("E8D58E");
+    private static readonly Color Loose = Color.Hex("E2CB78");
     private static readonly Color StrawShade = Color.Hex("D4BD72");
+    private static readonly Color StrawDark = Color.Hex("BFA255");
 
     /// <summary>
     /// The water of the tank trailer: a body lying along z that fills the tank, and the surface that
-    /// shows in the open filler hatch.
+    /// shows in the open filler hatch. It is seen only once it is inside the tank.
     /// </summary>
     public static void Water(GameObject root)
     {
         ModelKit.Part(root, "Water body", Primitives.Cylinder(16), WorldPalette.WaterDeep, new(0, WaterDiameter / 2, 0), new(WaterDiameter, WaterLength, WaterDiameter), new(90, 0, 0));
-        ModelKit.Part(root, "Water surface", Primitives.Cylinder(14), WorldPalette.Water, new(0, WaterTankModel.HatchRim - WaterTankModel.WaterFloor + 0.01f, WaterTankModel.HatchZ), new(0.42f, 0.008f, 0.42f));
+        ModelKit.Part(root, "Water surface", Primitives.Cylinder(14), WorldPalette.Water, new(0, WaterTankModel.HatchRim - WaterTankModel.WaterFloor + 0.014f, WaterTankModel.HatchZ), new(0.42f, 0.008f, 0.42f));
+        root.AddComponent(new WaterInTank());
+        WaterInTank.Refresh(root);
     }
 
     /// <summary>Logs stacked four, three and two, each end showing pale wood and its darker rings.</summary>
@@ -44,9 +47,9 @@ internal static class LoadHeaps
             for (var i = 0; i < n; i++)
             {
                 var size = d * (0.88f + 0.12f * (float)rng.NextDouble());
-                var at = new Vector3((i - (n - 1) / 2f) * d, size / 2 + row * d * 0.86f, ClassicLoadModels.Jitter(rng, 0.08f));
-                var log = ClassicLoadModels.Piece(root, "Log", at);
-                var length = 2.9f + ClassicLoadModels.Jitter(rng, 0.1f);
+                var at = new Vector3((i - (n - 1) / 2f) * d, size / 2 + row * d * 0.86f, LoadKit.Jitter(rng, 0.08f));
+                var log = LoadKit.Piece(root, "Log", at);
+                var length = 2.9f + LoadKit.Jitter(rng, 0.1f);
                 ModelKit.Part(log, "Bark", Primitives.Cylinder(9), i % 2 == 0 ? Bark : WorldPalette.DarkWood, Vector3.Zero, new(size, length, size), new(90, 0, 0));
                 foreach (var end in new[] { -1f, 1f })
                 {
@@ -67,28 +70,31 @@ internal static class LoadHeaps
         for (var i = 0; i < 3; i++)
         {
             var z = -0.95f + i * 0.72f;
-            ModelKit.Part(root, "Grain mound", Primitives.Cone(12), i == 1 ? GrainLight : Grain, new(ClassicLoadModels.Jitter(rng, 0.1f), 0.55f, z), new(1.7f, 0.5f, 1.3f));
+            ModelKit.Part(root, "Grain mound", Primitives.Cone(12), i == 1 ? GrainLight : Grain, new(LoadKit.Jitter(rng, 0.1f), 0.55f, z), new(1.7f, 0.5f, 1.3f));
         }
 
         ModelKit.Part(root, "Grain peak", Primitives.Cone(10), GrainLight, new(0, 0.72f, -0.5f), new(0.9f, 0.34f, 0.8f));
         LoadSacks.WheatSacks(root, rng);
     }
 
-    /// <summary>Loose straw: overlapping lumps of two shades with stalks poking out at angles.</summary>
+    /// <summary>
+    /// Loose straw: a low mound with two humps on it, bristling with tufts of stalks laid every which
+    /// way over its surface in three shades, so its outline is ragged.
+    /// </summary>
     public static void Straw(GameObject root, Random rng)
     {
-        for (var i = 0; i < 7; i++)
+        var mound = new Vector3(1.5f, 0.85f, 2.7f);
+        ModelKit.Part(root, "Straw mound", Primitives.Sphere(6, 12), Loose, new(0, mound.Y / 2, 0), mound);
+        ModelKit.Part(root, "Straw hump", Primitives.Sphere(5, 8), StrawShade, new(0.22f, 0.5f, -0.75f), new(0.9f, 0.6f, 1.1f));
+        ModelKit.Part(root, "Straw hump", Primitives.Sphere(5, 8), Loose, new(-0.2f, 0.55f, 0.65f), new(0.85f, 0.6f, 1.0f));
+        Color[] shades = [Loose, StrawShade, StrawDark];
+        for (var i = 0; i < 40; i++)
         {
-            var size = new Vector3(0.9f + 0.3f * (float)rng.NextDouble(), 0.6f + 0.3f * (float)rng.NextDouble(), 1.0f + 0.3f * (float)rng.NextDouble());
-            var at = new Vector3((i % 2 - 0.5f) * 0.5f + ClassicLoadModels.Jitter(rng, 0.08f), size.Y / 2 + (i == 6 ? 0.35f : 0), (i % 3 - 1) * 0.8f + ClassicLoadModels.Jitter(rng, 0.1f));
-            if (i == 6) at.Z = 0;
-            ModelKit.Part(root, "Straw lump", Primitives.Sphere(5, 8), i % 2 == 0 ? Loose : StrawShade, at, size);
-        }
-
-        for (var i = 0; i < 14; i++)
-        {
-            var at = new Vector3(ClassicLoadModels.Jitter(rng, 0.65f), 0.35f + 0.45f * (float)rng.NextDouble(), ClassicLoadModels.Jitter(rng, 1.2f));
-            ModelKit.Box(root, "Stalk", i % 2 == 0 ? Loose : StrawShade, at, new(0.02f, 0.02f, 0.5f), new(ClassicLoadModels.Jitter(rng, 30f), rng.Next(0, 180), 0));
+            // A point on the mound's skin, from its foot to its crown.
+            var round = (float)rng.NextDouble() * MathF.Tau;
+            var rise = (0.1f + 0.8f * (float)rng.NextDouble()) * MathF.PI / 2;
+            var at = new Vector3(MathF.Cos(rise) * MathF.Cos(round) * mound.X / 2, mound.Y / 2 + MathF.Sin(rise) * mound.Y / 2, MathF.Cos(rise) * MathF.Sin(round) * mound.Z / 2);
+            ModelKit.Box(root, "Tuft", shades[i % 3], at, new(0.07f, 0.04f, 0.42f), new(LoadKit.Jitter(rng, 35f), rng.Next(0, 180), LoadKit.Jitter(rng, 20f)));
         }
     }
 }

@@ -36,24 +36,25 @@ internal static class LoadPieces
         for (var b = 0; b < bands; b++)
         {
             var z = (b - (bands - 1) / 2f) * size.Z / (bands + 0.5f);
-            ModelKit.Box(root, "Twine", Twine, new(0, size.Y / 2, z), new(size.X + 0.012f, size.Y + 0.012f, 0.025f));
+            // The band is proud of the sides and the top; underneath, the bale sits on it.
+            ModelKit.Box(root, "Twine", Twine, new(0, size.Y / 2 + 0.006f, z), new(size.X + 0.012f, size.Y + 0.012f, 0.025f));
         }
     }
 
     /// <summary>One round bale of hay, 1.2 m across, lying on its side with its rolled faces to ±x and net bands round it.</summary>
     public static void HayBale(GameObject root)
     {
-        const float d = 1.2f, w = 1.15f;
-        ModelKit.Part(root, "Bale", Primitives.Cylinder(16), Hay, new(0, d / 2, 0), new(d, w, d), new(0, 0, 90));
+        const float d = 1.2f, w = 1.15f, y = d / 2 + 0.006f;
+        ModelKit.Part(root, "Bale", Primitives.Cylinder(16), Hay, new(0, y, 0), new(d, w, d), new(0, 0, 90));
         foreach (var side in new[] { -1f, 1f })
         {
             // The rolled face: darker rings within rings, each a hair proud of the last.
             for (var r = 0; r < 3; r++)
-                ModelKit.Part(root, "Face", Primitives.Cylinder(14), r % 2 == 0 ? HayFace : Hay, new(side * (w / 2 + 0.005f + r * 0.004f), d / 2, 0), new(d * (0.92f - r * 0.28f), 0.01f, d * (0.92f - r * 0.28f)), new(0, 0, 90));
+                ModelKit.Part(root, "Face", Primitives.Cylinder(14), r % 2 == 0 ? HayFace : Hay, new(side * (w / 2 + 0.005f + r * 0.004f), y, 0), new(d * (0.92f - r * 0.28f), 0.01f, d * (0.92f - r * 0.28f)), new(0, 0, 90));
         }
 
         foreach (var x in new[] { -0.35f, 0f, 0.35f })
-            ModelKit.Part(root, "Net band", Primitives.Cylinder(16), Hay.Shade(1.12f), new(x, d / 2, 0), new(d + 0.01f, 0.04f, d + 0.01f), new(0, 0, 90));
+            ModelKit.Part(root, "Net band", Primitives.Cylinder(16), Hay.Shade(1.12f), new(x, y, 0), new(d + 0.01f, 0.04f, d + 0.01f), new(0, 0, 90));
     }
 
     /// <summary>A fallen branch about 2.5 m long lying along z, with a fork, three twigs and tufts of leaves.</summary>
@@ -66,7 +67,7 @@ internal static class LoadPieces
         (float Z, float Side, float Length)[] twigs = [(-0.4f, -1, 0.6f), (0.3f, 1, 0.55f), (0.8f, -1, 0.5f)];
         foreach (var (z, side, length) in twigs)
         {
-            var yaw = side * (40 + ClassicLoadModels.Jitter(rng, 8f));
+            var yaw = side * (40 + LoadKit.Jitter(rng, 8f));
             var dir = new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0, MathF.Cos(yaw * MathF.PI / 180f));
             var mid = new Vector3(0, d * 0.5f, z) + dir * (length / 2);
             ModelKit.Part(root, "Twig", Primitives.Cylinder(5), Bark, mid, new(0.05f, length, 0.05f), new(90, yaw, 0));
@@ -83,7 +84,7 @@ internal static class LoadPieces
         var n = 2 + rng.Next(2);
         for (var k = 0; k < n; k++)
         {
-            var offset = new Vector3(ClassicLoadModels.Jitter(rng, 0.1f), 0.05f + 0.04f * k, ClassicLoadModels.Jitter(rng, 0.1f));
+            var offset = new Vector3(LoadKit.Jitter(rng, 0.1f), 0.05f + 0.04f * k, LoadKit.Jitter(rng, 0.1f));
             ModelKit.Part(root, "Leaves", Primitives.Sphere(3, 6), k % 2 == 0 ? WorldPalette.Leaf : WorldPalette.LeafLight, at + offset, new(0.24f, 0.1f, 0.2f));
         }
     }

@@ -13,7 +13,8 @@ internal static class LoadSacks
 {
     private const float SackHeight = 0.32f;
 
-    private static readonly Color Sprout = Color.Hex("3F8A3A");
+    private static readonly Color Sprout = Color.Hex("2F7A2E");
+    private static readonly Color SeedCloth = Color.Hex("CDB88C");
     private static readonly Color Twine = Color.Hex("7A5A32");
     private static readonly Color Bag = Color.Hex("F1F0EA");
     private static readonly Color Band = Color.Hex("2F5FA0");
@@ -28,7 +29,7 @@ internal static class LoadSacks
         for (var i = 0; i < places.Length; i++)
         {
             var (x, z, tier) = places[i];
-            var sack = Sack(root, new(x, tier * (SackHeight - 0.06f), z + ClassicLoadModels.Jitter(rng, 0.05f)), ClassicLoadModels.Jitter(rng, 8f) + (tier == 1 ? 90 : 0), i % 2 == 0 ? WorldPalette.SackCloth : WorldPalette.Burlap);
+            var sack = Sack(root, new(x, tier * (SackHeight - 0.06f), z + LoadKit.Jitter(rng, 0.05f)), LoadKit.Jitter(rng, 8f) + (tier == 1 ? 90 : 0), i % 2 == 0 ? SeedCloth : WorldPalette.Burlap);
             SproutMark(sack);
         }
     }
@@ -37,16 +38,17 @@ internal static class LoadSacks
     public static void WheatSacks(GameObject root, Random rng)
     {
         foreach (var x in new[] { -0.36f, 0.36f })
-            Sack(root, new(x, 0, 1.25f), (x < 0 ? -90 : 90) + ClassicLoadModels.Jitter(rng, 4f), WorldPalette.Burlap);
+            Sack(root, new(x, 0, 1.25f), (x < 0 ? -90 : 90) + LoadKit.Jitter(rng, 4f), WorldPalette.Burlap);
     }
 
     /// <summary>A sack lying on its side along local z, its neck tied off at the +z end.</summary>
     private static GameObject Sack(GameObject root, Vector3 at, float yaw, Color cloth)
     {
-        var sack = ClassicLoadModels.Piece(root, "Sack", at);
+        var sack = LoadKit.Piece(root, "Sack", at);
         sack.Transform.LocalEulerAngles = new(0, yaw, 0);
-        ModelKit.Part(sack, "Body", Primitives.Sphere(5, 10), cloth, new(0, SackHeight / 2, 0), new(0.56f, SackHeight, 0.8f));
-        ModelKit.Box(sack, "Seam", cloth.Shade(0.85f), new(0, SackHeight / 2, -0.05f), new(0.5f, SackHeight * 0.8f, 0.6f));
+        ModelKit.Part(sack, "Body", Primitives.Sphere(6, 12), cloth, new(0, SackHeight / 2, 0), new(0.56f, SackHeight, 0.8f));
+        // The sewn bottom end is squarer than the tied neck.
+        ModelKit.Part(sack, "Bottom", Primitives.Sphere(5, 10), cloth.Shade(0.95f), new(0, SackHeight / 2, -0.2f), new(0.58f, SackHeight * 0.94f, 0.42f));
         ModelKit.Part(sack, "Neck", Primitives.Cylinder(8), cloth.Shade(0.92f), new(0, SackHeight / 2, 0.42f), new(0.14f, 0.12f, 0.14f), new(90, 0, 0));
         ModelKit.Part(sack, "Tie", Primitives.Cylinder(8), Twine, new(0, SackHeight / 2, 0.47f), new(0.12f, 0.03f, 0.12f), new(90, 0, 0));
         ModelKit.Part(sack, "Ear", Primitives.Cone(6), cloth.Shade(0.92f), new(0, SackHeight / 2, 0.52f), new(0.2f, 0.08f, 0.12f), new(-90, 0, 0));
@@ -69,7 +71,7 @@ internal static class LoadSacks
         foreach (var x in new[] { -0.8f, 0f, 0.8f })
             ModelKit.Box(root, "Runner", Pallet.Shade(0.8f), new(x, 0.05f, 0), new(0.12f, 0.1f, 3.1f));
         for (var k = 0; k < 7; k++)
-            ModelKit.Box(root, "Deck board", Pallet, new(0, 0.12f, (k - 3) * 0.5f), new(1.9f, 0.04f, 0.32f));
+            ModelKit.Box(root, "Deck board", Pallet, new(0, 0.12f, (k - 3) * 0.48f), new(1.9f, 0.04f, 0.32f));
 
         const float bagH = 0.17f;
         for (var tier = 0; tier < 3; tier++)
@@ -78,7 +80,7 @@ internal static class LoadSacks
             {
                 var x = (i % 2 - 0.5f) * 0.92f;
                 var z = (i / 2 - 1f) * 0.98f + (tier % 2 == 0 ? 0 : 0.12f);
-                FertiliserBag(root, new(x + ClassicLoadModels.Jitter(rng, 0.03f), deck + tier * bagH, z), tier % 2 == 0 ? 0 : 180, tier == 2 || i % 2 == 0);
+                FertiliserBag(root, new(x + LoadKit.Jitter(rng, 0.03f), deck + tier * bagH, z), tier % 2 == 0 ? 0 : 180, tier == 2 || i % 2 == 0);
             }
         }
     }
@@ -86,7 +88,7 @@ internal static class LoadSacks
     /// <summary>A plump white bag with a blue band and, on top, the three coloured squares of its grade.</summary>
     private static void FertiliserBag(GameObject root, Vector3 at, float yaw, bool marked)
     {
-        var bag = ClassicLoadModels.Piece(root, "Fertiliser bag", at);
+        var bag = LoadKit.Piece(root, "Fertiliser bag", at);
         bag.Transform.LocalEulerAngles = new(0, yaw, 0);
         const float h = 0.17f;
         ModelKit.Box(bag, "Bag", Bag, new(0, h / 2, 0), new(0.84f, h * 0.8f, 0.9f));

@@ -1,19 +1,18 @@
 using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
-using Furrow.Game.Scenes.Classic;
 
 namespace Furrow.Game.Art;
 
 /// <summary>
 /// Builds a two-wheeled water-tank trailer: a round steel tank lying along z on a chassis, with a filler
 /// hatch on top (its lid open), a tap at the back, mudguards over the wheels and a drawbar pointing +z
-/// where the trolley's is. Wheels on y = 0. Its water is a child <see cref="WaterLevelName"/>, hidden
-/// until the tank is filled.
+/// where the trolley's is. Wheels on y = 0. The child <see cref="WaterLevelName"/> is the water's place:
+/// the water load moved under it at its local origin fills the tank and shows in the hatch.
 /// </summary>
 public static class WaterTankModel
 {
-    /// <summary>The name of the child that holds the water; show it when the tank is full.</summary>
+    /// <summary>The name of the child where the water load sits when the tank is full.</summary>
     public const string WaterLevelName = "Water Level";
 
     /// <summary>Where along the tank (local z) the filler hatch is.</summary>
@@ -35,7 +34,7 @@ public static class WaterTankModel
     private static readonly Color Guard = Color.Hex("C8442E");
     private static readonly Color Brass = Color.Hex("C9A24A");
 
-    /// <summary>Creates the trailer named <paramref name="name"/>, its water hidden.</summary>
+    /// <summary>Creates the trailer named <paramref name="name"/>, empty.</summary>
     public static GameObject Build(Scene scene, string name)
     {
         var root = scene.Create(name);
@@ -48,10 +47,7 @@ public static class WaterTankModel
         Hatch(root);
         Tap(root);
 
-        var water = scene.Create(WaterLevelName, root);
-        water.Transform.LocalPosition = new(0, WaterFloor, 0);
-        ClassicLoadModels.Build(water, ClassicLoad.Water);
-        water.SetActive(false);
+        scene.Create(WaterLevelName, root).Transform.LocalPosition = new(0, WaterFloor, 0);
         return root;
     }
 
@@ -79,13 +75,16 @@ public static class WaterTankModel
         }
     }
 
-    /// <summary>The filler hatch: a collar on top of the tank, dark inside, and its lid standing open behind it.</summary>
+    /// <summary>
+    /// The filler hatch: a collar on top of the tank, dark inside, and its lid standing open on the side
+    /// towards the tractor, so a driver looking forward over the trailer sees into it.
+    /// </summary>
     private static void Hatch(GameObject root)
     {
         ModelKit.Part(root, "Hatch collar", Primitives.Cylinder(14), TankBand, new(0, HatchRim - 0.1f, HatchZ), new(0.52f, 0.2f, 0.52f));
         ModelKit.Part(root, "Hatch opening", Primitives.Cylinder(14), Frame.Shade(0.5f), new(0, HatchRim + 0.004f, HatchZ), new(0.42f, 0.006f, 0.42f));
-        ModelKit.Part(root, "Hatch lid", Primitives.Cylinder(14), Tank, new(0, HatchRim + 0.26f, HatchZ - 0.3f), new(0.54f, 0.04f, 0.54f), new(80, 0, 0));
-        ModelKit.Box(root, "Hatch hinge", Frame, new(0, HatchRim + 0.01f, HatchZ - 0.28f), new(0.16f, 0.05f, 0.05f));
+        ModelKit.Part(root, "Hatch lid", Primitives.Cylinder(14), Tank, new(0, HatchRim + 0.26f, HatchZ + 0.3f), new(0.54f, 0.04f, 0.54f), new(-80, 0, 0));
+        ModelKit.Box(root, "Hatch hinge", Frame, new(0, HatchRim + 0.01f, HatchZ + 0.28f), new(0.16f, 0.05f, 0.05f));
     }
 
     /// <summary>The tap low on the back of the tank: a pipe, the valve with its red wheel, and a spout pointing down.</summary>

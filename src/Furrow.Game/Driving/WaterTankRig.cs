@@ -9,7 +9,7 @@ namespace Furrow.Game.Driving;
 /// <summary>The water-tank trailer as a hitchable machine: hitched the way the trolley is, at the same drawbar.</summary>
 public static class WaterTankRig
 {
-    /// <summary>Builds the tank trailer with its body, box and drawbar, ready to be hitched; its water hidden.</summary>
+    /// <summary>Builds the tank trailer with its body, box and drawbar, ready to be hitched; empty until its water is put in.</summary>
     public static Trailer Build(Scene scene, string name)
     {
         var root = WaterTankModel.Build(scene, name);

@@ -39,24 +39,21 @@ public static class ClassicLoadsPreviewScene
         for (var i = 0; i < Hauled.Length; i++)
         {
             var front = i < 6;
-            var x = front ? (i - 2.5f) * Spacing : (i - 6 - 2f) * Spacing;
+            // The camera looks along -z, so the lines run towards -x to read from left to right.
+            var x = -(front ? (i - 2.5f) * Spacing : (i - 6 - 2f) * Spacing);
             var trolley = TrolleyModel.Build(scene, "Trolley " + Hauled[i]);
             Stand(trolley, new(x, 0, front ? 0 : -8));
-            // The load is built standing on the ground, as at its pick-up, then moved onto the bed.
-            var load = ClassicLoadModels.Build(ground, Hauled[i], i);
-            load.Transform.SetParent(trolley.Transform);
-            load.Transform.LocalPosition = new(0, 1.08f, 0);
-            load.Transform.LocalRotation = Quaternion.Identity;
+            PutOn(trolley, ClassicLoadModels.Build(ground, Hauled[i], i));
         }
 
         var tank = WaterTankModel.Build(scene, "Water Tank");
-        Stand(tank, new(2 * Spacing + 0.4f, 0, -8));
-        tank.Transform.Find(WaterTankModel.WaterLevelName)!.GameObject.SetActive(true);
+        Stand(tank, new(-2 * Spacing - 0.4f, 0, -8));
+        PutOn(tank, ClassicLoadModels.Build(ground, ClassicLoad.Water));
 
         for (var i = 0; i < Gathered.Length; i++)
         {
             var piece = ClassicLoadModels.Build(ground, Gathered[i], i);
-            piece.Transform.LocalPosition = new((i - 1) * 3.2f, 0, 5.5f);
+            piece.Transform.LocalPosition = new((1 - i) * 3.2f, 0, 5.5f);
             piece.Transform.LocalEulerAngles = new(0, 20 - 25 * i, 0);
         }
 
@@ -66,6 +63,14 @@ public static class ClassicLoadsPreviewScene
         var eye = new Vector3(0, 9.5f, 17.5f);
         cam.Transform.SetPositionAndRotation(eye, Look.Along(new Vector3(0, 0.6f, -2.5f) - eye));
         yield return 1f;
+    }
+
+    /// <summary>Moves <paramref name="load"/>, built standing on the ground as at its pick-up, to where it rides on <paramref name="trailer"/>, as a haul does.</summary>
+    private static void PutOn(GameObject trailer, GameObject load)
+    {
+        load.Transform.SetParent(ClassicRun.Bed(trailer).Transform);
+        load.Transform.LocalPosition = Vector3.Zero;
+        load.Transform.LocalRotation = Quaternion.Identity;
     }
 
     /// <summary>Stands a trailer at <paramref name="at"/>, its drawbar pointing away from the camera.</summary>
