@@ -70,7 +70,7 @@ internal static class LoadPieces
             var yaw = side * (40 + LoadKit.Jitter(rng, 8f));
             var dir = new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0, MathF.Cos(yaw * MathF.PI / 180f));
             var mid = new Vector3(0, d * 0.5f, z) + dir * (length / 2);
-            ModelKit.Part(root, "Twig", Primitives.Cylinder(5), Bark, mid, new(0.05f, length, 0.05f), new(90, yaw, 0));
+            ModelKit.Part(root, "Twig", Primitives.Cylinder(5), Bark, mid, new(0.07f, length, 0.07f), new(90, yaw, 0));
             Leaves(root, new Vector3(0, d * 0.5f, z) + dir * length, rng);
         }
 
@@ -84,8 +84,8 @@ internal static class LoadPieces
         var n = 2 + rng.Next(2);
         for (var k = 0; k < n; k++)
         {
-            var offset = new Vector3(LoadKit.Jitter(rng, 0.1f), 0.05f + 0.04f * k, LoadKit.Jitter(rng, 0.1f));
-            ModelKit.Part(root, "Leaves", Primitives.Sphere(3, 6), k % 2 == 0 ? WorldPalette.Leaf : WorldPalette.LeafLight, at + offset, new(0.24f, 0.1f, 0.2f));
+            var offset = new Vector3(LoadKit.Jitter(rng, 0.08f), 0.08f + 0.05f * k, LoadKit.Jitter(rng, 0.06f));
+            ModelKit.Part(root, "Leaves", Primitives.Sphere(3, 6), k % 2 == 0 ? WorldPalette.Leaf : WorldPalette.LeafLight, at + offset, new(0.36f, 0.16f, 0.3f));
         }
     }
 }

@@ -60,8 +60,8 @@ public static class ClassicLoadsPreviewScene
         yield return 0.8f;
         var cam = scene.Create("Camera");
         cam.AddComponent(new Camera { FieldOfView = 50, FarClip = 600 });
-        var eye = new Vector3(0, 9.5f, 17.5f);
-        cam.Transform.SetPositionAndRotation(eye, Look.Along(new Vector3(0, 0.6f, -2.5f) - eye));
+        var eye = new Vector3(0, 8.5f, 14.5f);
+        cam.Transform.SetPositionAndRotation(eye, Look.Along(new Vector3(0, 0.6f, -2.8f) - eye));
         yield return 1f;
     }
 
