@@ -1,5 +1,5 @@
 using Furrow.Engine.Scenes;
-using Furrow.Game.Scenes.Classic;
+
 
 namespace Furrow.Game.Art;
 
