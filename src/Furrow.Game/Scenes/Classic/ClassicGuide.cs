@@ -40,7 +40,7 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
         _texts = new string[Enum.GetValues<ClassicStage>().Length];
         _texts[(int)ClassicStage.Walk] = "Walk to the milk shed for the morning milk";
         _texts[(int)ClassicStage.Board] = $"Walk to the {machine} and climb aboard";
-        _texts[(int)ClassicStage.Hitch] = $"Back the tractor up to the {towed} to hitch it";
+        _texts[(int)ClassicStage.Hitch] = $"Drive up to the {towed} to hitch it";
         _texts[(int)ClassicStage.Load] = e.Load == ClassicLoad.Water ? "Fill the tank at the tubewell" : $"Drive to the {ClassicWords.PlaceNear(e.PickUp)} to load the {load}";
         _texts[(int)ClassicStage.Route] = e.Work == ClassicWork.Haul ? $"Follow the checkpoints to the {ClassicWords.PlaceNear(e.Drop)}" : "Follow the checkpoints";
         _texts[(int)ClassicStage.Unload] = $"Unload the {load} at the {ClassicWords.PlaceNear(e.Drop)}";
