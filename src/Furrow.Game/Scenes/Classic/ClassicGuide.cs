@@ -121,7 +121,7 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
         for (var i = 0; i < _pieces.Length; i++)
         {
             var piece = _pieces[i].GameObject;
-            if (!piece.ActiveSelf) continue;
+            if (!piece.ActiveSelf || piece.GetComponent<BoxCollider>() is { Enabled: false }) continue;
             left++;
             var d = Vector3.DistanceSquared(piece.Transform.Position, t.Position);
             if (d >= bestDistance) continue;
