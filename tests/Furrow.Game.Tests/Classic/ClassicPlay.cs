@@ -39,7 +39,7 @@ public sealed class ClassicPlay
     /// button, then drives straight after the guide's marker, letting go while a hitch or a load holds
     /// the tractor, until the win panel shows. Returns the errand's time taken.
     /// </summary>
-    public float PlayAsExpert(double maxSeconds = 300)
+    public float PlayAsExpert(double maxSeconds = 300, Action? eachFrame = null)
     {
         CloseTutorial();
         G.Click("Walk To Tractor");
@@ -47,6 +47,7 @@ public sealed class ClassicPlay
         for (var frame = 0; frame < maxSeconds * 60 && !C.Panel[2].ActiveSelf; frame++)
         {
             Assert.False(C.Panel[0].ActiveSelf, $"level {C.LevelIndex + 1} failed: {C.FailLine?.Text}");
+            eachFrame?.Invoke();
             var target = Guide.Target;
             if (Machine is not { } body || Run.Busy || target is null || Run.Stage is ClassicStage.Board or ClassicStage.Done || !C.Ui!.ActiveSelf)
             {

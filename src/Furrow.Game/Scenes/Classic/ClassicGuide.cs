@@ -1,3 +1,4 @@
+using Furrow.Game.Art;
 using System.Numerics;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
@@ -24,6 +25,10 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
     private BoxCollider[] _strips = [];
     private ClassicWorkPiece[] _pieces = [];
     private float _turnRoom;
+    private GameObject? _lead;
+    private GameObject? _leadFor;
+    private bool _leading;
+    private bool _ledIn;
 
     protected override void Start()
     {
@@ -35,7 +40,7 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
         _texts = new string[Enum.GetValues<ClassicStage>().Length];
         _texts[(int)ClassicStage.Walk] = "Walk to the milk shed for the morning milk";
         _texts[(int)ClassicStage.Board] = $"Walk to the {machine} and climb aboard";
-        _texts[(int)ClassicStage.Hitch] = $"Back the tractor up to the {towed} to hitch it";
+        _texts[(int)ClassicStage.Hitch] = $"Drive up to the {towed} to hitch it";
         _texts[(int)ClassicStage.Load] = e.Load == ClassicLoad.Water ? "Fill the tank at the tubewell" : $"Drive to the {ClassicWords.PlaceNear(e.PickUp)} to load the {load}";
         _texts[(int)ClassicStage.Route] = e.Work == ClassicWork.Haul ? $"Follow the checkpoints to the {ClassicWords.PlaceNear(e.Drop)}" : "Follow the checkpoints";
         _texts[(int)ClassicStage.Unload] = $"Unload the {load} at the {ClassicWords.PlaceNear(e.Drop)}";
@@ -50,6 +55,7 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
         }
 
         if (Run.Machine?.GetComponent<VehicleController>() is { } v) _turnRoom = FieldGuide.TurnRoom(v.Tuning);
+        _lead = Scene.Create("Lead-in Point");
     }
 
     /// <inheritdoc />
@@ -105,7 +111,9 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
         if (_strips.Length > 0)
         {
             var cultivator = t.Find("Mounted Cultivator") ?? t;
-            return FieldGuide.NextStrip(_strips, cultivator.Position, t.Position, t.Forward, Target, _turnRoom, out left);
+            var shown = ReferenceEquals(Target, _lead) ? _leadFor : Target;
+            var strip = FieldGuide.NextStrip(_strips, cultivator.Position, t.Position, t.Forward, shown, _turnRoom, out left);
+            return strip is null ? null : LeadIn(strip, t);
         }
 
         GameObject? best = null;
@@ -113,7 +121,7 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
         for (var i = 0; i < _pieces.Length; i++)
         {
             var piece = _pieces[i].GameObject;
-            if (!piece.ActiveSelf) continue;
+            if (!piece.ActiveSelf || piece.GetComponent<BoxCollider>() is { Enabled: false }) continue;
             left++;
             var d = Vector3.DistanceSquared(piece.Transform.Position, t.Position);
             if (d >= bestDistance) continue;
@@ -122,5 +130,45 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// The strip itself, or, when it lies inside the circle the tractor turns on and not ahead of it,
+    /// a point out along its column past the plot: a plot is small, and a tractor aimed straight at a
+    /// strip beside it only circles round it. Once there, the tractor comes back down the column.
+    /// </summary>
+    private GameObject LeadIn(GameObject strip, Transform vehicle)
+    {
+        if (!ReferenceEquals(strip, _leadFor))
+        {
+            _leadFor = strip;
+            _leading = _ledIn = false;
+        }
+
+        var s = strip.Transform.Position;
+        var v = vehicle.Position;
+        var to = new Vector3(s.X - v.X, 0, s.Z - v.Z);
+        var forward = new Vector3(vehicle.Forward.X, 0, vehicle.Forward.Z);
+        var ahead = to.LengthSquared() < 1e-4f ? 1f : Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(forward + new Vector3(1e-6f, 0, 0)));
+        if (!_leading && (_ledIn || to.Length() > _turnRoom * 1.1f || ahead > 0.9f)) return strip;
+        if (!_leading)
+        {
+            // The column's end the tractor is heading for, a turning circle past the strip.
+            var axis = new Vector3(strip.Transform.Forward.X, 0, strip.Transform.Forward.Z);
+            axis = Vector3.Normalize(axis + new Vector3(0, 0, 1e-6f));
+            var reach = _turnRoom + 2f;
+            var end = Vector3.Dot(axis, forward) >= 0 ? s + axis * reach : s - axis * reach;
+            _lead!.Transform.Position = end;
+            _leading = true;
+        }
+
+        if (Vector3.Distance(_lead!.Transform.Position, new Vector3(v.X, 0, v.Z)) < 5f)
+        {
+            _leading = false;
+            _ledIn = true;
+            return strip;
+        }
+
+        return _lead;
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Ambience;
 using Furrow.Game.Art;
@@ -31,6 +33,12 @@ public sealed class ClassicMachine : Component
     /// <summary>The farmer's waypoints to the milk shed.</summary>
     public List<GameObject> MilkPath = new();
 
+    /// <summary>The HUD's level number.</summary>
+    public Label? LevelNumber;
+
+    /// <summary>The walk button's caption (it sends the farmer to the milk shed on foot).</summary>
+    public Label? WalkCaption;
+
     /// <summary>The cultivator each machine carries, by machine.</summary>
     public List<GameObject> Cultivators = new();
 
@@ -40,8 +48,10 @@ public sealed class ClassicMachine : Component
         var m = Level.Machine;
         var follower = Level.farmer?.GetComponent<WaypointFollower>();
         follower?.waypoints.Clear();
+        if (LevelNumber is not null) LevelNumber.Text = "LevelNo:" + (Level.LevelIndex + 1).ToString(CultureInfo.InvariantCulture);
         if (m < 0)
         {
+            if (WalkCaption is not null) WalkCaption.Text = "Walk to the milk shed";
             follower?.waypoints.AddRange(MilkPath);
             return;
         }

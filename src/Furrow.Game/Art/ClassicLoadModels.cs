@@ -1,8 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
-using Furrow.Game.Art;
 
-namespace Furrow.Game.Scenes.Classic;
+namespace Furrow.Game.Art;
 
 /// <summary>
 /// The Classic Farm's loads as models, one for each kind of load, built by the art's load builders:
