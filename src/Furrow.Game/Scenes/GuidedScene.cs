@@ -94,7 +94,7 @@ public static class GuidedScene
         }
 
         c.hand?.SetActive(false);
-        c.GameObject.AddComponent(new GuidedAutopilot { Level = c, Guide = guide });
+        c.GameObject.AddComponent(new GuidedAutopilot { Level = c, Driven = guide });
         yield return 1f;
     }
 
