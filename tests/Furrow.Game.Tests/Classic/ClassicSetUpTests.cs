@@ -134,4 +134,31 @@ public class ClassicSetUpTests
         Assert.Contains(p.G.Log.Messages, m => m.Contains("no level " + stored));
         Assert.Empty(p.G.Log.Errors);
     }
+
+    [Theory]
+    [InlineData(5, 0)] // the newer tractor's errand, the garage's first tractor chosen
+    [InlineData(4, 2)] // the old tractor's errand, the garage's third chosen
+    public void Aboard_the_camera_controls_and_speedometer_follow_the_errands_machine_not_the_garages(int level, int garage)
+    {
+        Furrow.Game.Flow.RunState.VehicleIndex = garage;
+        try
+        {
+            var p = ClassicPlay.Open(level);
+            using var _ = p.G;
+            p.G.Click("Walk To Tractor");
+            Assert.True(p.G.RunUntil(() => p.Run.Stage == ClassicStage.Hitch, 30), "never aboard");
+            p.G.RunSeconds(1);
+            var machine = p.Run.Machine!;
+            var drive = p.G.Find("Drive Camera").GetComponent<Furrow.Engine.Vehicles.DrivingCamera>()!;
+            Assert.Same(machine, drive.target);
+            Assert.Same(Furrow.Engine.Rendering.Camera.Showing(p.G.Scene), drive.GameObject.GetComponent<Furrow.Engine.Rendering.Camera>());
+            Assert.True(System.Numerics.Vector3.Distance(drive.Transform.Position, machine.Transform.Position) < 25f, "the camera is not with the tractor");
+            Assert.Same(machine.GetComponent<Furrow.Engine.Vehicles.VehicleController>(), p.G.Scene.FindFirst<Furrow.Game.Driving.OnScreenDriving>()!.Target);
+            Assert.Same(machine.GetComponent<Furrow.Engine.Vehicles.VehicleController>(), p.G.Scene.FindFirst<Furrow.Game.Driving.SpeedHud>()!.Vehicle);
+        }
+        finally
+        {
+            Furrow.Game.Flow.RunState.VehicleIndex = 0;
+        }
+    }
 }

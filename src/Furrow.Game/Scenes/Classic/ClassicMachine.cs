@@ -61,8 +61,16 @@ public sealed class ClassicMachine : Component
         var vehicle = machine.GetComponent<VehicleController>();
         if (DriveCamera is not null)
         {
+            var eye = TractorRig.CabinEye(TractorCatalogue.Garage[m].Look);
             DriveCamera.target = machine;
-            DriveCamera.cabinEye = TractorRig.CabinEye(TractorCatalogue.Garage[m].Look);
+            DriveCamera.cabinEye = eye;
+            // The driving camera's object wakes only when the farmer climbs aboard, and its follower
+            // then picks by the garage's choice: every entry it could pick is this machine.
+            if (DriveCamera.GameObject.GetComponent<FollowSelected>() is { } follow)
+            {
+                for (var i = 0; i < follow.Targets.Count; i++) follow.Targets[i] = machine;
+                for (var i = 0; i < follow.CabinEyes.Count; i++) follow.CabinEyes[i] = eye;
+            }
         }
 
         if (Drive is not null) Drive.Target = vehicle;
