@@ -24,5 +24,6 @@ public static class SceneBuild
             c => new(c.Paused, c.Resume, c.Restart, c.Next, c.GoToLevels, c.Home, 0, c.Settings, c.SettingsBack, c.SoundsButton), c => c.Completed, c => c.Failed))
         .Add(new SceneDefinition(LevelScenes.Guided, GuidedScene.Build))
         .Add(new SceneDefinition(TestDriveScene.Name, TestDriveScene.Build))
-        .Add(new SceneDefinition(TutorialPreviewScene.Name, TutorialPreviewScene.Build));
+        .Add(new SceneDefinition(TutorialPreviewScene.Name, TutorialPreviewScene.Build))
+        .Add(new SceneDefinition(ClassicWorldPreviewScene.Name, ClassicWorldPreviewScene.Build));
 }

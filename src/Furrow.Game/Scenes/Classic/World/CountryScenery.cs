@@ -1,0 +1,103 @@
+using System.Numerics;
+using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
+using Furrow.Game.WorldKit;
+
+namespace Furrow.Game.Scenes.Classic.World;
+
+/// <summary>
+/// The country between the farm's places: post-and-rail fences along the tracks where there is room,
+/// hedges across the open ground, two ponds well off the tracks, and trees and bushes everywhere
+/// else, thinning towards the farm's edge, so every track runs between something to look at.
+/// </summary>
+internal static class CountryScenery
+{
+    /// <summary>How far a track-side fence stands from the track's line: just outside the lane kept clear.</summary>
+    private const float FenceOffset = ClassicErrands.LaneHalfWidth + AreaSite.LaneGap + 1.5f;
+
+    /// <summary>The farm's extent (world x, z) that the country fills, from corner to corner.</summary>
+    private static readonly (Vector2 Min, Vector2 Max) Extent = (new(-220, -250), new(230, 240));
+
+    /// <summary>Furnishes the country.</summary>
+    public static void Build(ClassicSite site)
+    {
+        Ponds(site);
+        TrackFences(site);
+        Hedges(site);
+        var trees = site.Group("Trees");
+        var rng = site.Rng;
+        foreach (var p in site.Scatter(Anywhere(site), 150, NatureProps.TreeRadius(9f)))
+        {
+            var h = site.Range(6f, 9.5f);
+            if (rng.Next(5) == 0) NatureProps.Pine(trees, p, h * 1.2f, rng.Next(2) == 0);
+            else NatureProps.Tree(trees, p, h, rng.Next(3) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf);
+        }
+
+        var bushes = site.Group("Bushes");
+        foreach (var p in site.Scatter(Anywhere(site), 90, 1f))
+            NatureProps.Bush(bushes, p, site.Range(1f, 1.9f), rng.Next(2) == 0 ? WorldPalette.Hedge : WorldPalette.LeafLight);
+        foreach (var p in site.Scatter(Anywhere(site), 14, 1.2f))
+            NatureProps.Rock(bushes, p, site.Range(0.8f, 1.6f), rng);
+    }
+
+    private static Func<Vector2> Anywhere(ClassicSite site) =>
+        () => new Vector2(site.Range(Extent.Min.X, Extent.Max.X), site.Range(Extent.Min.Y, Extent.Max.Y));
+
+    /// <summary>Two ponds with reeds and lily pads, each where its shore stays well off every track and zone.</summary>
+    private static void Ponds(ClassicSite site)
+    {
+        var zones = new List<NoGoZone>();
+        foreach (var (at, size) in new[] { (new Vector2(-95, -10), new Vector2(18, 12)), (new Vector2(95, 175), new Vector2(16, 12)) })
+        {
+            var room = size + new Vector2(8);
+            if (ClassicSite.Near(at, p => site.RectFits(p, room) && site.Open(p, room.Length() / 2), 40f) is not { } c || !site.ClaimRect(c, room)) continue;
+            zones.Add(new NoGoZone(ZoneLook.Pond, c, size));
+        }
+
+        ZoneLooks.Build(site.Dressing("Farm ponds", zones.ToArray(), site.Group("Ponds")));
+    }
+
+    /// <summary>Fences along the longer legs of the tracks, both sides, in ten-metre runs wherever each run fits.</summary>
+    private static void TrackFences(ClassicSite site)
+    {
+        var fences = site.Group("Track fences");
+        var done = new List<(Vector2 A, Vector2 B)>();
+        foreach (var e in ClassicErrands.All)
+        {
+            var line = e.Lane();
+            for (var i = 0; i + 1 < line.Length; i++)
+            {
+                var (a, b) = (line[i], line[i + 1]);
+                var len = Vector2.Distance(a, b);
+                // Shared legs are fenced once; short legs and a few long ones stay open.
+                if (len < 30f || site.Rng.Next(3) == 0 || done.Any(d => Vector2.Distance(d.A, a) + Vector2.Distance(d.B, b) < 4f)) continue;
+                done.Add((a, b));
+                var dir = (b - a) / len;
+                var side = new Vector2(dir.Y, -dir.X);
+                foreach (var s in new[] { -1f, 1f })
+                    for (var t = 6f; t + 10f < len - 6f; t += 10f)
+                    {
+                        var (p, q) = (a + dir * t + side * s * FenceOffset, a + dir * (t + 10f) + side * s * FenceOffset);
+                        if (site.ClaimLine(p, q, 0.3f)) FenceRuns.Fence(fences, p, q, 10f);
+                    }
+            }
+        }
+    }
+
+    /// <summary>A few hedgerows across the open ground, in pieces where they fit.</summary>
+    private static void Hedges(ClassicSite site)
+    {
+        var hedges = site.Group("Hedgerows");
+        for (var n = 0; n < 14; n++)
+        {
+            var a = Anywhere(site)();
+            var heading = site.Range(0, 180);
+            var dir = SceneryKit.Turn(new Vector2(0, 1), heading);
+            for (var k = 0; k < 5; k++)
+            {
+                var (p, q) = (a + dir * (k * 8f), a + dir * ((k + 1) * 8f));
+                if (site.ClaimLine(p, q, 0.8f)) FenceRuns.Hedge(hedges, p, q, 8f);
+            }
+        }
+    }
+}
