@@ -15,11 +15,14 @@ internal sealed class ClassicSite
     /// <summary>Where the ledger's own drive lies: a single point far off the map, so its ring never meets the farm.</summary>
     private static readonly Vector2 Nowhere = new(0, -100000);
 
-    /// <summary>The radius each grid point of a claimed rectangle takes, so the points cover it whole.</summary>
+    /// <summary>The room each grid point of a rectangle checks for, so the points cover the rectangle whole.</summary>
     private const float CellRadius = 1.2f;
 
     private readonly AreaSite[] _lanes;
     private readonly AreaSite _ledger;
+
+    /// <summary>The rectangles taken whole (pens, squares, fields), kept apart from the ledger's round footprints.</summary>
+    private readonly List<NoGoZone> _rects = new();
 
     /// <summary>A site for the whole farm whose scenery is built under <paramref name="root"/>.</summary>
     public ClassicSite(GameObject root)
@@ -53,23 +56,26 @@ internal sealed class ClassicSite
         _lanes.All(s => s.ClearOfLane(p, r)) && _ledger.Layout.NoGo.All(z => DriveLine.ToZone(z, p) > r + 1f);
 
     /// <summary>Whether a footprint of radius <paramref name="r"/> at <paramref name="p"/> would fit, without taking it.</summary>
-    public bool Fits(Vector2 p, float r) => _lanes.All(s => s.Fits(p, r, overRing: true)) && _ledger.Fits(p, r);
+    public bool Fits(Vector2 p, float r) => OffRects(p, r) && _lanes.All(s => s.Fits(p, r, overRing: true)) && _ledger.Fits(p, r);
 
     /// <summary>Takes the footprint if it fits; returns whether it did.</summary>
-    public bool Claim(Vector2 p, float r) => _lanes.All(s => s.Fits(p, r, overRing: true)) && _ledger.Claim(p, r);
+    public bool Claim(Vector2 p, float r) => OffRects(p, r) && _lanes.All(s => s.Fits(p, r, overRing: true)) && _ledger.Claim(p, r);
 
-    /// <summary>Takes a straight run (a fence, a hedge) of half thickness <paramref name="half"/> if all of it fits; runs may meet.</summary>
-    public bool ClaimLine(Vector2 a, Vector2 b, float half)
+    /// <summary>Whether a straight run (a fence, a hedge) of half thickness <paramref name="half"/> would fit, without taking it; runs may meet.</summary>
+    public bool LineFits(Vector2 a, Vector2 b, float half)
     {
         var n = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / 1.5f));
         for (var i = 0; i <= n; i++)
         {
             var p = Vector2.Lerp(a, b, i / (float)n);
-            if (!_lanes.All(s => s.Fits(p, half, overRing: true, line: true))) return false;
+            if (!OffRects(p, half) || !_lanes.All(s => s.Fits(p, half, overRing: true, line: true)) || !_ledger.Fits(p, half, line: true)) return false;
         }
 
-        return _ledger.ClaimLine(a, b, half);
+        return true;
     }
+
+    /// <summary>Takes a straight run of half thickness <paramref name="half"/> if all of it fits; returns whether it did.</summary>
+    public bool ClaimLine(Vector2 a, Vector2 b, float half) => LineFits(a, b, half) && _ledger.ClaimLine(a, b, half);
 
     /// <summary>Takes a rectangle (a pen, a yard, a bed) of <paramref name="size"/> at <paramref name="center"/> turned to <paramref name="heading"/> if all of it fits.</summary>
     public bool ClaimRect(Vector2 center, Vector2 size, float heading = 0f)
@@ -80,10 +86,7 @@ internal sealed class ClassicSite
     }
 
     /// <summary>Marks a rectangle as taken without checking it (a square already furnished, whose own pieces took their spots).</summary>
-    public void Reserve(Vector2 center, Vector2 size, float heading = 0f)
-    {
-        foreach (var c in Cells(center, size, heading)) _ledger.Reserve(c, CellRadius);
-    }
+    public void Reserve(Vector2 center, Vector2 size, float heading = 0f) => _rects.Add(new NoGoZone(ZoneLook.CropField, center, size, heading));
 
     /// <summary>Whether a rectangle would fit, without taking it.</summary>
     public bool RectFits(Vector2 center, Vector2 size, float heading = 0f) => Cells(center, size, heading).All(c => Fits(c, CellRadius));
@@ -143,6 +146,8 @@ internal sealed class ClassicSite
 
         return MathF.Atan2(best.At.X - p.X, best.At.Y - p.Y) * 180f / MathF.PI;
     }
+
+    private bool OffRects(Vector2 p, float r) => _rects.All(z => DriveLine.ToZone(z, p) >= r + 0.4f);
 
     private static Vector2 Closest(Vector2 p, Vector2 a, Vector2 b)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
 using Furrow.Game.WorldKit;
@@ -22,11 +24,12 @@ internal static class CountryScenery
     public static void Build(ClassicSite site)
     {
         Ponds(site);
+        Crops(site);
         TrackFences(site);
         Hedges(site);
         var trees = site.Group("Trees");
         var rng = site.Rng;
-        foreach (var p in site.Scatter(Anywhere(site), 150, NatureProps.TreeRadius(9f)))
+        foreach (var p in site.Scatter(Anywhere(site), 320, NatureProps.TreeRadius(9f)))
         {
             var h = site.Range(6f, 9.5f);
             if (rng.Next(5) == 0) NatureProps.Pine(trees, p, h * 1.2f, rng.Next(2) == 0);
@@ -34,7 +37,7 @@ internal static class CountryScenery
         }
 
         var bushes = site.Group("Bushes");
-        foreach (var p in site.Scatter(Anywhere(site), 90, 1f))
+        foreach (var p in site.Scatter(Anywhere(site), 160, 1f))
             NatureProps.Bush(bushes, p, site.Range(1f, 1.9f), rng.Next(2) == 0 ? WorldPalette.Hedge : WorldPalette.LeafLight);
         foreach (var p in site.Scatter(Anywhere(site), 14, 1.2f))
             NatureProps.Rock(bushes, p, site.Range(0.8f, 1.6f), rng);
@@ -42,6 +45,23 @@ internal static class CountryScenery
 
     private static Func<Vector2> Anywhere(ClassicSite site) =>
         () => new Vector2(site.Range(Extent.Min.X, Extent.Max.X), site.Range(Extent.Min.Y, Extent.Max.Y));
+
+    /// <summary>Flat fields of standing crop, young green rows and ploughed soil in the open ground between the tracks; never solid.</summary>
+    private static void Crops(ClassicSite site)
+    {
+        var crops = site.Group("Crops");
+        Color[] looks = [WorldPalette.Wheat, WorldPalette.CropGreen, WorldPalette.Ploughed, WorldPalette.GrassDark];
+        var made = 0;
+        for (var tries = 0; tries < 400 && made < 16; tries++)
+        {
+            var at = Anywhere(site)();
+            var size = new Vector2(site.Range(18, 34), site.Range(14, 26));
+            if (!site.RectFits(at, size) || !site.Open(at, 1f)) continue;
+            site.Reserve(at, size);
+            SceneryKit.Flat(crops, "Crop field", looks[made % looks.Length], at, 0.01f, size);
+            made++;
+        }
+    }
 
     /// <summary>Two ponds with reeds and lily pads, each where its shore stays well off every track and zone.</summary>
     private static void Ponds(ClassicSite site)
@@ -75,13 +95,34 @@ internal static class CountryScenery
                 var dir = (b - a) / len;
                 var side = new Vector2(dir.Y, -dir.X);
                 foreach (var s in new[] { -1f, 1f })
-                    for (var t = 6f; t + 10f < len - 6f; t += 10f)
-                    {
-                        var (p, q) = (a + dir * t + side * s * FenceOffset, a + dir * (t + 10f) + side * s * FenceOffset);
-                        if (site.ClaimLine(p, q, 0.3f)) FenceRuns.Fence(fences, p, q, 10f);
-                    }
+                    Fence(site, fences, a + side * s * FenceOffset, dir, len);
             }
         }
+    }
+
+    /// <summary>
+    /// A fence beside a leg from <paramref name="from"/> along <paramref name="dir"/>: its ten-metre runs
+    /// that fit, built only where three or more fit in a row, so no stray scrap of fence stands alone.
+    /// </summary>
+    private static void Fence(ClassicSite site, GameObject parent, Vector2 from, Vector2 dir, float len)
+    {
+        var row = new List<(Vector2 A, Vector2 B)>();
+        void Close()
+        {
+            if (row.Count >= 3)
+                foreach (var (p, q) in row)
+                    if (site.ClaimLine(p, q, 0.3f)) FenceRuns.Fence(parent, p, q, 10f);
+            row.Clear();
+        }
+
+        for (var t = 6f; t + 10f < len - 6f; t += 10f)
+        {
+            var (p, q) = (from + dir * t, from + dir * (t + 10f));
+            if (site.LineFits(p, q, 0.3f)) row.Add((p, q));
+            else Close();
+        }
+
+        Close();
     }
 
     /// <summary>A few hedgerows across the open ground, in pieces where they fit.</summary>

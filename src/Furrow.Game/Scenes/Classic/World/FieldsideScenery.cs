@@ -32,8 +32,8 @@ internal static class FieldsideScenery
     private static void Orchard(ClassicSite site)
     {
         var orchard = site.Group("Orchard");
-        for (var x = -28f; x <= 28f; x += 7f)
-        for (var z = -24f; z <= 24f; z += 7f)
+        for (var x = -42f; x <= 42f; x += 7f)
+        for (var z = -35f; z <= 35f; z += 7f)
         {
             var h = site.Range(4.5f, 5.5f);
             var p = ClassicPlaces.Orchard + new Vector2(x, z + (x / 7f % 2 == 0 ? 0 : 3.5f));
