@@ -95,30 +95,33 @@ internal static class CountryScenery
                 var dir = (b - a) / len;
                 var side = new Vector2(dir.Y, -dir.X);
                 foreach (var s in new[] { -1f, 1f })
-                    Fence(site, fences, a + side * s * FenceOffset, dir, len);
+                    Row(site, fences, a + side * s * FenceOffset + dir * 6f, dir, len - 12f, 10f, 0.3f, 3, (g, p, q) => FenceRuns.Fence(g, p, q, 10f));
             }
         }
     }
 
     /// <summary>
-    /// A fence beside a leg from <paramref name="from"/> along <paramref name="dir"/>: its ten-metre runs
-    /// that fit, built only where three or more fit in a row, so no stray scrap of fence stands alone.
+    /// A run from <paramref name="from"/> along <paramref name="dir"/> for <paramref name="len"/> metres,
+    /// cut into pieces of <paramref name="piece"/> metres of half thickness <paramref name="half"/>: the
+    /// pieces that fit are built by <paramref name="build"/>, but only where <paramref name="row"/> or more
+    /// fit one after another, so no stray scrap of fence or hedge stands alone.
     /// </summary>
-    private static void Fence(ClassicSite site, GameObject parent, Vector2 from, Vector2 dir, float len)
+    public static void Row(ClassicSite site, GameObject parent, Vector2 from, Vector2 dir, float len, float piece, float half, int row,
+        Action<GameObject, Vector2, Vector2> build)
     {
-        var row = new List<(Vector2 A, Vector2 B)>();
+        var pieces = new List<(Vector2 A, Vector2 B)>();
         void Close()
         {
-            if (row.Count >= 3)
-                foreach (var (p, q) in row)
-                    if (site.ClaimLine(p, q, 0.3f)) FenceRuns.Fence(parent, p, q, 10f);
-            row.Clear();
+            if (pieces.Count >= row)
+                foreach (var (p, q) in pieces)
+                    if (site.ClaimLine(p, q, half)) build(parent, p, q);
+            pieces.Clear();
         }
 
-        for (var t = 6f; t + 10f < len - 6f; t += 10f)
+        for (var t = 0f; t + piece <= len + 0.01f; t += piece)
         {
-            var (p, q) = (from + dir * t, from + dir * (t + 10f));
-            if (site.LineFits(p, q, 0.3f)) row.Add((p, q));
+            var (p, q) = (from + dir * t, from + dir * (t + piece));
+            if (site.LineFits(p, q, half)) pieces.Add((p, q));
             else Close();
         }
 
@@ -134,11 +137,7 @@ internal static class CountryScenery
             var a = Anywhere(site)();
             var heading = site.Range(0, 180);
             var dir = SceneryKit.Turn(new Vector2(0, 1), heading);
-            for (var k = 0; k < 5; k++)
-            {
-                var (p, q) = (a + dir * (k * 8f), a + dir * ((k + 1) * 8f));
-                if (site.ClaimLine(p, q, 0.8f)) FenceRuns.Hedge(hedges, p, q, 8f);
-            }
+            Row(site, hedges, a, dir, 40f, 8f, 0.8f, 3, (g, p, q) => FenceRuns.Hedge(g, p, q, 8f));
         }
     }
 }

@@ -103,12 +103,8 @@ internal static class FieldsideScenery
         for (var i = 0; i < 4; i++)
         {
             var (a, b) = (ring[i], ring[(i + 1) % 4]);
-            var n = (int)MathF.Ceiling(Vector2.Distance(a, b) / 6f);
-            for (var k = 0; k < n; k++)
-            {
-                var (p, q) = (Vector2.Lerp(a, b, k / (float)n), Vector2.Lerp(a, b, (k + 1) / (float)n));
-                if (site.ClaimLine(p, q, 0.8f)) FenceRuns.Hedge(hedge, p, q, 6f);
-            }
+            var len = Vector2.Distance(a, b);
+            CountryScenery.Row(site, hedge, a, (b - a) / len, len, len / MathF.Ceiling(len / 6f), 0.8f, 2, (g, p, q) => FenceRuns.Hedge(g, p, q, 6f));
         }
     }
 
