@@ -13,9 +13,13 @@ public static class TrolleyModel
     private static readonly Color Bed = Color.Hex("6E7F3A");
     private static readonly Color Side = Color.Hex("8F9E4E");
 
+    /// <summary>The empty child on the bed's top where a load put on the trolley sits.</summary>
+    public const string BedName = "Load Bed";
+
     public static GameObject Build(Scene scene, string name)
     {
         var root = scene.Create(name);
+        scene.Create(BedName, root).Transform.LocalPosition = new Vector3(0, 1.08f, 0);
         ModelKit.Box(root, "Bed", Bed, new(0, 1.0f, 0), new(2.1f, 0.16f, 3.4f));
         ModelKit.Box(root, "Side L", Side, new(-1.02f, 1.32f, 0), new(0.08f, 0.5f, 3.4f));
         ModelKit.Box(root, "Side R", Side, new(1.02f, 1.32f, 0), new(0.08f, 0.5f, 3.4f));

@@ -17,10 +17,10 @@ public static class GameModes
     public static readonly ModeInfo Cargo = new(GameMode.Cargo, "Cargo Mode", StoreKeys.LevelNocargos, StoreKeys.LevelNocARGO, LevelScenes.Cargo, LoadingPanel: 8, LevelPanel: 11, LevelCount: 5, Ready: true);
 
     /// <summary>The Classic Farm: its levels share the field mode's progress keys.</summary>
-    public static readonly ModeInfo Classic = new(GameMode.Classic, "Classic Farm", StoreKeys.LevelNo, StoreKeys.LevelPlayed, LevelScenes.Classic, LoadingPanel: 4, LevelPanel: 1, LevelCount: 20, Ready: false);
+    public static readonly ModeInfo Classic = new(GameMode.Classic, "Classic Farm", StoreKeys.LevelNo, StoreKeys.LevelPlayed, LevelScenes.Classic, LoadingPanel: 4, LevelPanel: 1, LevelCount: 20, Ready: true);
 
     /// <summary>The hand-guided deliveries: they share the cargo mode's progress keys and live on the Classic Farm's panel.</summary>
-    public static readonly ModeInfo Guided = new(GameMode.Guided, "Guided Deliveries", StoreKeys.LevelNocargos, StoreKeys.LevelNocARGO, LevelScenes.Guided, LoadingPanel: 8, LevelPanel: 1, LevelCount: 3, Ready: false);
+    public static readonly ModeInfo Guided = new(GameMode.Guided, "Guided Deliveries", StoreKeys.LevelNocargos, StoreKeys.LevelNocARGO, LevelScenes.Guided, LoadingPanel: 8, LevelPanel: 1, LevelCount: 3, Ready: true);
 
     /// <summary>Every mode, in the order of <see cref="GameMode"/>.</summary>
     public static readonly IReadOnlyList<ModeInfo> All = [Field, Tractor, Cargo, Classic, Guided];

@@ -29,6 +29,9 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>The failure panel's line, which names what lost the level.</summary>
     public Label? FailLine;
 
+    /// <summary>The win panel's line under its heading.</summary>
+    public Label? WinLine;
+
     /// <summary>Each level's time limit in seconds, by level index.</summary>
     [PerLevel]
     public float[] levelTime = [];
@@ -138,12 +141,34 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>Whether a transition panel of the controller's own (a blackout) is showing.</summary>
     protected virtual bool TransitionShowing => false;
 
-    /// <summary>Counts down in game time and shows the time left; at zero the level fails. Escape pauses.</summary>
+    /// <summary>
+    /// Counts down in game time and shows the time left; at zero the level fails. A level with no
+    /// countdown shows the time taken instead, counting up until the level is won. Escape pauses,
+    /// unless something over the level took the key this frame.
+    /// </summary>
     public void Update()
     {
-        if (HasCountdown && _countdown.Tick(Clock.DeltaTime)) UpdateLevelTimer(totalTime);
-        if (Input.WasPressed(InputAction.Pause)) TogglePause();
+        if (HasCountdown)
+        {
+            if (_countdown.Tick(Clock.DeltaTime)) UpdateLevelTimer(totalTime);
+        }
+        else if (!_countdown.Held && StopwatchRuns)
+        {
+            TimeTaken += Clock.DeltaTime;
+            _countdown.Show(TimeTaken, timer);
+        }
+
+        if (Input.WasPressed(InputAction.Pause) && !PauseKeyTaken) TogglePause();
     }
+
+    /// <summary>Game seconds the player has spent on a level with no countdown, until it was won.</summary>
+    public float TimeTaken { get; private set; }
+
+    /// <summary>Whether the time taken counts this frame (a level with no countdown may stop it while a card covers the level).</summary>
+    protected virtual bool StopwatchRuns => true;
+
+    /// <summary>Whether the pause key was used this frame by something shown over the level (a card it closed).</summary>
+    protected virtual bool PauseKeyTaken => false;
 
     /// <summary>Shows <paramref name="totalSeconds"/> as minutes:seconds; fails the level when both come out as zero.</summary>
     public void UpdateLevelTimer(float totalSeconds)

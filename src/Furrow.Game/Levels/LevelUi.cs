@@ -52,7 +52,8 @@ public static class LevelUi
         c.Panel.Add(pause);
         // The older controller keeps its music player in its settings panel.
         if (b.Settings is null) Music(pause.Transform.GetChild(0).GameObject, c);
-        var win = Card(top, "Win Panel", "Level Complete!", b.CoinsPerWin > 0 ? $"+{b.CoinsPerWin} coins" : "Well driven!", [("Next", b.Next, ButtonStyle.Green), ("Restart", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary)], Palette.Field, out _);
+        var win = Card(top, "Win Panel", "Level Complete!", b.CoinsPerWin > 0 ? $"+{b.CoinsPerWin} coins" : "Well driven!", [("Next", b.Next, ButtonStyle.Green), ("Restart", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary)], Palette.Field, out var winLine);
+        c.WinLine = winLine;
         var balance = UiKit.Text(win.Transform.GetChild(0).GameObject, "Balance", "Coins: 0", 28, UiRect.Centered(0, 10, 400, 40), Palette.Soil, bold: true);
         balance.GameObject.AddComponent(new CoinBalanceLabel { Target = balance });
         c.Panel.Add(win);

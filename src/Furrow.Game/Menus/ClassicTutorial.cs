@@ -38,7 +38,6 @@ public static class ClassicTutorial
         ("W / S", "throttle, brake\n(hold S to reverse)"),
         ("A / D", "steer"),
         ("Space", "handbrake"),
-        ("Q", "slow gear on / off"),
         ("C", "change the camera"),
         ("Esc", "pause"),
     ];

@@ -83,7 +83,7 @@ public static class MenuPanels
     /// <summary>The way to the Classic Farm menu and its two kinds of levels.</summary>
     public static GameObject ClassicEntry(GameObject canvas, MySelection menu, Action open)
     {
-        var card = MenuKit.Card(canvas, "Classic Farm", "Classic Farm", new Vector2(820, 420), out var panel);
+        var card = MenuKit.Card(canvas, "Classic Entry", "Classic Farm", new Vector2(820, 420), out var panel);
         UiKit.Text(card, "Line", "The old farm down the lane: a tutorial, trolley loads,\nand hand-guided deliveries.", 28, UiRect.Centered(0, -40, 760, 90));
         UiKit.Button(card, "Open Classic Farm", "Open the Classic Farm", UiRect.Centered(0, 70, 420, 70), open);
         MenuKit.Back(card, () => menu.ButtonFunction(2));

@@ -33,6 +33,9 @@ public abstract class FarmerBoarding : Component, ITriggerEnter
     [PerVehicle]
     public List<GameObject> tractor = new();
 
+    /// <summary>Which tractor's entry of the lists the farmer boards: the garage's choice, unless the level's own machine is another.</summary>
+    protected virtual int Seat => RunState.VehicleIndex;
+
     /// <summary>Called by the engine when the farmer's body meets a trigger (or a trigger meets him).</summary>
     public abstract void OnTriggerEnter(Collider other);
 
@@ -48,7 +51,7 @@ public abstract class FarmerBoarding : Component, ITriggerEnter
         driveCam?.SetActive(true);
         driveCanvas?.SetActive(true);
         withControls?.Invoke();
-        driver[RunState.VehicleIndex].SetActive(true);
+        driver[Seat].SetActive(true);
         withDriver?.Invoke();
         vehicle.SetActive(false);
         vehicle.SetActive(true);

@@ -44,11 +44,8 @@ public static class FieldScene
         c.LevelNO = hud.LevelNumber;
         c.info.AddRange(hud.Info);
         c.black_pnl = hud.Black;
-        var track = UiKit.Panel(hud.Ui, "Progress Bar", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(420, 30)), Palette.Soil.WithAlpha(0.7f), 0.5f, 2f);
-        var fill = UiKit.Panel(track.GameObject, "Progress Fill", UiRect.Fill(4), Palette.Lime, 0.5f);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        c.progressbBar = track.GameObject;
+        var (track, fill) = LevelHud.ProgressBar(hud.Ui);
+        c.progressbBar = track;
         yield return 0.4f;
 
         // The sowing run's finish and its working props, shared by the vehicles' scripts.

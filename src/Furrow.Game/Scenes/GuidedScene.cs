@@ -34,12 +34,12 @@ public static class GuidedScene
         c.LevelNO = hud.LevelNumber;
         c.info.AddRange(hud.Info);
 
-        var deliveries = new List<GuidedDelivery>();
+        var deliveries = new List<FinishArrival>();
         var built = 0;
         var rigs = TractorCrew.Tractors(scene, cams, hud, rig =>
         {
             GuidedLoads.Mount(scene, rig.Root, TractorCatalogue.Garage[built++].Look, levels);
-            deliveries.Add(rig.Root.AddComponent(new GuidedDelivery { Level = c, DriveCamera = cams.DriveCamera, FinishCamera = cams.Finish }));
+            deliveries.Add(rig.Root.AddComponent(new FinishArrival { Level = c, Completed = c.Completed, Failed = c.Failed, DriveCamera = cams.DriveCamera, FinishCamera = cams.Finish }));
         });
         c.Player.AddRange(rigs.Select(r => r.Root));
 

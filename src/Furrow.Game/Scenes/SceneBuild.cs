@@ -20,8 +20,7 @@ public static class SceneBuild
         .Add(PracticeLevelScene.For<GameManagecARGODP>(LevelScenes.CargoPractice, "Cargo Practice", c => c.Levelcargo,
             c => new(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500), c => c.Completed_DP, c => c.Failed_DP,
             PracticeLevelScene.CargoLists))
-        .Add(PracticeLevelScene.For<GameManagertracOld>(LevelScenes.Classic, "Classic Farm", c => c.Level,
-            c => new(c.Paused, c.Resume, c.Restart, c.Next, c.GoToLevels, c.Home, 0, c.Settings, c.SettingsBack, c.SoundsButton), c => c.Completed, c => c.Failed))
+        .Add(new SceneDefinition(LevelScenes.Classic, ClassicScene.Build))
         .Add(new SceneDefinition(LevelScenes.Guided, GuidedScene.Build))
         .Add(new SceneDefinition(TestDriveScene.Name, TestDriveScene.Build))
         .Add(new SceneDefinition(TutorialPreviewScene.Name, TutorialPreviewScene.Build))

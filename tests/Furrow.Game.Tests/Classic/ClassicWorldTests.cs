@@ -49,7 +49,7 @@ public class ClassicWorldTests : IClassFixture<ClassicWorldTests.Farm>
 
     [Theory]
     [MemberData(nameof(Errands))]
-    public void Nothing_solid_or_tall_stands_on_an_errands_lane_or_by_its_stops(int index)
+    public void Nothing_solid_or_tall_stands_on_an_errands_lane_by_its_stops_or_on_the_way_to_its_dangers(int index)
     {
         var errand = ClassicErrands.All[index];
         var lane = errand.Lane();
@@ -63,6 +63,13 @@ public class ClassicWorldTests : IClassFixture<ClassicWorldTests.Farm>
                 Assert.True(near >= 4f, $"{errand.Name}: {name} stands {near:0.0} m from the stop at {stop}");
             }
         }
+
+        foreach (var fail in errand.Fails)
+            foreach (var (name, points) in Solids(_farm.Root))
+            {
+                var gap = points.Min(p => DriveLine.ToSegment(p.At, errand.Start, fail.Center) - p.Radius);
+                Assert.True(gap >= ClassicWorld.StrayHalfWidth, $"{errand.Name}: {name} stands {gap:0.0} m from the way straight to the {fail.Kind}");
+            }
 
         foreach (var p in Vertices(_farm.Root).Where(v => v.Y > 2.5f))
         {

@@ -44,6 +44,23 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void The_classic_farm_lists_every_level_the_eleven_trolley_stands_and_both_harvester_stands()
+    {
+        using var g = Open(LevelScenes.Classic);
+        var c = g.Scene.FindFirst<GameManagertracOld>()!;
+        Assert.Equal(20, c.LevelCount);
+        Assert.Equal(11, c.trolleyPosition.Count);
+        Assert.Equal(2, c.Harvesterpostion.Count);
+        Assert.Equal(3, c.Player.Count);
+        Assert.All(c.trolleyPosition.Concat(c.Harvesterpostion), Assert.NotNull);
+        // Every named load and machine of the controller is in the scene.
+        Assert.All(new[] { c.tutorial, c.farmer, c.milkfarmer, c.trolley, c.HarvesterG, c.waterTank, c.animals, c.progressbBar, c.fertilizers, c.Wood, c.gandum, c.straw, c.Mango, c.joystic, c.Balti, c.StrawBale },
+            Assert.NotNull);
+        Assert.Equal(["FarmerPosition", "Level", "VehiclePosition", "info", "levelTime"], DeclaredLists<GameManagertracOld, PerLevelAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["driver", "tractor"], DeclaredLists<Furrow.Game.Scenes.Classic.ClassicBoarding, PerVehicleAttribute>().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void The_cargo_controller_declares_all_its_level_and_tractor_lists()
     {
         var perLevel = DeclaredLists<GameManagecARGODP, PerLevelAttribute>();
@@ -81,7 +98,7 @@ public class ContentCheckTests
     {
         Assert.Equal(["FarmerPosition", "Levelcargo", "Props", "VehiclePosition", "info", "levelTime"], DeclaredLists<TractorMOde, PerLevelAttribute>().Order(StringComparer.Ordinal));
         Assert.Equal(["Player"], DeclaredLists<TractorMOde, PerVehicleAttribute>());
-        Assert.Equal(["Bursts", "Flags"], DeclaredLists<Furrow.Game.Scenes.Guided.GuidedDelivery, PerLevelAttribute>().Order(StringComparer.Ordinal));
+        Assert.Equal(["Bursts", "Flags"], DeclaredLists<Furrow.Game.Scenes.Kit.FinishArrival, PerLevelAttribute>().Order(StringComparer.Ordinal));
         Assert.Equal(["Flags", "Routes"], DeclaredLists<Furrow.Game.Scenes.Guided.GuidedGuide, PerLevelAttribute>().Order(StringComparer.Ordinal));
         Assert.Equal(["BoardingPoints"], DeclaredLists<Furrow.Game.Scenes.Guided.WalkToChosen, PerVehicleAttribute>());
         Assert.Equal(["driver", "tractor"], DeclaredLists<Furrow.Game.Scenes.Guided.GuidedBoarding, PerVehicleAttribute>().Order(StringComparer.Ordinal));

@@ -24,6 +24,8 @@ public static class ListShapes
             {
                 var perLevel = field.IsDefined(typeof(PerLevelAttribute), inherit: true);
                 if (!perLevel && !field.IsDefined(typeof(PerVehicleAttribute), inherit: true)) continue;
+                // The Classic Farm has no clock, so no time limits to list.
+                if (c is GameManagertracOld && field.Name == nameof(LevelController.levelTime)) continue;
                 var where = $"{c.GameObject.Path} ({c.GetType().Name}.{field.Name})";
                 var want = perLevel ? levels : vehicles;
                 if (field.GetValue(c) is not IList list) problems.Add($"{where}: not a list");

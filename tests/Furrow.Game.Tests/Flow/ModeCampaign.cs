@@ -15,10 +15,12 @@ public static class ModeCampaign
     /// through "Win Next" back to the menu; each level must be won ("won" key 1, 500 coins paid, the next
     /// level follows). Returns the seconds left on each. A mode not yet on the menu is opened by
     /// <paramref name="open"/> once the tractor is chosen; a mode that pays nothing says so with
-    /// <paramref name="coins"/> 0.
+    /// <paramref name="coins"/> 0; a mode whose last level goes back to another menu names it in
+    /// <paramref name="menuScene"/>. A mode with no clock gives limits of 0 and <paramref name="play"/>
+    /// returns the time taken.
     /// </summary>
     public static float[] PlayAll(ITestOutputHelper output, ModeInfo mode, float[] limits, int tractorIndex, string who, Func<HeadlessGame, int, int, float> play,
-        Action<HeadlessGame>? open = null, int coins = 500)
+        Action<HeadlessGame>? open = null, int coins = 500, string menuScene = SceneNames.Main)
     {
         var dir = Menus.MainMenuTests.TempDir();
         Menus.MainMenuTests.SeedStore(dir, s =>
@@ -52,7 +54,9 @@ public static class ModeCampaign
             var cash = g.Store.GetInt("TotalCash");
             left[level] = play(g, level, tractorIndex);
             var limit = limits[level];
-            output.WriteLine($"{who,-9} | tractor {tractorIndex} | level {level + 1} | {left[level],5:F1} s of {limit:F0} s left | {left[level] / limit,4:P0}");
+            output.WriteLine(limit > 0
+                ? $"{who,-9} | tractor {tractorIndex} | level {level + 1} | {left[level],5:F1} s of {limit:F0} s left | {left[level] / limit,4:P0}"
+                : $"{who,-9} | tractor {tractorIndex} | level {level + 1} | took {left[level],5:F1} s");
             Assert.Equal(1, g.Store.GetInt(mode.WonKey(level)));
             Assert.Equal(cash + coins, g.Store.GetInt("TotalCash"));
 
@@ -61,7 +65,7 @@ public static class ModeCampaign
             g.Click("Win Next");
             Assert.True(g.RunUntil(() => g.Scene != scene, 4), "next level did not move on");
             var last = level == limits.Length - 1;
-            Assert.Equal(last ? SceneNames.Main : mode.Scene, g.Scene.Name);
+            Assert.Equal(last ? menuScene : mode.Scene, g.Scene.Name);
             Assert.Equal(last ? level : level + 1, g.Store.GetInt(mode.LevelKey));
         }
 

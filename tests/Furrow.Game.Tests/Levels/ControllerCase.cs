@@ -45,7 +45,7 @@ public sealed record ControllerCase(
 
     public static readonly ControllerCase Classic = new("classic", LevelScenes.Classic, "LevelNo", "LevelPlayed", 3, 0, false, SceneNames.MySelection,
         c => ((GameManagertracOld)c).Completed(), c => ((GameManagertracOld)c).Failed(), c => ((GameManagertracOld)c).Paused(),
-        c => ((GameManagertracOld)c).Resume(), c => ((GameManagertracOld)c).Next(), c => ((GameManagertracOld)c).Restart());
+        c => ((GameManagertracOld)c).Resume(), c => ((GameManagertracOld)c).Next(), c => ((GameManagertracOld)c).Restart(), 20, "Classic Level");
 
     public static readonly ControllerCase[] All = [Cargo, Field, Tractor, Guided, Classic];
 

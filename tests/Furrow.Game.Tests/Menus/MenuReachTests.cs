@@ -12,11 +12,36 @@ public class MenuReachTests
     /// level won and coins to spare, and notes each scene a press leads to.
     /// </summary>
     [Fact]
-    public void Every_button_of_the_menu_leads_only_to_the_real_cargo_field_and_tractor_levels()
+    public void Every_button_of_the_menu_leads_only_to_the_real_levels_and_the_classic_farm_menu()
     {
-        using var g = TestGame.At(SceneNames.Main);
+        var (reached, seen) = Walk(SceneNames.Main);
+        Assert.Equal(new[] { LevelScenes.Cargo, LevelScenes.Field, LevelScenes.Tractor, SceneNames.MySelection }.Order(StringComparer.Ordinal), reached.Order(StringComparer.Ordinal));
+        Assert.Contains(11, seen); // the cargo levels were walked
+        Assert.Contains(9, seen); // the field levels too
+        Assert.Contains(10, seen); // the tractor levels too
+        Assert.Contains(6, seen); // and the garage
+        Assert.Contains(1, seen); // and the Classic Farm's entry
+    }
+
+    [Fact]
+    public void Every_button_of_the_classic_farm_menu_leads_only_to_its_errands_the_guided_deliveries_and_back_to_the_main_menu()
+    {
+        var (reached, seen) = Walk(SceneNames.MySelection);
+        Assert.Equal(new[] { LevelScenes.Classic, LevelScenes.Guided, SceneNames.Main }.Order(StringComparer.Ordinal), reached.Order(StringComparer.Ordinal));
+        Assert.Contains(1, seen); // the twenty errands were walked
+        Assert.Contains(2, seen); // and the guided deliveries
+    }
+
+    /// <summary>
+    /// Presses every button on every panel of <paramref name="menu"/> the player can reach (greyed-out
+    /// ones too), with every level won and coins to spare; returns each other scene a press led to
+    /// and every panel seen.
+    /// </summary>
+    private static (HashSet<string> Reached, HashSet<int> Seen) Walk(string menu)
+    {
+        using var g = TestGame.At(menu);
         g.Store.SetInt("TotalCash", 100000);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 20; i++)
         {
             g.Store.SetInt("LevelPlayed" + i, 1);
             g.Store.SetInt("LevelNoplayed" + i, 1);
@@ -30,47 +55,30 @@ public class MenuReachTests
         while (todo.Count > 0)
         {
             var panel = todo.Dequeue();
-            // Buttons are known by their path: a reload of "Main" builds new objects.
+            // Buttons are known by their path: a reload of the menu builds new objects.
             var pressed = new HashSet<string>();
-            while (Open(g, panel).FirstOrDefault(b => !pressed.Contains(b.GameObject.Path)) is { } button)
+            while (Open(g, menu, panel).FirstOrDefault(b => !pressed.Contains(b.GameObject.Path)) is { } button)
             {
                 pressed.Add(button.GameObject.Path);
                 ClickOn(g, button);
                 var shown = ShownPanel(g);
-                if (g.Scene.Name == SceneNames.Main && g.Scene.FindAll<Loading>().Any(l => l.GameObject.ActiveInHierarchy))
-                    g.RunUntil(() => g.Scene.Name != SceneNames.Main, 10);
-                if (g.Scene.Name != SceneNames.Main) reached.Add(g.Scene.Name);
+                if (g.Scene.Name == menu && g.Scene.FindAll<Loading>().Any(l => l.GameObject.ActiveInHierarchy))
+                    g.RunUntil(() => g.Scene.Name != menu, 10);
+                g.Frame();
+                if (g.Scene.Name != menu) reached.Add(g.Scene.Name);
                 else if (seen.Add(shown)) todo.Enqueue(shown);
             }
         }
 
-        Assert.Equal(new[] { LevelScenes.Cargo, LevelScenes.Field, LevelScenes.Tractor }.Order(StringComparer.Ordinal), reached.Order(StringComparer.Ordinal));
-        Assert.Contains(11, seen); // the cargo levels were walked
-        Assert.Contains(9, seen); // the field levels too
-        Assert.Contains(10, seen); // the tractor levels too
-        Assert.Contains(6, seen); // and the garage
+        return (reached, seen);
     }
 
-    [Theory]
-    [InlineData("Classic Farm")]
-    public void A_mode_still_being_built_is_greyed_out_and_says_so(string entry)
+    /// <summary>Shows <paramref name="panel"/> of a fresh <paramref name="menu"/> (reloaded after another scene was reached) and lists its buttons.</summary>
+    private static List<Engine.Ui.Button> Open(Engine.Hosting.HeadlessGame g, string menu, int panel)
     {
-        using var g = TestGame.At(SceneNames.Main);
-        g.Frame();
-        g.Click("Play");
-        var button = g.Find(entry).GetComponent<Engine.Ui.Button>()!;
-        Assert.False(button.Interactable);
-        ClickOn(g, button);
-        Assert.Equal(2, ShownPanel(g));
-        Assert.Contains("soon", entry == "Classic Farm" ? g.Find(entry).Transform.GetChild(0).GameObject.GetComponent<Engine.Ui.Label>()!.Text : g.TextOf(entry + " Text"));
-    }
-
-    /// <summary>Shows <paramref name="panel"/> of a fresh menu (reloading "Main" after a level was reached) and lists its buttons.</summary>
-    private static List<Engine.Ui.Button> Open(Engine.Hosting.HeadlessGame g, int panel)
-    {
-        if (g.Scene.Name != SceneNames.Main)
+        if (g.Scene.Name != menu)
         {
-            g.Host.Scenes.LoadScene(SceneNames.Main);
+            g.Host.Scenes.LoadScene(menu);
             g.RunFrames(2);
         }
 

@@ -1,3 +1,4 @@
+using Furrow.Game.Art;
 using System.Numerics;
 using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Field;

@@ -1,3 +1,4 @@
+using Furrow.Game.Art;
 using System.Numerics;
 using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Field;
@@ -18,7 +19,7 @@ public static class ClassicErrands
     public const float LaneHalfWidth = 7f;
 
     /// <summary>Where the harvester stands: parked in the yard, and at the wheat field after the harvest.</summary>
-    public static readonly (Vector2 At, float Heading)[] HarvesterStands = [(new(40, -34), 90), (new(-14, -206), 0)];
+    public static readonly (Vector2 At, float Heading)[] HarvesterStands = [(new(40, -34), 90), (new(-28, -212), 0)];
 
     private static StripBlock Plot(float x, float z) => new(new Vector2(x, z), 6, 4);
 

@@ -25,19 +25,23 @@ public static class FieldStrips
         foreach (var block in level.Blocks)
         {
             foreach (var centre in block.Centres(level.StripWidth, FieldLevels.StripLength))
-            {
-                var strip = scene.Create("Strip " + (strips.Count + 1), parent);
-                strip.Transform.Position = level.World(centre);
-                strip.Tag = Tags.MaterialChange;
-                // Narrower than the strip across, so the implement's box meets only the column it drives;
-                // the full strip's length along it, so no gap between two rows lets a pass slip through uncounted.
-                strip.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(level.StripWidth * 0.5f, FieldLevels.StripLength) });
-                var look = ModelKit.Box(strip, "Ground", WorldPalette.SoilBrown, new Vector3(0, 0.02f, 0), new Vector3(level.StripWidth * 0.98f, 0.04f, FieldLevels.StripLength * 0.98f));
-                look.GetComponent<MeshRenderer>()!.Material = ground;
-                strips.Add(strip);
-            }
+                strips.Add(Strip(parent, "Strip " + (strips.Count + 1), level.World(centre), level.StripWidth, ground));
         }
 
         return strips;
+    }
+
+    /// <summary>One strip <paramref name="width"/> wide at <paramref name="at"/> under <paramref name="parent"/>, showing <paramref name="ground"/> until worked.</summary>
+    public static GameObject Strip(GameObject parent, string name, Vector3 at, float width, Material ground)
+    {
+        var strip = parent.Scene.Create(name, parent);
+        strip.Transform.Position = at;
+        strip.Tag = Tags.MaterialChange;
+        // Narrower than the strip across, so the implement's box meets only the column it drives;
+        // the full strip's length along it, so no gap between two rows lets a pass slip through uncounted.
+        strip.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(width * 0.5f, FieldLevels.StripLength) });
+        var look = ModelKit.Box(strip, "Ground", WorldPalette.SoilBrown, new Vector3(0, 0.02f, 0), new Vector3(width * 0.98f, 0.04f, FieldLevels.StripLength * 0.98f));
+        look.GetComponent<MeshRenderer>()!.Material = ground;
+        return strip;
     }
 }

@@ -14,7 +14,11 @@ public static class ImplementCounter
     /// <summary>Puts the counter on <paramref name="implement"/>, whose strips are <paramref name="stripWidth"/> wide.</summary>
     public static MaterialChanger Add(GameObject implement, float stripWidth)
     {
-        implement.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(WorkingWidth(stripWidth), 0.8f) });
+        AddBox(implement, stripWidth);
         return implement.AddComponent(new MaterialChanger());
     }
+
+    /// <summary>Puts only the working-width trigger on <paramref name="implement"/>, for a counter of a mode's own.</summary>
+    public static void AddBox(GameObject implement, float stripWidth) =>
+        implement.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(WorkingWidth(stripWidth), 0.8f) });
 }

@@ -23,14 +23,21 @@ public static class MountedCultivator
     /// <summary>Builds the mounted cultivator on <paramref name="tractor"/> (of look <paramref name="look"/>), switched off, with its strip counter.</summary>
     public static (GameObject Mounted, MaterialChanger Counter) Build(GameObject tractor, TractorLook look)
     {
+        var mounted = Frame(tractor, look);
+        var counter = ImplementCounter.Add(mounted, FieldLevels.CultivatorWidth);
+        mounted.SetActive(false);
+        return (mounted, counter);
+    }
+
+    /// <summary>Builds the mounted cultivator's frame and tines on <paramref name="tractor"/>, on, with no counter.</summary>
+    public static GameObject Frame(GameObject tractor, TractorLook look)
+    {
         var s = look.Scale;
         var mounted = tractor.Scene.Create("Mounted Cultivator", tractor);
         mounted.Transform.LocalPosition = new Vector3(0, 0, -Behind * s * look.Length);
         var animator = mounted.AddComponent(new Animator());
         CultivatorModel.Build(mounted, WorkingWidth, animator, ImplementWork.Parameter);
         mounted.AddComponent(new ImplementWork { Animator = animator, Vehicle = tractor });
-        var counter = ImplementCounter.Add(mounted, FieldLevels.CultivatorWidth);
-        mounted.SetActive(false);
-        return (mounted, counter);
+        return mounted;
     }
 }

@@ -86,6 +86,16 @@ public static class LevelHud
         return new Parts(ui, number, objective, marker.GetComponent<UiRect>()!, distance, info, black, foot, joystick, drive, speedometer);
     }
 
+    /// <summary>The work progress bar under the objective, empty: its track and the fill the work's counter fills.</summary>
+    public static (GameObject Track, Image Fill) ProgressBar(GameObject ui)
+    {
+        var track = UiKit.Panel(ui, "Progress Bar", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(420, 30)), Palette.Soil.WithAlpha(0.7f), 0.5f, 2f);
+        var fill = UiKit.Panel(track.GameObject, "Progress Fill", UiRect.Fill(4), Palette.Lime, 0.5f);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return (track.GameObject, fill);
+    }
+
     /// <summary>A farmer's on-screen joystick in the bottom-left corner of <paramref name="canvas"/>.</summary>
     public static FootJoystick FootStick(GameObject canvas)
     {

@@ -81,14 +81,19 @@ public static class TractorCrew
     /// <summary>Tractor <paramref name="v"/>'s walking farmer: round behind the tractor and along its side to the boarding point.</summary>
     private static GameObject Farmer(Scene scene, TractorRig.Parts rig, GameObject walkCam, int v)
     {
+        return Walker(scene, "Farmer " + (v + 1), walkCam, WalkPath(scene, rig, v));
+    }
+
+    /// <summary>The farmer's waypoints to garage tractor <paramref name="v"/>'s seat: round behind it and along its side to the boarding point.</summary>
+    public static GameObject[] WalkPath(Scene scene, TractorRig.Parts rig, int v)
+    {
         var s = TractorCatalogue.Garage[v].Look.Scale;
-        GameObject[] path =
+        return
         [
             Waypoint(scene, rig.Root, "Behind", new Vector3(0, 0, -5.5f * s)),
             Waypoint(scene, rig.Root, "Beside", new Vector3(-4f * s, 0, -0.6f * s)),
             rig.BoardingPoint,
         ];
-        return Walker(scene, "Farmer " + (v + 1), walkCam, path);
     }
 
     /// <summary>

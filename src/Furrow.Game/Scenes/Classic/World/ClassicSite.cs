@@ -6,7 +6,7 @@ namespace Furrow.Game.Scenes.Classic.World;
 
 /// <summary>
 /// The one farm while it is furnished: a world kit site for every errand (its lane, so nothing solid
-/// or tall stands on any errand's way) and a ledger site that holds the farm's no-go zones (the plots,
+/// or tall stands on any errand's way, and the straight ways from its start to its dangers) and a ledger site that holds the farm's no-go zones (the plots,
 /// the fail zones, the harvester's stands, the errands' stopping points) and every footprint taken.
 /// Every building, tree and fence asks for its spot here; flat dressing asks <see cref="Open"/>.
 /// </summary>
@@ -19,6 +19,9 @@ internal sealed class ClassicSite
     private const float CellRadius = 1.2f;
 
     private readonly AreaSite[] _lanes;
+
+    /// <summary>The errands' lanes and the ways to their dangers: all that scenery keeps off.</summary>
+    private readonly AreaSite[] _kept;
     private readonly AreaSite _ledger;
 
     /// <summary>The rectangles taken whole (pens, squares, fields), kept apart from the ledger's round footprints.</summary>
@@ -29,6 +32,7 @@ internal sealed class ClassicSite
     {
         Root = root;
         _lanes = ClassicWorld.Layouts().Select(l => new AreaSite(l, root)).ToArray();
+        _kept = _lanes.Concat(ClassicWorld.Strays().Select(l => new AreaSite(l, root))).ToArray();
         _ledger = new AreaSite(new SiteLayout("Classic Farm", Vector2.Zero, [Nowhere], ClassicWorld.Zones(), [], 0f, 1313), root);
     }
 
@@ -53,13 +57,13 @@ internal sealed class ClassicSite
 
     /// <summary>Whether flat dressing of radius <paramref name="r"/> (a yard, flowers, a bed) may lie at <paramref name="p"/>: off every lane and every zone.</summary>
     public bool Open(Vector2 p, float r) =>
-        _lanes.All(s => s.ClearOfLane(p, r)) && _ledger.Layout.NoGo.All(z => DriveLine.ToZone(z, p) > r + 1f);
+        _kept.All(s => s.ClearOfLane(p, r)) && _ledger.Layout.NoGo.All(z => DriveLine.ToZone(z, p) > r + 1f);
 
     /// <summary>Whether a footprint of radius <paramref name="r"/> at <paramref name="p"/> would fit, without taking it.</summary>
-    public bool Fits(Vector2 p, float r) => OffRects(p, r) && _lanes.All(s => s.Fits(p, r, overRing: true)) && _ledger.Fits(p, r);
+    public bool Fits(Vector2 p, float r) => OffRects(p, r) && _kept.All(s => s.Fits(p, r, overRing: true)) && _ledger.Fits(p, r);
 
     /// <summary>Takes the footprint if it fits; returns whether it did.</summary>
-    public bool Claim(Vector2 p, float r) => OffRects(p, r) && _lanes.All(s => s.Fits(p, r, overRing: true)) && _ledger.Claim(p, r);
+    public bool Claim(Vector2 p, float r) => OffRects(p, r) && _kept.All(s => s.Fits(p, r, overRing: true)) && _ledger.Claim(p, r);
 
     /// <summary>Whether a straight run (a fence, a hedge) of half thickness <paramref name="half"/> would fit, without taking it; runs may meet.</summary>
     public bool LineFits(Vector2 a, Vector2 b, float half)
@@ -68,7 +72,7 @@ internal sealed class ClassicSite
         for (var i = 0; i <= n; i++)
         {
             var p = Vector2.Lerp(a, b, i / (float)n);
-            if (!OffRects(p, half) || !_lanes.All(s => s.Fits(p, half, overRing: true, line: true)) || !_ledger.Fits(p, half, line: true)) return false;
+            if (!OffRects(p, half) || !_kept.All(s => s.Fits(p, half, overRing: true, line: true)) || !_ledger.Fits(p, half, line: true)) return false;
         }
 
         return true;

@@ -28,6 +28,17 @@ public static class ClassicWorld
         .Select((e, i) => new SiteLayout(e.Name, Vector2.Zero, e.Lane(), [], [], ClassicErrands.LaneHalfWidth, 13000 + i * 31))
         .ToArray();
 
+    /// <summary>Half the width of the way kept open from an errand's start straight to each of its dangers, metres.</summary>
+    public const float StrayHalfWidth = 4f;
+
+    /// <summary>
+    /// The ways a careless driver strays: straight from an errand's start to the middle of each of its
+    /// dangers. Nothing solid stands on them, so a danger is there to be driven into, as it should be.
+    /// </summary>
+    public static SiteLayout[] Strays() => ClassicErrands.All
+        .SelectMany((e, i) => e.Fails.Select(f => new SiteLayout($"{e.Name} stray", Vector2.Zero, [e.Start, f.Center], [], [], StrayHalfWidth, 13500 + i)))
+        .ToArray();
+
     /// <summary>
     /// The farm's no-go zones: every errand's fail zones, its plot grown by <see cref="PlotMargin"/>,
     /// the harvester's stands and a square round every stopping point of every errand.

@@ -1,4 +1,4 @@
-namespace Furrow.Game.Scenes.Classic;
+namespace Furrow.Game.Art;
 
 /// <summary>What a Classic Farm haul carries, or what a gathering errand picks up.</summary>
 public enum ClassicLoad
