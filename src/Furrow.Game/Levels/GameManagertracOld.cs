@@ -139,6 +139,15 @@ public sealed class GameManagertracOld : LevelController, ITriggerEnter
         else Store.SetInt(StoreKeys.Tutorial, 2);
 
         var level = LevelIndex;
+        if (level < 0 || level >= Level.Count)
+        {
+            // A stored level the farm does not have (the key is shared with the field mode, and a
+            // save can be edited): the farm opens at its first errand instead of failing to start.
+            Log.Warning($"Classic Farm: no level {level.ToString(CultureInfo.InvariantCulture)}; opening level 1");
+            Store.SetInt(StoreKeys.LevelNo, 0);
+            level = 0;
+        }
+
         var machine = MachineOf(level);
         for (var i = 0; i < Player.Count; i++) Player[i].SetActive(i == machine);
         Level[level].SetActive(true);

@@ -105,7 +105,7 @@ public static class ClassicScene
         cams.Walk.AddComponent(new FollowSelected { Targets = rigs.Select(_ => farmer).ToList(), ThenTargets = [c.milkfarmer!] });
 
         var guide = hud.Guide(new ClassicGuide { Run = run, MilkShed = controller });
-        controller.AddComponent(new ClassicAutopilot { Run = run, Guide = guide });
+        controller.AddComponent(new ClassicAutopilot { Run = run, Driven = guide });
         c.tutorial = ClassicTutorial.Build(scene, c.TutorialClosed);
         yield return 1f;
     }

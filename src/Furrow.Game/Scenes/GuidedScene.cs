@@ -94,16 +94,21 @@ public static class GuidedScene
         }
 
         c.hand?.SetActive(false);
-        c.GameObject.AddComponent(new GuidedAutopilot { Level = c, Guide = guide });
+        c.GameObject.AddComponent(new GuidedAutopilot { Level = c, Driven = guide });
         yield return 1f;
     }
 
-    /// <summary>A big turning hand 14 m from <paramref name="start"/> towards <paramref name="target"/>, pointing down at the road.</summary>
+    /// <summary>
+    /// A big turning hand 14 m from <paramref name="start"/> towards <paramref name="target"/>, pointing
+    /// down at the road's edge a little left of the line: the marker of the checkpoint beyond stays clear of it.
+    /// </summary>
     private static GameObject Hand(Scene scene, GameObject content, Vector3 start, Vector3 target)
     {
-        var spot = Markers.Place(scene, content, "Hand Spot", start + Vector3.Normalize(target - start) * 14f, 0);
-        var hand = Markers.Pointer(spot, "Hand", 3.4f);
-        hand.Transform.LocalScale = new Vector3(1.8f, 2.3f, 1.8f);
+        var ahead = Vector3.Normalize(target - start);
+        var left = new Vector3(-ahead.Z, 0, ahead.X);
+        var spot = Markers.Place(scene, content, "Hand Spot", start + ahead * 14f + left * 2.5f, 0);
+        var hand = Markers.Pointer(spot, "Hand", 1.6f);
+        hand.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1.7f);
         return hand;
     }
 }

@@ -121,4 +121,17 @@ public class ClassicSetUpTests
         Assert.Equal(1, p.G.Store.GetInt("LevelPlayed0"));
         Assert.StartsWith("Done in 00:", p.C.WinLine!.Text);
     }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(-3)]
+    public void A_stored_level_the_farm_lacks_opens_its_first_errand_with_a_warning(int stored)
+    {
+        var p = ClassicPlay.Open(stored);
+        using var _ = p.G;
+        Assert.Equal(0, p.C.LevelIndex);
+        Assert.True(p.C.Level[0].ActiveSelf);
+        Assert.Contains(p.G.Log.Messages, m => m.Contains("no level " + stored));
+        Assert.Empty(p.G.Log.Errors);
+    }
 }

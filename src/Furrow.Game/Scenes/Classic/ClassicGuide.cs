@@ -22,6 +22,8 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
 
     private string[] _texts = [];
     private string[] _counts = [];
+    private string _loading = "";
+    private string _unloading = "";
     private BoxCollider[] _strips = [];
     private ClassicWorkPiece[] _pieces = [];
     private float _turnRoom;
@@ -46,6 +48,8 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
         _texts[(int)ClassicStage.Unload] = $"Unload the {load} at the {ClassicWords.PlaceNear(e.Drop)}";
         _texts[(int)ClassicStage.Finish] = "Park at the flag to finish";
         _texts[(int)ClassicStage.Done] = "";
+        _loading = e.Load == ClassicLoad.Water ? "Filling the tank..." : $"Loading the {load}...";
+        _unloading = e.Load == ClassicLoad.Water ? "Filling the trough..." : $"Unloading the {load}...";
         _counts = Enumerable.Range(0, e.WorkCount + 1).Select(n => e.Work == ClassicWork.Strips ? FieldGuide.WorkText(n) : ClassicWords.Gather(e.Load, n)).ToArray();
         var work = Run.Level.Level[Run.Level.LevelIndex].GetComponent<ClassicLevelParts>()?.Work;
         if (work is not null)
@@ -99,7 +103,8 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
                 break;
         }
 
-        if (Run.Busy) text = "";
+        // While the tractor is held for a load the line says what is happening (the hitch's blackout covers the screen).
+        if (Run.Busy) text = Stage == ClassicStage.Load ? _loading : Run.Loaded ? _unloading : "";
         return true;
     }
 
@@ -121,7 +126,7 @@ public sealed class ClassicGuide : ObjectiveGuide<ClassicStage>
         for (var i = 0; i < _pieces.Length; i++)
         {
             var piece = _pieces[i].GameObject;
-            if (!piece.ActiveSelf) continue;
+            if (!piece.ActiveSelf || piece.GetComponent<BoxCollider>() is { Enabled: false }) continue;
             left++;
             var d = Vector3.DistanceSquared(piece.Transform.Position, t.Position);
             if (d >= bestDistance) continue;

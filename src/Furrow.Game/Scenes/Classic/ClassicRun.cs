@@ -200,7 +200,7 @@ public sealed class ClassicRun : Component, IUpdate
         }
         else
         {
-            piece.GameObject.SetActive(false);
+            piece.GameObject.AddComponent(new Furrow.Game.Ambience.LiftAway());
         }
 
         if (Fill is not null) Fill.FillAmount = Worked / (float)Math.Max(1, Errand.WorkCount);

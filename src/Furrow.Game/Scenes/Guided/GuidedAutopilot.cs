@@ -6,28 +6,17 @@ using Furrow.Game.Missions;
 
 namespace Furrow.Game.Scenes.Guided;
 
-/// <summary>
-/// The developers' demo driver of the guided deliveries (only with the autopilot option): it sends
-/// the farmer walking, then drives the chosen tractor after the guide's marker to the finish,
-/// through the same controls a player uses.
-/// </summary>
-public sealed class GuidedAutopilot : Component, IUpdate
+/// <summary>The guided deliveries' demo driver: the farmer to the chosen tractor, then the tractor after the marker to the finish.</summary>
+public sealed class GuidedAutopilot : DemoDriver
 {
     public TractorMOde? Level;
-    public GuidedGuide? Guide;
-    private bool _sentWalking;
+    public GuidedGuide? Driven;
 
-    public void Update()
-    {
-        if (Level?.farmer is null || Guide is null || !GameServices.Driving(Host).Autopilot) return;
-        if (!_sentWalking)
-        {
-            _sentWalking = true;
-            FarmerWalk.Start(Level.farmer);
-        }
+    protected override GameObject? Farmer => Level?.farmer;
 
-        var vehicle = Level.Player[RunState.VehicleIndex].GetComponent<VehicleController>();
-        if (vehicle is null || Guide.Stage == GuidedStage.Board || !Level.Ui!.ActiveSelf) return;
-        AutopilotDrive.Towards(vehicle, Guide.Target);
-    }
+    protected override VehicleController? Vehicle => Level?.Player[RunState.VehicleIndex].GetComponent<VehicleController>();
+
+    protected override ObjectiveGuide? Guide => Driven;
+
+    protected override bool Holding => Driven is null || Driven.Stage == GuidedStage.Board || Level?.Ui is not { ActiveSelf: true };
 }
