@@ -1,0 +1,64 @@
+using System.Numerics;
+using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
+
+namespace Furrow.Game.Scenes.Classic.World;
+
+/// <summary>
+/// The farm's animals and grass: the dairy paddock with its herd and trough, the cattle trough with
+/// cows round it, the goat pen with its goats and shelter, the fenced north pasture with its hay
+/// stack and sheep, and the open south meadow with a few shade trees and wild flowers.
+/// </summary>
+internal static class PastureScenery
+{
+    /// <summary>Furnishes the pastures.</summary>
+    public static void Build(ClassicSite site)
+    {
+        var rng = site.Rng;
+        var dairy = site.Group("Dairy paddock");
+        var paddock = new Vector2(24, 18);
+        if (FarmPens.Build(site, dairy, ClassicPlaces.DairyPaddock, paddock, 45f) is { } pc)
+        {
+            FarmProps.Trough(dairy, pc + new Vector2(0, paddock.Y / 2 - 2.5f), 90);
+            for (var i = 0; i < 7; i++) PastureProps.Cow(dairy, FarmPens.Inside(site, pc, paddock, 3f), site.Range(0, 360), rng);
+        }
+
+        var trough = site.Group("Cattle trough");
+        if (site.Take(ClassicPlaces.CattleTrough, 2.2f) is { } t)
+        {
+            FarmProps.Trough(trough, t, site.FacingLane(t) + 90f);
+            foreach (var p in site.Scatter(() => t + new Vector2(site.Range(-9, 9), site.Range(-9, 9)), 4, 1.3f))
+                PastureProps.Cow(trough, p, SceneryKit.Heading(p, t), rng);
+        }
+
+        var goats = site.Group("Goat pen");
+        var pen = new Vector2(16, 12);
+        if (FarmPens.Build(site, goats, ClassicPlaces.GoatPen, pen) is { } gc)
+        {
+            VillageBuildings.PickerHut(goats, gc + new Vector2(-pen.X / 2 + 3f, pen.Y / 2 - 2.5f), 180);
+            FarmProps.Trough(goats, gc + new Vector2(pen.X / 2 - 2.5f, 0), 0);
+            for (var i = 0; i < 6; i++) GoatProps.Goat(goats, FarmPens.Inside(site, gc, pen, 1.5f), site.Range(0, 360), rng);
+        }
+
+        var north = site.Group("North pasture");
+        var meadow = new Vector2(46, 30);
+        if (FarmPens.Build(site, north, ClassicPlaces.NorthPasture, meadow, 40f) is { } nc)
+        {
+            PastureProps.HayStack(north, nc + new Vector2(meadow.X / 2 - 6f, meadow.Y / 2 - 6f), 4.5f);
+            for (var i = 0; i < 9; i++) PastureProps.Sheep(north, FarmPens.Inside(site, nc, meadow, 3f), site.Range(0, 360));
+            for (var i = 0; i < 5; i++) PastureProps.WildFlowers(north, FarmPens.Inside(site, nc, meadow, 2f), rng);
+        }
+
+        var south = site.Group("South meadow");
+        Vector2 AboutMeadow() => ClassicPlaces.SouthMeadow + new Vector2(site.Range(-45, 45), site.Range(-35, 35));
+        foreach (var p in site.Scatter(AboutMeadow, 3, NatureProps.WillowRadius(7f)))
+            NatureProps.Willow(south, p, site.Range(6f, 7f));
+        foreach (var p in site.Scatter(AboutMeadow, 4, NatureProps.TreeRadius(9f)))
+            NatureProps.Tree(south, p, site.Range(7f, 9f), WorldPalette.LeafLight);
+        for (var i = 0; i < 40; i++)
+        {
+            var p = AboutMeadow();
+            if (site.Open(p, 2f)) PastureProps.WildFlowers(south, p, rng);
+        }
+    }
+}
