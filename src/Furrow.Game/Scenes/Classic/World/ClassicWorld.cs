@@ -20,6 +20,13 @@ public static class ClassicWorld
     /// <summary>How much room round a plot stays free of anything at all, metres.</summary>
     public const float PlotMargin = 2f;
 
+    /// <summary>
+    /// How much room round a plot stays free of anything solid: the headland a tractor turns on at
+    /// the end of a pass (the biggest tractor swings some 12 m across, and the guide may lead it out
+    /// along the column a turn's width past a strip).
+    /// </summary>
+    public const float Headland = 16f;
+
     /// <summary>How much room round the harvester's stands stays free, metres on every side.</summary>
     public const float StandMargin = 1f;
 
@@ -40,7 +47,8 @@ public static class ClassicWorld
         .ToArray();
 
     /// <summary>
-    /// The farm's no-go zones: every errand's fail zones, its plot grown by <see cref="PlotMargin"/>,
+    /// The farm's no-go zones: every errand's fail zones, its plot grown by <see cref="PlotMargin"/>
+    /// (and by its <see cref="Headland"/> for anything solid),
     /// the harvester's stands and a square round every stopping point of every errand.
     /// </summary>
     public static NoGoZone[] Zones()
@@ -48,6 +56,12 @@ public static class ClassicWorld
         var zones = Grounds().ToList();
         foreach (var e in ClassicErrands.All)
             zones.AddRange(Stops(e).Select(p => new NoGoZone(ZoneLook.CropField, p, new Vector2(2 * StopHalf))));
+        foreach (var e in ClassicErrands.All)
+        {
+            if (e.PlotBounds is { } plot)
+                zones.Add(new NoGoZone(ZoneLook.CropField, (plot.Min + plot.Max) / 2, plot.Max - plot.Min + new Vector2(2 * Headland)));
+        }
+
         zones.AddRange(ClassicErrands.HarvesterStands.Select(s =>
             new NoGoZone(ZoneLook.CropField, s.At, new Vector2(3.5f + 2 * StandMargin, 7.5f + 2 * StandMargin), s.Heading)));
         return zones.ToArray();
