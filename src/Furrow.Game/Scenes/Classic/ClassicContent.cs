@@ -19,8 +19,8 @@ namespace Furrow.Game.Scenes.Classic;
 /// </summary>
 public static class ClassicContent
 {
-    /// <summary>How big a pick-up or drop volume is, metres.</summary>
-    public static readonly Vector2 SpotSize = new(9f, 9f);
+    /// <summary>How big a pick-up or drop volume is, metres: wide enough that a tractor with a trolley meets it without circling round it.</summary>
+    public static readonly Vector2 SpotSize = new(12f, 12f);
 
     /// <summary>How far to the side of a pick-up or drop its load stands, metres.</summary>
     public const float StandAside = 7f;
