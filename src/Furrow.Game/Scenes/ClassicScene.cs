@@ -45,7 +45,7 @@ public static class ClassicScene
         yield return 0.55f;
 
         // The farm's machines: the old tractor drives one set of errands, the newer one the others,
-        // the third stays in the shed. Each carries the cultivator for the plots and counts its work.
+        // the third is kept off in every errand. Each carries the cultivator for the plots and counts its work.
         var machine = controller.AddComponent(new ClassicMachine { Level = c, DriveCamera = cams.Drive.GetComponent<DrivingCamera>(), Drive = hud.Drive, Speedometer = hud.Speedometer, Orbit = cams.Orbit,
             LevelNumber = hud.LevelNumber, WalkCaption = hud.Foot.Transform.Find("Walk To Tractor")?.GameObject.GetComponentInChildren<Furrow.Engine.Ui.Label>() });
         var arrivals = new List<FinishArrival>();
