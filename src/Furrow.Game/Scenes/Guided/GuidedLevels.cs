@@ -14,7 +14,7 @@ public static class GuidedLevels
 
     public static readonly GuidedLevel[] All =
     [
-        new("Sacks to the Mill", GuidedLoad.SackBucket, new Vector2(0, 0), 45f,
+        new("Sacks to the Mill", GuidedLoad.SackBucket, new Vector2(0, 0), 50f,
             FarmerStart: new(-8, -4),
             Route: [new(0, 40), new(20, 70), new(55, 80), new(85, 80)],
             Fails: [new(FailKind.Pond, new(30, 50), new(16, 12))]),
