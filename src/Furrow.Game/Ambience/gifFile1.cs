@@ -1,0 +1,20 @@
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+
+namespace Furrow.Game.Ambience;
+
+/// <summary>A picture on the interface that flips through its frames at 17 a second of game time (a walking farmer).</summary>
+public sealed class gifFile1 : Component, IUpdate
+{
+    /// <summary>Frames a second.</summary>
+    public const float Rate = 17f;
+
+    /// <summary>The frames, in order.</summary>
+    public List<Sprite> animatedImages = new();
+
+    /// <summary>The image that shows them.</summary>
+    public Image? animatedImageObj;
+
+    public void Update() => SpriteFrames.Show(animatedImageObj, animatedImages, Clock.Time, Rate);
+}
