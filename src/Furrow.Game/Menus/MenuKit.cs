@@ -16,6 +16,10 @@ public static class MenuKit
         var menuObject = scene.Create("Menu");
         var menu = menuObject.AddComponent<MySelection>();
         menu.clickSound = menuObject.AddComponent(new Furrow.Engine.Audio.AudioSource { Clip = Art.SoundSynth.Click, Volume = 0.8f });
+        // The menus have no playlist of their own: one of the farm's tunes, drawn at random, plays under them.
+        var music = scene.Create("Menu Music", menuObject);
+        music.AddComponent(new Furrow.Engine.Audio.AudioSource { Loop = true, Volume = 0.4f });
+        menuObject.AddComponent(new Furrow.Game.Ambience.RandomSoundsScript { GameplayClip = [.. Art.MusicSynth.Playlist], music = music });
         canvas = UiKit.Canvas(scene, "Canvas");
         menu.myCanvas = canvas;
         menu.bg = UiKit.Panel(canvas, "Background", UiRect.Fill(), Color.White);

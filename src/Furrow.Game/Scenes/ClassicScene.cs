@@ -27,6 +27,7 @@ public static class ClassicScene
         Atmospheres.Apply(scene, Atmosphere.LevelDay);
         foreach (var p in ClassicWorld.BuildGround(scene)) yield return p * 0.1f;
         foreach (var p in ClassicWorld.BuildFarm(scene, scene.Create("Farm"))) yield return 0.1f + p * 0.4f;
+        ClassicSky.Build(scene);
 
         var errands = ClassicErrands.All;
         var controller = scene.Create("Level Controller");

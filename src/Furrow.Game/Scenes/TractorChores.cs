@@ -163,6 +163,9 @@ public sealed class TractorChores
         cam.Transform.Position = pose.Transform.Position;
         cam.Transform.Rotation = pose.Transform.Rotation;
         cam.AddComponent(new Camera { FieldOfView = 50, FarClip = 300f, Depth = depth });
+        // The chore's view holds its pose's way of looking while the chore runs.
+        var look = pose.Transform.EulerAngles;
+        cam.AddComponent(new Furrow.Game.Ambience.PlayerCamera1 { xSmooth = look.Y, ySmooth = look.X, zSmooth = look.Z });
         cam.SetActive(false);
         return cam;
     }
