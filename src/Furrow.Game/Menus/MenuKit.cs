@@ -116,7 +116,10 @@ public static class MenuKit
     public static Label CoinChip(GameObject parent)
     {
         var chip = UiKit.Panel(parent, "Coins", UiRect.At(new Vector2(1, 0), new Vector2(-130, 50), new Vector2(210, 60)), Palette.Soil.WithAlpha(0.85f), 0.5f, 3f, Palette.Wheat);
-        UiKit.Panel(chip.GameObject, "Coin", UiRect.At(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(40, 40)), Palette.Wheat, 0.5f, 3f, Palette.WheatDark).RaycastTarget = false;
+        // The coin turns on its edge, 30 frames a second of game time.
+        var coin = UiKit.Panel(chip.GameObject, "Coin", UiRect.At(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(44, 44)), Color.White, 0f);
+        coin.RaycastTarget = false;
+        coin.GameObject.AddComponent(new Furrow.Game.Ambience.gifFile { animatedImages = [.. Art.SpriteArt.Coin], animatedImageObj = coin });
         var amount = UiKit.Text(chip.GameObject, "Amount", "0", 30, new UiRect { OffsetMin = new Vector2(60, 0), OffsetMax = new Vector2(-18, 0) }, Palette.Cream, TextAlign.Right, bold: true);
         amount.GameObject.AddComponent(new Levels.CoinBalanceLabel { Target = amount, Prefix = "" });
         return amount;

@@ -76,6 +76,10 @@ public static class LevelHud
         var foot = UiKit.Canvas(scene, "On Foot", sortOrder: 1, navigable: false);
         // The button stays until the farmer is aboard: a player who walked him off can send him on again.
         UiKit.Button(foot, "Walk To Tractor", "Walk to the tractor", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 74)), walk, ButtonStyle.Primary, 32);
+        // A farmer walking on the spot beside the button, 17 frames a second of game time.
+        var walker = UiKit.Panel(foot, "Walking Farmer", UiRect.At(new Vector2(0.5f, 1), new Vector2(-236, -70), new Vector2(64, 64)), Color.White, 0f);
+        walker.RaycastTarget = false;
+        walker.GameObject.AddComponent(new Furrow.Game.Ambience.gifFile1 { animatedImages = [.. Furrow.Game.Art.SpriteArt.Walker], animatedImageObj = walker });
         UiKit.Text(foot, "Foot Keys", "or walk him yourself: W/S walk, A/D turn, or the joystick", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true);
         var joystick = FootStick(foot);
 
