@@ -64,7 +64,7 @@ public static class ClassicScene
         });
         c.Player.AddRange(rigs.Select(r => r.Root));
         c.tractor = c.Player[0];
-        for (var v = 0; v < rigs.Count; v++) machine.SeatPaths.Add(TractorCrew.WalkPath(scene, rigs[v], v));
+        machine.SeatPoints.AddRange(rigs.Select(r => r.BoardingPoint));
 
         // The one farmer, on foot at every start, boarding whichever machine the errand gives him.
         var farmer = TractorCrew.Walker(scene, "Farmer", cams.Walk, []);

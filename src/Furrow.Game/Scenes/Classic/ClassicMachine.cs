@@ -27,8 +27,8 @@ public sealed class ClassicMachine : Component
 
     public OrbitSelected? Orbit;
 
-    /// <summary>The farmer's waypoints to each machine's seat, by machine.</summary>
-    public List<GameObject[]> SeatPaths = new();
+    /// <summary>Each machine's boarding point, by machine: the farmer walks straight to it (he climbs on wherever he touches the machine).</summary>
+    public List<GameObject> SeatPoints = new();
 
     /// <summary>The farmer's waypoints to the milk shed.</summary>
     public List<GameObject> MilkPath = new();
@@ -56,7 +56,7 @@ public sealed class ClassicMachine : Component
             return;
         }
 
-        follower?.waypoints.AddRange(SeatPaths[m]);
+        follower?.waypoints.Add(SeatPoints[m]);
         var machine = Level.Player[m];
         var vehicle = machine.GetComponent<VehicleController>();
         if (DriveCamera is not null)

@@ -85,7 +85,7 @@ public static class TractorCrew
     }
 
     /// <summary>The farmer's waypoints to garage tractor <paramref name="v"/>'s seat: round behind it and along its side to the boarding point.</summary>
-    public static GameObject[] WalkPath(Scene scene, TractorRig.Parts rig, int v)
+    private static GameObject[] WalkPath(Scene scene, TractorRig.Parts rig, int v)
     {
         var s = TractorCatalogue.Garage[v].Look.Scale;
         return
