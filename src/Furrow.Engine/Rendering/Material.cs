@@ -26,4 +26,19 @@ public sealed class Material
 
     /// <summary>Light added regardless of the sun, for lamps and glowing arrows.</summary>
     public float Emission { get; set; }
+
+    /// <summary>
+    /// How opaque the surface is, 0 to 1. Below 1 the surface is blended over what is behind it
+    /// (dust, smoke, glass), drawn after the solid objects, farthest first, and casts no shadow.
+    /// </summary>
+    public float Opacity { get; set; } = 1f;
+
+    /// <summary>
+    /// How far, in metres per metre of height above the mesh's base, the surface bends in the wind
+    /// (leaves, crops, grass); 0 keeps it still.
+    /// </summary>
+    public float Sway { get; set; }
+
+    /// <summary>Water: the surface carries moving glints of sunlight.</summary>
+    public bool Water { get; set; }
 }

@@ -42,4 +42,22 @@ public sealed class Mesh
     public Vector3 BoundsMin { get; }
 
     public Vector3 BoundsMax { get; }
+
+    /// <summary>
+    /// A colour per vertex that multiplies the material's colour, or null for none: the darkening
+    /// baked where a model meets the ground or folds into itself, so that objects sit on the ground.
+    /// Its length matches <see cref="Positions"/> when set.
+    /// </summary>
+    public Color[]? Colors
+    {
+        get => _colors;
+        set
+        {
+            if (value is not null && value.Length != Positions.Length)
+                throw new ArgumentException($"Mesh '{Name}' has {value.Length} vertex colours for {Positions.Length} vertices.");
+            _colors = value;
+        }
+    }
+
+    private Color[]? _colors;
 }
