@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Furrow.Engine.Rendering;
+
+/// <summary>
+/// A cheap ambient-occlusion shade, baked once into vertex colours: the sides of a model darken
+/// towards its foot, undersides are darker than tops, and a surface close to another part (a rail
+/// in its post, a wall under the eaves, a bonnet on its chassis) darkens where it meets it. The
+/// parts are given as meshes with their transforms into one shared space; those parts also shade
+/// one another. Nothing here runs per frame.
+/// </summary>
+public sealed class AmbientBake
+{
+    /// <summary>How near another part (metres) a surface starts to darken.</summary>
+    public const float Reach = 0.35f;
+
+    /// <summary>The shade of a side face at its model's foot.</summary>
+    public const float FootShade = 0.62f;
+
+    /// <summary>Models lower than this (metres) are flat things on the ground: no darkening by height.</summary>
+    public const float FlatHeight = 0.15f;
+
+    // Parts wider than this are ground, not things that stand on it; they shade nothing.
+    private const float LargestOccluder = 24f;
+    private const float Cell = 4f;
+
+    private readonly List<Occluder> _occluders = new();
+    private readonly Dictionary<(int X, int Z), List<int>> _grid = new();
+
+    private readonly record struct Occluder(Matrix4x4 ToSpace, Matrix4x4 FromSpace, Vector3 Min, Vector3 Max, int Part);
+
+    /// <summary>Adds part <paramref name="part"/> (its mesh and its transform into the shared space) as something that shades its neighbours.</summary>
+    public void AddOccluder(Mesh mesh, Matrix4x4 toSpace, int part)
+    {
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+        if (size.X < 1e-3f || size.Y < 1e-3f || size.Z < 1e-3f) return;
+        if (!Matrix4x4.Invert(toSpace, out var fromSpace)) return;
+        var (min, max) = Bounds(mesh, toSpace);
+        if (max.X - min.X > LargestOccluder || max.Z - min.Z > LargestOccluder) return;
+        var index = _occluders.Count;
+        _occluders.Add(new Occluder(toSpace, fromSpace, mesh.BoundsMin, mesh.BoundsMax, part));
+        for (var x = CellOf(min.X - Reach); x <= CellOf(max.X + Reach); x++)
+        {
+            for (var z = CellOf(min.Z - Reach); z <= CellOf(max.Z + Reach); z++)
+            {
+                if (!_grid.TryGetValue((x, z), out var list)) _grid[(x, z)] = list = new();
+                list.Add(index);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The shade of every vertex of part <paramref name="part"/>, whose model stands on
+    /// <paramref name="ground"/> and rises <paramref name="height"/> above it (both in the shared space).
+    /// </summary>
+    public Color[] Shade(Mesh mesh, Matrix4x4 toSpace, int part, float ground, float height)
+    {
+        var normalMatrix = Matrix4x4.Invert(toSpace, out var inverse) ? Matrix4x4.Transpose(inverse) : toSpace;
+        var colors = new Color[mesh.Positions.Length];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var p = Vector3.Transform(mesh.Positions[i], toSpace);
+            var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
+            n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            var s = OfHeight(p.Y - ground, height, n) * (1f - 0.4f * Crease(p, n, part));
+            colors[i] = new Color(s, s, s);
+        }
+
+        return colors;
+    }
+
+    /// <summary>The height and facing term: side faces darken towards the foot, faces turned down darken.</summary>
+    public static float OfHeight(float above, float height, Vector3 normal)
+    {
+        var shade = 1f;
+        if (height >= FlatHeight)
+        {
+            var span = Math.Clamp(height * 0.5f, 0.3f, 2f);
+            var t = Math.Clamp(above / span, 0f, 1f);
+            var foot = FootShade + (1f - FootShade) * t * t * (3f - 2f * t);
+            shade = 1f - (1f - foot) * (1f - MathF.Max(0f, normal.Y));
+        }
+
+        if (normal.Y < 0f) shade *= 1f + 0.25f * normal.Y;
+        return shade;
+    }
+
+    /// <summary>How enclosed a point is by the other parts near it, 0 (open) to 1.</summary>
+    private float Crease(Vector3 p, Vector3 n, int part)
+    {
+        if (!_grid.TryGetValue((CellOf(p.X), CellOf(p.Z)), out var near)) return 0f;
+        var sum = 0f;
+        foreach (var index in near)
+        {
+            var o = _occluders[index];
+            if (o.Part == part) continue;
+            var local = Vector3.Transform(p, o.FromSpace);
+            var closest = Vector3.Transform(Vector3.Clamp(local, o.Min, o.Max), o.ToSpace);
+            var toward = closest - p;
+            var d = toward.Length();
+            if (d >= Reach) continue;
+            // A face turned towards the neighbour is shaded by it; one turned away is not.
+            var facing = d < 1e-4f ? 0.6f : Math.Clamp(0.5f + 0.5f * Vector3.Dot(n, toward / d), 0f, 1f);
+            sum += (1f - d / Reach) * facing;
+            if (sum >= 1f) return 1f;
+        }
+
+        return sum;
+    }
+
+    /// <summary>The box a mesh covers once moved into the shared space.</summary>
+    public static (Vector3 Min, Vector3 Max) Bounds(Mesh mesh, Matrix4x4 toSpace)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X, (i & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y,
+                (i & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z);
+            var w = Vector3.Transform(corner, toSpace);
+            min = Vector3.Min(min, w);
+            max = Vector3.Max(max, w);
+        }
+
+        return (min, max);
+    }
+
+    private static int CellOf(float v) => (int)MathF.Floor(v / Cell);
+}
