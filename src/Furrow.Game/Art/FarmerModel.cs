@@ -91,7 +91,7 @@ public static class FarmerModel
     {
         var root = scene.Create(name, parent);
         var body = scene.Create("Body", root);
-        ModelKit.Box(body, "Torso", Shirt, new(0, 1.22f, 0), new(0.46f, 0.6f, 0.26f));
+        Soft(body, "Torso", Shirt, new(0, 1.22f, 0), new(0.46f, 0.6f, 0.26f));
         ModelKit.Box(body, "Collar", Shirt.Shade(0.85f), new(0, 1.5f, 0.02f), new(0.24f, 0.05f, 0.2f));
         ModelKit.Box(body, "Belt", Boots, new(0, 0.94f, 0), new(0.47f, 0.06f, 0.27f));
         ModelKit.Part(body, "Neck", Primitives.Cylinder(8), Skin, new(0, 1.55f, 0), new(0.12f, 0.1f, 0.12f));
@@ -129,11 +129,11 @@ public static class FarmerModel
     {
         var leg = scene.Create(name, body);
         leg.Transform.LocalPosition = new Vector3(x, HipHeight, 0);
-        ModelKit.Box(leg, "Thigh", Trousers, new(0, -0.22f, 0), new(0.18f, 0.46f, 0.19f));
+        Soft(leg, "Thigh", Trousers, new(0, -0.22f, 0), new(0.18f, 0.46f, 0.19f));
         var shin = scene.Create("Shin", leg);
         shin.Transform.LocalPosition = new Vector3(0, -0.44f, 0);
-        ModelKit.Box(shin, "Calf", Trousers, new(0, -0.19f, 0), new(0.16f, 0.4f, 0.17f));
-        ModelKit.Box(shin, "Boot", Boots, new(0, -0.43f, 0.04f), new(0.17f, 0.1f, 0.27f));
+        Soft(shin, "Calf", Trousers, new(0, -0.19f, 0), new(0.16f, 0.4f, 0.17f));
+        Soft(shin, "Boot", Boots, new(0, -0.43f, 0.04f), new(0.17f, 0.1f, 0.27f));
         return leg;
     }
 
@@ -141,11 +141,15 @@ public static class FarmerModel
     {
         var arm = scene.Create(name, body);
         arm.Transform.LocalPosition = shoulder;
-        ModelKit.Box(arm, "Sleeve", Shirt, new(0, -0.2f, 0), new(0.14f, 0.42f, 0.14f));
-        ModelKit.Box(arm, "Forearm", Skin, new(0, -0.46f, 0.01f), new(0.1f, 0.14f, 0.1f));
+        Soft(arm, "Sleeve", Shirt, new(0, -0.2f, 0), new(0.14f, 0.42f, 0.14f));
+        Soft(arm, "Forearm", Skin, new(0, -0.46f, 0.01f), new(0.1f, 0.14f, 0.1f));
         ModelKit.Part(arm, "Hand", Primitives.Sphere(5, 8), Skin, HandOffset, new(0.1f, 0.12f, 0.11f));
         return arm;
     }
+
+    /// <summary>A box part with its edges rounded off (cloth and leather, not planks), <paramref name="size"/> across.</summary>
+    private static void Soft(GameObject parent, string name, Color c, Vector3 at, Vector3 size) =>
+        ModelKit.Part(parent, name, ShapeMeshes.Bevelled(size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.22f), c, at, Vector3.One);
 
     // The hand's middle below its shoulder, in the arm's own frame.
     private static readonly Vector3 HandOffset = new(0, -ArmLength + 0.05f, 0.03f);
