@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Engine.Scenes;
 
 namespace Furrow.Engine.Rendering;
 
@@ -106,6 +107,39 @@ public sealed class AmbientBake
         }
 
         return sum;
+    }
+
+    /// <summary>
+    /// Bakes the shade into every part under <paramref name="model"/> in place, for a model that moves
+    /// and so is not merged: each part's renderer gets its own copy of its mesh carrying the shade
+    /// (the positions and triangles stay shared). The model stands on its own lowest point, or on
+    /// <paramref name="ground"/> (a height in the model's space) when given; parts that already have
+    /// colours keep them. Build time only.
+    /// </summary>
+    public static void Apply(GameObject model, float? ground = null)
+    {
+        if (!Matrix4x4.Invert(model.Transform.LocalToWorld, out var toModel)) return;
+        var parts = new List<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 ToModel)>();
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>())
+            if (r.Mesh is { } mesh) parts.Add((r, mesh, r.Transform.LocalToWorld * toModel));
+        if (parts.Count == 0) return;
+
+        var bake = new AmbientBake();
+        var (low, high) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            bake.AddOccluder(parts[i].Mesh, parts[i].ToModel, i);
+            var (min, max) = Bounds(parts[i].Mesh, parts[i].ToModel);
+            (low, high) = (MathF.Min(low, min.Y), MathF.Max(high, max.Y));
+        }
+
+        var foot = ground ?? low;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var (renderer, mesh, toSpace) = parts[i];
+            if (mesh.Colors is not null) continue;
+            renderer.Mesh = new Mesh(mesh.Name, mesh.Positions, mesh.Normals, mesh.Uvs, mesh.Indices) { Colors = bake.Shade(mesh, toSpace, i, foot, high - foot) };
+        }
     }
 
     /// <summary>The box a mesh covers once moved into the shared space.</summary>

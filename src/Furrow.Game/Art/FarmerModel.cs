@@ -56,6 +56,8 @@ public static class FarmerModel
             rightArm.Transform.LocalEulerAngles = SeatedRightArm;
         }
 
+        // Seated, he rests on the seat and not on his soles: shade him from his own lowest point.
+        ModelKit.Shade(root, seated ? null : 0f);
         var animator = root.AddComponent(new Animator());
         root.AddComponent(new WalkCycle { animator = animator, leftLeg = leftLeg, rightLeg = rightLeg, leftArm = leftArm, rightArm = rightArm, body = body });
         return root;
@@ -83,7 +85,7 @@ public static class FarmerModel
             animator = milking, parts = [leftArm, rightArm], offset = Vector3.Zero, swingAxis = Vector3.UnitX,
             swingDegrees = 9f, cyclesPerSecond = 1.6f, phaseStep = MathF.PI,
         });
-        return root;
+        return ModelKit.Shade(root);
     }
 
     /// <summary>The farmer's shape: torso, head and face, turban, and legs and arms on their pivots, all under "Body".</summary>

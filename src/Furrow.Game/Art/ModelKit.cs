@@ -25,4 +25,14 @@ public static class ModelKit
     /// <summary>A wheel with its axle along X, diameter <paramref name="d"/>, width <paramref name="w"/>, its rim in <paramref name="hub"/> (see <see cref="WheelModel"/>).</summary>
     public static GameObject Wheel(GameObject parent, string name, Vector3 position, float d, float w, Color hub) =>
         WheelModel.Build(parent, name, position, d, w, hub);
+
+    /// <summary>
+    /// Bakes the ambient shade into a finished model that moves and so is not merged (a trolley, the
+    /// farmer): darker towards its foot, under overhangs and where its parts meet. See <see cref="AmbientBake.Apply"/>.
+    /// </summary>
+    public static GameObject Shade(GameObject model, float? ground = 0f)
+    {
+        AmbientBake.Apply(model, ground);
+        return model;
+    }
 }

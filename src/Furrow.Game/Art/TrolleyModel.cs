@@ -30,7 +30,7 @@ public static class TrolleyModel
         ModelKit.Box(root, "Axle", WorldPalette.Tyre, new(0, 0.5f, -0.3f), new(2.3f, 0.1f, 0.12f));
         ModelKit.Wheel(root, "Wheel L", new(-1.2f, 0.5f, -0.3f), 1.0f, 0.3f, WorldPalette.Rim);
         ModelKit.Wheel(root, "Wheel R", new(1.2f, 0.5f, -0.3f), 1.0f, 0.3f, WorldPalette.Rim);
-        return root;
+        return ModelKit.Shade(root);
     }
 
     /// <summary>Puts <paramref name="load"/> on the trolley's bed.</summary>
@@ -63,5 +63,7 @@ public static class TrolleyModel
                     BaleModels.Crate(LoadKit.Piece(bed, "Crate", new((i % 2 - 0.5f) * 0.95f, (i / 4) * 0.8f, (i / 2 % 2 - 0.5f) * 1.4f)), new(0.85f, 0.75f, 0.85f), WorldPalette.Wood);
                 break;
         }
+
+        ModelKit.Shade(bed);
     }
 }
