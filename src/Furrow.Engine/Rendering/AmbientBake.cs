@@ -21,14 +21,18 @@ public sealed class AmbientBake
     /// <summary>Models lower than this (metres) are flat things on the ground: no darkening by height.</summary>
     public const float FlatHeight = 0.15f;
 
-    // Parts wider than this are ground, not things that stand on it; they shade nothing.
-    private const float LargestOccluder = 24f;
-    private const float Cell = 4f;
+    /// <summary>Parts wider than this (metres) are ground, not things that stand on it: they shade nothing and are not shaded.</summary>
+    public const float LargestOccluder = 24f;
+
+    /// <summary>Whether a part moved into the shared space is as wide as ground (see <see cref="LargestOccluder"/>).</summary>
+    public static bool IsGround(Vector3 min, Vector3 max) => max.X - min.X > LargestOccluder || max.Z - min.Z > LargestOccluder;
+    private const float Cell = 2f;
 
     private readonly List<Occluder> _occluders = new();
     private readonly Dictionary<(int X, int Z), List<int>> _grid = new();
 
-    private readonly record struct Occluder(Matrix4x4 ToSpace, Matrix4x4 FromSpace, Vector3 Min, Vector3 Max, int Part);
+    /// <summary>A part that shades: its box in its own space, and that box's reach (grown by <see cref="Reach"/>) in the shared space, for a quick miss.</summary>
+    private readonly record struct Occluder(Matrix4x4 ToSpace, Matrix4x4 FromSpace, Vector3 Min, Vector3 Max, Vector3 ReachMin, Vector3 ReachMax, int Part);
 
     /// <summary>Adds part <paramref name="part"/> (its mesh and its transform into the shared space) as something that shades its neighbours.</summary>
     public void AddOccluder(Mesh mesh, Matrix4x4 toSpace, int part)
@@ -37,9 +41,9 @@ public sealed class AmbientBake
         if (size.X < 1e-3f || size.Y < 1e-3f || size.Z < 1e-3f) return;
         if (!Matrix4x4.Invert(toSpace, out var fromSpace)) return;
         var (min, max) = Bounds(mesh, toSpace);
-        if (max.X - min.X > LargestOccluder || max.Z - min.Z > LargestOccluder) return;
+        if (IsGround(min, max)) return;
         var index = _occluders.Count;
-        _occluders.Add(new Occluder(toSpace, fromSpace, mesh.BoundsMin, mesh.BoundsMax, part));
+        _occluders.Add(new Occluder(toSpace, fromSpace, mesh.BoundsMin, mesh.BoundsMax, min - new Vector3(Reach), max + new Vector3(Reach), part));
         for (var x = CellOf(min.X - Reach); x <= CellOf(max.X + Reach); x++)
         {
             for (var z = CellOf(min.Z - Reach); z <= CellOf(max.Z + Reach); z++)
@@ -53,17 +57,34 @@ public sealed class AmbientBake
     /// <summary>
     /// The shade of every vertex of part <paramref name="part"/>, whose model stands on
     /// <paramref name="ground"/> and rises <paramref name="height"/> above it (both in the shared space).
+    /// Once every occluder is added, parts may be shaded on several threads at once.
     /// </summary>
     public Color[] Shade(Mesh mesh, Matrix4x4 toSpace, int part, float ground, float height)
     {
         var normalMatrix = Matrix4x4.Invert(toSpace, out var inverse) ? Matrix4x4.Transpose(inverse) : toSpace;
         var colors = new Color[mesh.Positions.Length];
+        // The neighbours this part comes within reach of; most parts stand clear of all but a few.
+        var (min, max) = Bounds(mesh, toSpace);
+        var near = new List<int>();
+        for (var x = CellOf(min.X); x <= CellOf(max.X); x++)
+        {
+            for (var z = CellOf(min.Z); z <= CellOf(max.Z); z++)
+            {
+                if (!_grid.TryGetValue((x, z), out var list)) continue;
+                foreach (var index in list)
+                {
+                    var o = _occluders[index];
+                    if (o.Part != part && !near.Contains(index) && Overlaps(min, max, o.ReachMin, o.ReachMax)) near.Add(index);
+                }
+            }
+        }
+
         for (var i = 0; i < colors.Length; i++)
         {
             var p = Vector3.Transform(mesh.Positions[i], toSpace);
             var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
             n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
-            var s = OfHeight(p.Y - ground, height, n) * (1f - 0.4f * Crease(p, n, part));
+            var s = OfHeight(p.Y - ground, height, n) * (near.Count == 0 ? 1f : 1f - 0.4f * Crease(p, n, near));
             colors[i] = new Color(s, s, s);
         }
 
@@ -87,14 +108,13 @@ public sealed class AmbientBake
     }
 
     /// <summary>How enclosed a point is by the other parts near it, 0 (open) to 1.</summary>
-    private float Crease(Vector3 p, Vector3 n, int part)
+    private float Crease(Vector3 p, Vector3 n, List<int> near)
     {
-        if (!_grid.TryGetValue((CellOf(p.X), CellOf(p.Z)), out var near)) return 0f;
         var sum = 0f;
         foreach (var index in near)
         {
             var o = _occluders[index];
-            if (o.Part == part) continue;
+            if (p.X < o.ReachMin.X || p.X > o.ReachMax.X || p.Y < o.ReachMin.Y || p.Y > o.ReachMax.Y || p.Z < o.ReachMin.Z || p.Z > o.ReachMax.Z) continue;
             var local = Vector3.Transform(p, o.FromSpace);
             var closest = Vector3.Transform(Vector3.Clamp(local, o.Min, o.Max), o.ToSpace);
             var toward = closest - p;
@@ -158,6 +178,9 @@ public sealed class AmbientBake
 
         return (min, max);
     }
+
+    private static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
 
     private static int CellOf(float v) => (int)MathF.Floor(v / Cell);
 }

@@ -85,8 +85,8 @@ public static class StaticMerge
         for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, toRoot, model, keepApart, groups, parts, folded);
     }
 
-    /// <summary>The vertex colours of every part: its own if it has them, else the shade of its place in its model.</summary>
-    private static Color[][] Shade(List<Part> parts, float? ground)
+    /// <summary>The vertex colours of every part: its own if it has them, else the shade of its place in its model (none for a flat model).</summary>
+    private static Color[]?[] Shade(List<Part> parts, float? ground)
     {
         var bake = new AmbientBake();
         var feet = new Dictionary<int, (float Min, float Max)>();
@@ -98,14 +98,16 @@ public static class StaticMerge
             feet[model] = feet.TryGetValue(model, out var f) ? (MathF.Min(f.Min, min.Y), MathF.Max(f.Max, max.Y)) : (min.Y, max.Y);
         }
 
-        var colors = new Color[parts.Count][];
-        for (var i = 0; i < parts.Count; i++)
+        // Flat things (marks on the ground) and the ground's own wide pieces stay unshaded; the rest are shaded in parallel.
+        var colors = new Color[]?[parts.Count];
+        Parallel.For(0, parts.Count, i =>
         {
             var (mesh, toRoot, model) = parts[i];
             var (low, high) = feet[model];
             var foot = ground ?? low;
-            colors[i] = mesh.Colors ?? bake.Shade(mesh, toRoot, i, foot, high - foot);
-        }
+            var (min, max) = AmbientBake.Bounds(mesh, toRoot);
+            colors[i] = mesh.Colors ?? (high - foot < AmbientBake.FlatHeight || AmbientBake.IsGround(min, max) ? null : bake.Shade(mesh, toRoot, i, foot, high - foot));
+        });
 
         return colors;
     }
@@ -126,7 +128,7 @@ public static class StaticMerge
     }
 
     /// <summary>The parts' triangles in the root's space, in as many meshes as 16-bit indices need.</summary>
-    private static IEnumerable<Mesh> Build(string name, List<int> members, List<Part> parts, Color[][] colors)
+    private static IEnumerable<Mesh> Build(string name, List<int> members, List<Part> parts, Color[]?[] colors)
     {
         var p = new List<Vector3>();
         var n = new List<Vector3>();
@@ -147,14 +149,15 @@ public static class StaticMerge
             }
 
             Append(mesh, toRoot, p, n, uv, idx);
-            c.AddRange(colors[i]);
+            if (colors[i] is { } own) c.AddRange(own);
+            else for (var k = 0; k < mesh.Positions.Length; k++) c.Add(Color.White);
         }
 
         if (p.Count > 0) yield return Finish(name, p, n, uv, c, idx);
     }
 
     private static Mesh Finish(string name, List<Vector3> p, List<Vector3> n, List<Vector2> uv, List<Color> c, List<ushort> idx) =>
-        new(name, p.ToArray(), n.ToArray(), uv.ToArray(), idx.ToArray()) { Colors = c.ToArray() };
+        new(name, p.ToArray(), n.ToArray(), uv.ToArray(), idx.ToArray()) { Colors = c.TrueForAll(x => x == Color.White) ? null : c.ToArray() };
 
     private static void Append(Mesh mesh, Matrix4x4 toRoot, List<Vector3> p, List<Vector3> n, List<Vector2> uv, List<ushort> idx)
     {

@@ -101,6 +101,20 @@ public sealed class StaticMergeTests
         Assert.DoesNotContain(shades, v => v.P.X > 19 && v.C != new Color(0.5f, 0.25f, 1f));
     }
 
+    [Fact]
+    public void The_ground_and_flat_marks_on_it_are_left_unshaded()
+    {
+        using var g = TestGame.Run(s =>
+        {
+            var root = s.Create("Ground");
+            Part(s, root, "Meadow", Green, new(0, -0.05f, 0), Vector3.Zero, new(60, 0.1f, 60));
+            Part(s, root, "Track", Red, new(0, 0.01f, 0), Vector3.Zero, new(3, 0.02f, 20));
+            StaticMerge.Bake(root);
+        });
+
+        Assert.All(g.Find("Ground").GetComponentsInChildren<MeshRenderer>(), r => Assert.Null(r.Mesh!.Colors));
+    }
+
     /// <summary>Every drawn triangle in world space with its material and facing, rounded, in a fixed order.</summary>
     private static List<string> Triangles(GameObject root)
     {
