@@ -11,7 +11,9 @@ namespace Furrow.Game.Art;
 /// </summary>
 internal static class BaleModels
 {
+    // Twine and net wrap are the same on every bale, so all bales share their two materials.
     private static readonly Color Twine = Color.Hex("D8772A");
+    private static readonly Color NetWrap = WorldPalette.SackCloth;
 
     /// <summary>
     /// A square bale of <paramref name="straw"/> of <paramref name="size"/> (its length along z), tied
@@ -20,18 +22,19 @@ internal static class BaleModels
     public static void Square(GameObject root, Vector3 size, int bands, Color straw)
     {
         var soft = MathF.Min(size.X, size.Y) * 0.08f;
+        var cut = straw.Shade(0.9f);
         ModelKit.Part(root, "Bale", ShapeMeshes.Bevelled(size, soft), straw, new(0, size.Y / 2, 0), Vector3.One);
         foreach (var end in new[] { -1f, 1f })
         {
-            ModelKit.Box(root, "Cut end", straw.Shade(0.9f), new(0, size.Y / 2, end * (size.Z / 2 + 0.01f)), new(size.X - 2 * soft, size.Y - 2 * soft, 0.03f));
+            ModelKit.Box(root, "Cut end", cut, new(0, size.Y / 2, end * (size.Z / 2 + 0.01f)), new(size.X - 2 * soft, size.Y - 2 * soft, 0.03f));
             // A few stalks standing out of the cut, so the end reads as straw and not as a board.
             for (var k = 0; k < 3; k++)
-                ModelKit.Box(root, "Stalks", straw.Shade(1.06f), new((k - 1) * size.X * 0.28f, size.Y * (0.35f + 0.15f * k), end * (size.Z / 2 + 0.03f)),
+                ModelKit.Box(root, "Stalks", straw, new((k - 1) * size.X * 0.28f, size.Y * (0.35f + 0.15f * k), end * (size.Z / 2 + 0.03f)),
                     new(size.X * 0.2f, 0.02f, 0.04f), new(0, 0, (k - 1) * 14f));
         }
 
         for (var k = 0; k < 2; k++)
-            ModelKit.Box(root, "Flake", straw.Shade(0.93f), new(0, size.Y + 0.003f, (k == 0 ? -1 : 1) * size.Z * 0.17f), new(size.X * 0.9f, 0.006f, size.Z * 0.04f));
+            ModelKit.Box(root, "Flake", cut, new(0, size.Y + 0.003f, (k == 0 ? -1 : 1) * size.Z * 0.17f), new(size.X * 0.9f, 0.006f, size.Z * 0.04f));
         for (var b = 0; b < bands; b++)
         {
             var z = (b - (bands - 1) / 2f) * size.Z / (bands + 0.5f);
@@ -49,16 +52,16 @@ internal static class BaleModels
         var y = diameter / 2 + 0.006f;
         ModelKit.Part(root, "Bale", ShapeMeshes.BaleRoll, hay, new(0, y, 0), new(diameter, width, diameter), new(0, 0, 90));
         foreach (var side in new[] { -1f, 1f })
-            ModelKit.Part(root, "Face", Primitives.Cylinder(12), hay.Shade(0.86f), new(side * (width / 2 + 0.003f), y, 0), new(diameter * 0.4f, 0.01f, diameter * 0.4f), new(0, 0, 90));
+            ModelKit.Part(root, "Face", Primitives.Cylinder(12), hay.Shade(0.9f), new(side * (width / 2 + 0.003f), y, 0), new(diameter * 0.4f, 0.01f, diameter * 0.4f), new(0, 0, 90));
         foreach (var x in new[] { -0.3f, 0f, 0.3f })
-            ModelKit.Part(root, "Net band", Primitives.Cylinder(16), hay.Shade(1.12f), new(x * width, y, 0), new(diameter + 0.01f, 0.04f, diameter + 0.01f), new(0, 0, 90));
+            ModelKit.Part(root, "Net band", Primitives.Cylinder(16), NetWrap, new(x * width, y, 0), new(diameter + 0.01f, 0.04f, diameter + 0.01f), new(0, 0, 90));
     }
 
-    /// <summary>A closed crate of <paramref name="size"/>: a dark box behind slats on every side, corner posts and a boarded lid.</summary>
+    /// <summary>A closed crate of <paramref name="size"/>: a dark box behind slats of <paramref name="wood"/> on every side, dark corner posts and a boarded lid.</summary>
     public static void Crate(GameObject root, Vector3 size, Color wood)
     {
         var inner = size - new Vector3(0.06f);
-        ModelKit.Box(root, "Crate box", wood.Shade(0.62f), new(0, size.Y / 2, 0), inner);
+        ModelKit.Box(root, "Crate box", WorldPalette.DarkWood, new(0, size.Y / 2, 0), inner);
         const int slats = 3;
         var gap = size.Y / slats;
         for (var i = 0; i < slats; i++)
@@ -72,8 +75,8 @@ internal static class BaleModels
         }
 
         for (var c = 0; c < 4; c++)
-            ModelKit.Box(root, "Post", wood.Shade(0.8f), new((c % 2 - 0.5f) * (size.X - 0.05f), size.Y / 2, (c / 2 - 0.5f) * (size.Z - 0.05f)), new(0.06f, size.Y, 0.06f));
+            ModelKit.Box(root, "Post", WorldPalette.DarkWood, new((c % 2 - 0.5f) * (size.X - 0.05f), size.Y / 2, (c / 2 - 0.5f) * (size.Z - 0.05f)), new(0.06f, size.Y, 0.06f));
         for (var i = 0; i < 3; i++)
-            ModelKit.Box(root, "Lid board", wood.Shade(1.05f), new((i - 1) * size.X / 3, size.Y - 0.015f, 0), new(size.X / 3 - 0.03f, 0.03f, size.Z - 0.02f));
+            ModelKit.Box(root, "Lid board", wood, new((i - 1) * size.X / 3, size.Y - 0.015f, 0), new(size.X / 3 - 0.03f, 0.03f, size.Z - 0.02f));
     }
 }

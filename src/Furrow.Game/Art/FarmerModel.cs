@@ -99,6 +99,8 @@ public static class FarmerModel
         ModelKit.Part(body, "Neck", Primitives.Cylinder(8), Skin, new(0, 1.55f, 0), new(0.12f, 0.1f, 0.12f));
         Head(body);
 
+        // The torso, head and face never move against one another: merge them into a few meshes.
+        StaticMerge.Bake(body, ground: 0f);
         var leftLeg = Leg(scene, body, "Left Leg", -0.12f);
         var rightLeg = Leg(scene, body, "Right Leg", 0.12f);
         var leftArm = Arm(scene, body, "Left Arm", LeftShoulder);

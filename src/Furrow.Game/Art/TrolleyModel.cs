@@ -64,6 +64,7 @@ public static class TrolleyModel
                 break;
         }
 
-        ModelKit.Shade(bed);
+        // The load rides the trolley whole: merge its many parts into a few shaded meshes.
+        StaticMerge.Bake(bed, ground: 0f);
     }
 }

@@ -35,13 +35,14 @@ internal static class Buildings
                 new(0, 0, -side * angle * 180f / MathF.PI));
         }
 
-        // The ridge capped, a darker plinth at the foot of the walls and boards up the corners.
-        ModelKit.Box(b, "Ridge", roof.Shade(0.8f), new(0, wallH + rise + thick * 0.8f, 0), new(MathF.Min(0.4f, w * 0.06f), thick, d + 2 * overhang + 0.04f));
+        // The ridge capped, a stone plinth at the foot of the walls and quoins up the corners (palette
+        // colours shared by every building, so they add no materials to the merged scenery).
+        ModelKit.Box(b, "Ridge", WorldPalette.StoneDark, new(0, wallH + rise + thick * 0.8f, 0), new(MathF.Min(0.4f, w * 0.06f), thick, d + 2 * overhang + 0.04f));
         var plinth = MathF.Min(0.45f, wallH * 0.09f);
-        ModelKit.Box(b, "Plinth", wall.Shade(0.72f), new(0, plinth / 2, 0), new(w + 0.08f, plinth, d + 0.08f));
+        ModelKit.Box(b, "Plinth", WorldPalette.StoneDark, new(0, plinth / 2, 0), new(w + 0.08f, plinth, d + 0.08f));
         var post = MathF.Min(0.22f, MathF.Min(w, d) * 0.04f);
         foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
-            ModelKit.Box(b, "Corner board", wall.Shade(0.86f), new(x * w / 2, wallH / 2, z * d / 2), new(post, wallH, post));
+            ModelKit.Box(b, "Corner board", WorldPalette.StoneLight, new(x * w / 2, wallH / 2, z * d / 2), new(post, wallH, post));
         SceneryKit.Solid(b, new Vector2(w, d));
         return b;
     }
@@ -80,8 +81,8 @@ internal static class Buildings
         var door = Pane(building, name, c, x, y, z, w, h);
         var face = z + 0.05f;
         foreach (var k in new[] { 0.27f, -0.2f })
-            ModelKit.Box(building, "Door panel", c.Shade(0.88f), new(x, y + k * h, face), new(w * 0.68f, h * 0.36f, 0.02f));
-        var frame = c.Shade(0.7f);
+            ModelKit.Box(building, "Door panel", c, new(x, y + k * h, face), new(w * 0.68f, h * 0.36f, 0.02f));
+        var frame = WorldPalette.White;
         foreach (var side in new[] { -1f, 1f })
             ModelKit.Box(building, "Door frame", frame, new(x + side * (w / 2 + 0.05f), y, z + 0.01f), new(0.1f, h + 0.1f, 0.12f));
         ModelKit.Box(building, "Door frame", frame, new(x, y + h / 2 + 0.05f, z + 0.01f), new(w + 0.2f, 0.1f, 0.12f));

@@ -20,8 +20,8 @@ internal static class FenceRuns
             var stays = Math.Max(1, (int)MathF.Round(len / PostSpacing));
             for (var k = 0; k < stays; k++)
                 Post(parent, start + SceneryKit.Turn(new Vector2(0, len * k / stays), heading), heading, height, k == 0 ? 0.18f : 0.13f);
-            // The rails sit on the posts' faces, one a shade darker than the other as weathered wood is.
-            ModelKit.Box(parent, "Rail low", WorldPalette.Wood.Shade(0.92f), SceneryKit.At(mid, height * 0.42f), new(0.06f, 0.14f, len), new(0, heading, 0));
+            // The rails sit on the posts' faces.
+            ModelKit.Box(parent, "Rail low", WorldPalette.Wood, SceneryKit.At(mid, height * 0.42f), new(0.06f, 0.14f, len), new(0, heading, 0));
             SceneryKit.Solid(ModelKit.Box(parent, "Rail high", WorldPalette.Wood, SceneryKit.At(mid, height * 0.85f), new(0.06f, 0.14f, len), new(0, heading, 0)));
         }
 
@@ -35,8 +35,8 @@ internal static class FenceRuns
     private static void Post(GameObject parent, Vector2 at, float heading, float height, float thick)
     {
         var top = height + 0.05f;
-        ModelKit.Box(parent, "Post", WorldPalette.Wood.Shade(0.9f), SceneryKit.At(at, top / 2), new(thick, top, thick), new(0, heading, 0));
-        ModelKit.Part(parent, "Post top", Furrow.Engine.Rendering.Primitives.Cone(4), WorldPalette.Wood.Shade(0.84f), SceneryKit.At(at, top + 0.05f),
+        ModelKit.Box(parent, "Post", WorldPalette.Wood, SceneryKit.At(at, top / 2), new(thick, top, thick), new(0, heading, 0));
+        ModelKit.Part(parent, "Post top", Furrow.Engine.Rendering.Primitives.Cone(4), WorldPalette.DarkWood, SceneryKit.At(at, top + 0.05f),
             new(thick * 1.41f, 0.1f, thick * 1.41f), new(0, heading + 45, 0));
     }
 
