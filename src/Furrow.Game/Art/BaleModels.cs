@@ -51,10 +51,9 @@ internal static class BaleModels
     {
         var y = diameter / 2 + 0.006f;
         ModelKit.Part(root, "Bale", ShapeMeshes.BaleRoll, hay, new(0, y, 0), new(diameter, width, diameter), new(0, 0, 90));
-        foreach (var side in new[] { -1f, 1f })
-            ModelKit.Part(root, "Face", Primitives.Cylinder(12), hay.Shade(0.9f), new(side * (width / 2 + 0.003f), y, 0), new(diameter * 0.4f, 0.01f, diameter * 0.4f), new(0, 0, 90));
-        foreach (var x in new[] { -0.3f, 0f, 0.3f })
-            ModelKit.Part(root, "Net band", Primitives.Cylinder(16), NetWrap, new(x * width, y, 0), new(diameter + 0.01f, 0.04f, diameter + 0.01f), new(0, 0, 90));
+        // The rolled faces' ridges are in the roll's own shape; two net bands go round it.
+        foreach (var x in new[] { -0.25f, 0.25f })
+            ModelKit.Part(root, "Net band", ShapeMeshes.Band, NetWrap, new(x * width, y, 0), new(0.04f, diameter + 0.01f, diameter + 0.01f));
     }
 
     /// <summary>A closed crate of <paramref name="size"/>: a dark box behind slats of <paramref name="wood"/> on every side, dark corner posts and a boarded lid.</summary>

@@ -46,15 +46,17 @@ public static class ShapeMeshes
     public static Mesh Drum => Cached("drum", () =>
         new MeshBuilder().Lathe([new(-0.5f, 0.001f), new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.001f)], 12).Build("drum"));
 
+    /// <summary>A band round the X axis, of width 1 and diameter 1, with no ends (a net wrap, a hoop): just its outside.</summary>
+    public static Mesh Band => Cached("band", () => new MeshBuilder().Lathe([new(-0.5f, 0.5f), new(0.5f, 0.5f)], 14).Build("band"));
+
     /// <summary>
     /// A bale's roll of diameter 1 and length 1 standing along local Y (like <see cref="Primitives.Cylinder"/>,
     /// so it drops in for one): rounded shoulders and faces wound in ridges, as straw rolls up.
     /// </summary>
     public static Mesh BaleRoll => Cached("bale-roll", () =>
     {
-        var roll = new MeshBuilder().Lathe([new(-0.5f, 0.001f), new(-0.49f, 0.12f), new(-0.5f, 0.22f), new(-0.485f, 0.32f), new(-0.5f, 0.4f),
-            new(-0.47f, 0.47f), new(-0.41f, 0.5f), new(0.41f, 0.5f), new(0.47f, 0.47f), new(0.5f, 0.4f), new(0.485f, 0.32f), new(0.5f, 0.22f),
-            new(0.49f, 0.12f), new(0.5f, 0.001f)], 16).Build("bale-roll");
+        var roll = new MeshBuilder().Lathe([new(-0.5f, 0.001f), new(-0.485f, 0.18f), new(-0.5f, 0.34f), new(-0.46f, 0.47f), new(-0.41f, 0.5f),
+            new(0.41f, 0.5f), new(0.46f, 0.47f), new(0.5f, 0.34f), new(0.485f, 0.18f), new(0.5f, 0.001f)], 14).Build("bale-roll");
         return Turned(roll, Matrix4x4.CreateRotationZ(MathF.PI / 2), "bale-roll");
     });
 
