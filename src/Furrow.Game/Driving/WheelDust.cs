@@ -91,15 +91,7 @@ public sealed class WheelDust : Component, IUpdate
         }
     }
 
-    private bool OnSoil(Vector3 p)
-    {
-        foreach (var s in _soil!)
-        {
-            if (s.IsActiveAndEnabled && s.Contains(p)) return true;
-        }
-
-        return false;
-    }
+    private bool OnSoil(Vector3 p) => SoilPatch.Under(_soil!, p) is not null;
 
     private void Puff(Vector3 at, Vector3 drift)
     {

@@ -1,0 +1,11 @@
+namespace Furrow.Game.Art.Sounds;
+
+/// <summary>The creatures the farm's sounds give a voice to.</summary>
+public enum Animal
+{
+    Bird,
+    Cow,
+    Goat,
+    Chicken,
+    Dog,
+}
