@@ -11,7 +11,7 @@ namespace Furrow.Game.Driving;
 /// <summary>
 /// The tractor's voice. Its engine starts when the farmer takes the wheel (the starter, then the beat
 /// catching) and stops when he leaves it; running, its pitch follows the revs and its loudness the
-/// revs and the load. The tyres crunch on the roads' gravel, rumble on soil and swish on grass, louder
+/// revs and the load. The tyres crunch on the roads' gravel, rumble on soil, churn in mud and swish on grass, louder
 /// with speed, read from the same soil patches the dust reads. H sounds the horn.
 /// </summary>
 public sealed class EngineSound : Component, IUpdate
@@ -26,7 +26,7 @@ public sealed class EngineSound : Component, IUpdate
     /// <summary>The hitch's clunk as the pin drops home.</summary>
     public AudioSource? Hitch;
 
-    /// <summary>The tyres' loops, one per surface, in the order of <see cref="TyreSurface"/>.</summary>
+    /// <summary>The tyres' loops, one per surface, in the order of <see cref="DustSurface"/>.</summary>
     public List<AudioSource> Tyres = new();
 
     /// <summary>Where the tyres meet the ground (the rear wheels).</summary>
@@ -52,7 +52,7 @@ public sealed class EngineSound : Component, IUpdate
     public bool Running => _running;
 
     /// <summary>The surface under the rear wheels.</summary>
-    public TyreSurface Surface { get; private set; }
+    public DustSurface Surface { get; private set; }
 
     /// <summary>Gives <paramref name="root"/> the engine, horn and tyre sounds of catalogue vehicle <paramref name="entry"/>, with the tyres read at <paramref name="wheels"/>.</summary>
     public static EngineSound Attach(GameObject root, VehicleController vehicle, TractorEntry entry, IEnumerable<Transform> wheels)
@@ -67,7 +67,7 @@ public sealed class EngineSound : Component, IUpdate
             Starter = root.AddComponent(new AudioSource { Clip = EngineSounds.Start(voice), Volume = SoundLevels.Event }),
             Hitch = root.AddComponent(new AudioSource { Clip = EffectSounds.Clunk, Volume = SoundLevels.Event }),
         };
-        foreach (var s in Enum.GetValues<TyreSurface>()) sound.Tyres.Add(root.AddComponent(new AudioSource { Clip = TyreSounds.For(s), Loop = true, Volume = 0f }));
+        foreach (var s in Enum.GetValues<DustSurface>()) sound.Tyres.Add(root.AddComponent(new AudioSource { Clip = TyreSounds.For(s), Loop = true, Volume = 0f }));
         sound.Wheels.AddRange(wheels);
         return root.AddComponent(sound);
     }
@@ -131,11 +131,18 @@ public sealed class EngineSound : Component, IUpdate
         }
     }
 
-    private TyreSurface SurfaceUnder()
+    /// <summary>The heaviest ground under any rear wheel (mud over road over soil over grass), as the dust reads it.</summary>
+    private DustSurface SurfaceUnder()
     {
         _soil ??= Scene.FindAll<SoilPatch>();
-        var at = Wheels.Count > 0 ? Wheels[0].Position : Transform.Position;
-        var patch = SoilPatch.Under(_soil, at);
-        return patch is null ? TyreSurface.Grass : patch.Road ? TyreSurface.Gravel : TyreSurface.Soil;
+        if (Wheels.Count == 0) return SoilPatch.SurfaceAt(_soil, Transform.Position);
+        var surface = DustSurface.Grass;
+        foreach (var w in Wheels)
+        {
+            var under = SoilPatch.SurfaceAt(_soil, w.Position);
+            if (under > surface) surface = under;
+        }
+
+        return surface;
     }
 }

@@ -9,18 +9,18 @@ public sealed class SoilPatch : Component
     /// <summary>Size along the object's x and z.</summary>
     public Vector2 size = new(10, 10);
 
-    /// <summary>A road's packed gravel rather than a field's soil (the tyres crunch on it).</summary>
-    public bool Road;
+    /// <summary>What kind of ground it is, for the dust the wheels throw up on it.</summary>
+    public DustSurface surface = DustSurface.Soil;
 
-    /// <summary>The first switched-on patch of <paramref name="patches"/> under <paramref name="world"/>, or none.</summary>
-    public static SoilPatch? Under(List<SoilPatch> patches, Vector3 world)
+    /// <summary>What lies under <paramref name="world"/>: the surface of the first switched-on patch of <paramref name="patches"/> that holds it, or grass.</summary>
+    public static DustSurface SurfaceAt(List<SoilPatch> patches, Vector3 world)
     {
         foreach (var s in patches)
         {
-            if (s.IsActiveAndEnabled && s.Contains(world)) return s;
+            if (s.IsActiveAndEnabled && s.Contains(world)) return s.surface;
         }
 
-        return null;
+        return DustSurface.Grass;
     }
 
     /// <summary>Whether a world point lies on this patch (its object's heading taken into account).</summary>

@@ -1,25 +1,27 @@
 using Furrow.Engine.Audio;
+using Furrow.Game.Driving;
 
 namespace Furrow.Game.Art.Sounds;
 
-/// <summary>The tyres' loops, one per surface (two seconds each, seamless), whose loudness and pitch follow the speed.</summary>
+/// <summary>The tyres' loops, one per kind of ground (two seconds each, seamless), whose loudness and pitch follow the speed.</summary>
 public static class TyreSounds
 {
-    private static readonly AudioClip?[] Made = new AudioClip?[3];
+    private static readonly AudioClip?[] Made = new AudioClip?[4];
 
     /// <summary>The loop for <paramref name="surface"/>.</summary>
-    public static AudioClip For(TyreSurface surface)
+    public static AudioClip For(DustSurface surface)
     {
         lock (Made) return Made[(int)surface] ??= Make(surface);
     }
 
-    private static AudioClip Make(TyreSurface surface)
+    private static AudioClip Make(DustSurface surface)
     {
         var n = SynthKit.Samples(2f);
         float[] mix;
         switch (surface)
         {
-            case TyreSurface.Gravel:
+            case DustSurface.Road:
+            {
                 // Stones popping under the tread: a thin bed of hiss and many small sharp cracks.
                 mix = SynthKit.LoopNoise(n, 0.2f, 41);
                 for (var i = 0; i < n; i++) mix[i] *= 0.25f;
@@ -33,11 +35,31 @@ public static class TyreSounds
                 }
 
                 break;
-            case TyreSurface.Soil:
+            }
+
+            case DustSurface.Soil:
             {
                 // A low, soft rumble, swelling with the lugs (whole cycles in the loop).
                 mix = SynthKit.LoopNoise(n, 0.97f, 47);
                 for (var i = 0; i < n; i++) mix[i] *= 1f + 0.3f * MathF.Sin(MathF.Tau * 7f * i / n);
+                break;
+            }
+
+            case DustSurface.Mud:
+            {
+                // A wet churn: a deep, slow rumble with the tread's lugs sucking free of the mud now and then.
+                mix = SynthKit.LoopNoise(n, 0.985f, 59);
+                for (var i = 0; i < n; i++) mix[i] *= 0.6f;
+                var rng = new Noise(61);
+                for (var k = 0; k < 28; k++)
+                {
+                    var at = (int)rng.Range(0, n);
+                    var f = rng.Range(90f, 180f);
+                    var a = rng.Range(0.4f, 1f);
+                    // Each suck glides downwards as the lug pulls out.
+                    SynthKit.AddWrapped(mix, at, 0.12f, t => MathF.Sin(MathF.Tau * f * t * (1f - 1.6f * t)) * SynthKit.Swell(t, 0.01f, 0.12f) * a);
+                }
+
                 break;
             }
 
