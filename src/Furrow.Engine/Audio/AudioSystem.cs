@@ -37,9 +37,6 @@ public sealed class AudioSystem
         set => Set(ref _effects, value);
     }
 
-    /// <summary>How many times a source has started playing since the game began: a cheap way to tell whether anything sounded in between.</summary>
-    public int Starts { get; private set; }
-
     /// <summary>What the source sounds at: its own volume times its bus's and the master volume.</summary>
     public float Loudness(AudioSource s) => s.Volume * _master * (s.Bus == AudioBus.Music ? _music : _effects);
 
@@ -54,7 +51,6 @@ public sealed class AudioSystem
     internal void Started(AudioSource s)
     {
         if (!_playing.Contains(s)) _playing.Add(s);
-        Starts++;
         Backend.Apply(s, Loudness(s));
         Backend.Play(s);
     }
