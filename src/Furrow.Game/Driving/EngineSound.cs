@@ -9,8 +9,8 @@ using Furrow.Game.Art.Sounds;
 namespace Furrow.Game.Driving;
 
 /// <summary>
-/// The tractor's voice. Its engine starts when the farmer takes the wheel (the starter, then the beat
-/// catching) and stops when he leaves it; running, its pitch follows the revs and its loudness the
+/// The tractor's voice. Its engine starts when the farmer takes the seat (the starter, then the beat
+/// catching) and stops when he leaves it, as its smoke does; running, its pitch follows the revs and its loudness the
 /// revs and the load. The tyres crunch on the roads' gravel, rumble on soil, churn in mud and swish on grass, louder
 /// with speed, read from the same soil patches the dust reads. H sounds the horn.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class EngineSound : Component, IUpdate
     public VehicleController? Vehicle;
     public AudioSource? Engine;
     public AudioSource? Horn;
+
+    /// <summary>The seated driver: the engine runs while he is aboard (none: whenever the tractor is on).</summary>
+    public GameObject? Driver;
 
     /// <summary>Plays the start and the stop.</summary>
     public AudioSource? Starter;
@@ -54,13 +57,14 @@ public sealed class EngineSound : Component, IUpdate
     /// <summary>The surface under the rear wheels.</summary>
     public DustSurface Surface { get; private set; }
 
-    /// <summary>Gives <paramref name="root"/> the engine, horn and tyre sounds of catalogue vehicle <paramref name="entry"/>, with the tyres read at <paramref name="wheels"/>.</summary>
-    public static EngineSound Attach(GameObject root, VehicleController vehicle, TractorEntry entry, IEnumerable<Transform> wheels)
+    /// <summary>Gives <paramref name="root"/> the engine, horn and tyre sounds of catalogue vehicle <paramref name="entry"/>, running while <paramref name="driver"/> is aboard, with the tyres read at <paramref name="wheels"/>.</summary>
+    public static EngineSound Attach(GameObject root, VehicleController vehicle, TractorEntry entry, GameObject? driver, IEnumerable<Transform> wheels)
     {
         var voice = EngineVoice.For(entry);
         var sound = new EngineSound
         {
             Vehicle = vehicle,
+            Driver = driver,
             Voice = voice,
             Engine = root.AddComponent(new AudioSource { Clip = EngineSounds.Loop(voice), Loop = true, Volume = 0f }),
             Horn = root.AddComponent(new AudioSource { Clip = SoundSynth.Horn, Volume = SoundLevels.Horn }),
@@ -81,7 +85,7 @@ public sealed class EngineSound : Component, IUpdate
     {
         if (Vehicle is null || Engine is null) return;
         var dt = Clock.DeltaTime;
-        var on = Vehicle.IsPlayerControlled && Vehicle.IsActiveAndEnabled;
+        var on = Vehicle.IsActiveAndEnabled && (Driver is null || Driver.ActiveInHierarchy);
         if (on != _running) Turn(on);
         if (_running)
         {

@@ -24,8 +24,8 @@ public static class AmbientBeds
     {
         BedKind.CargoRoads => new(1.0f, 6, [Animal.Dog, Animal.Cow]),
         BedKind.Fields => new(0.7f, 14, [Animal.Dog]),
-        BedKind.Farmyard => new(0.4f, 8, [Animal.Cow, Animal.Chicken, Animal.Cow, Animal.Chicken, Animal.Goat, Animal.Dog]),
-        BedKind.ClassicFarm => new(0.5f, 9, [Animal.Cow, Animal.Goat, Animal.Chicken, Animal.Dog, Animal.Chicken]),
+        BedKind.Farmyard => new(0.4f, 8, [Animal.Cow, Animal.Chicken, Animal.Sheep, Animal.Cow, Animal.Chicken, Animal.Goat, Animal.Dog]),
+        BedKind.ClassicFarm => new(0.5f, 9, [Animal.Cow, Animal.Goat, Animal.Chicken, Animal.Sheep, Animal.Dog, Animal.Chicken]),
         _ => new(0.5f, 10, [Animal.Cow, Animal.Chicken, Animal.Goat]),
     };
 

@@ -5,6 +5,8 @@ public enum Animal
 {
     Bird,
     Cow,
+    Buffalo,
+    Sheep,
     Goat,
     Chicken,
     Dog,

@@ -10,6 +10,8 @@ public static class AnimalVoices
     public static float Length(Animal a) => a switch
     {
         Animal.Cow => 1.4f,
+        Animal.Buffalo => 1.1f,
+        Animal.Sheep => 0.9f,
         Animal.Goat => 0.7f,
         Animal.Chicken => 0.75f,
         Animal.Dog => 0.65f,
@@ -20,6 +22,8 @@ public static class AnimalVoices
     public static float Call(Animal a, float t, float tone = 1f) => a switch
     {
         Animal.Cow => Moo(t, tone),
+        Animal.Buffalo => Grunt(t, tone),
+        Animal.Sheep => Baa(t, tone),
         Animal.Goat => Bleat(t, tone),
         Animal.Chicken => Cluck(t, tone),
         Animal.Dog => Bark(t, tone),
@@ -35,6 +39,29 @@ public static class AnimalVoices
         var buzz = 0f;
         for (var h = 1; h <= 6; h++) buzz += MathF.Sin(MathF.Tau * phase * h) / h * (h == 3 || h == 4 ? 1.6f : 1f) * (0.6f + 0.4f * MathF.Sin(MathF.PI * t / length));
         return buzz * 0.5f * SynthKit.Swell(t, 0.15f, length);
+    }
+
+    // A buffalo's call: deeper and rougher than a cow's, a throaty bellow that rattles as it falls.
+    private static float Grunt(float t, float tone)
+    {
+        const float length = 1.1f;
+        var f = (82f - 18f * t / length) * tone;
+        var phase = f * t;
+        var v = 0f;
+        for (var h = 1; h <= 8; h++) v += MathF.Sin(MathF.Tau * phase * h) / h * (h == 2 || h == 5 ? 1.5f : 1f);
+        var rattle = 0.55f + 0.45f * MathF.Sin(MathF.Tau * 23f * t);
+        return v * rattle * 0.5f * SynthKit.Swell(t, 0.08f, length);
+    }
+
+    // A sheep's baa: a round voice with a slow quaver, opening then closing.
+    private static float Baa(float t, float tone)
+    {
+        const float length = 0.9f;
+        var f = 230f * tone * (1f + 0.03f * MathF.Sin(MathF.Tau * 6.5f * t));
+        var open = MathF.Sin(MathF.PI * Math.Clamp(t / length, 0f, 1f));
+        var v = MathF.Sin(MathF.Tau * f * t) + 0.7f * open * MathF.Sin(MathF.Tau * f * 2 * t) + 0.45f * open * MathF.Sin(MathF.Tau * f * 3 * t) + 0.2f * MathF.Sin(MathF.Tau * f * 5 * t);
+        var quaver = 0.7f + 0.3f * MathF.Sin(MathF.Tau * 7f * t);
+        return v * quaver * 0.4f * SynthKit.Swell(t, 0.06f, length);
     }
 
     // A bleat: a thin voice with a fast wobble.
