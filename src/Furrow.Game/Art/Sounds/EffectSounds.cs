@@ -2,13 +2,12 @@ using Furrow.Engine.Audio;
 
 namespace Furrow.Game.Art.Sounds;
 
-/// <summary>The game's one-shot effects: the hitch's clunk, the checkpoint's chime, the win's chimes and the buttons' tap. Made on first use.</summary>
+/// <summary>The game's one-shot effects: the hitch's clunk, the checkpoint's chime and the win's chimes. Made on first use.</summary>
 public static class EffectSounds
 {
     private static AudioClip? _clunk;
     private static AudioClip? _chime;
     private static AudioClip? _win;
-    private static AudioClip? _tap;
 
     /// <summary>The hitch pin dropping home: a heavy thud with a short ring of steel.</summary>
     public static AudioClip Clunk => _clunk ??= Make("clunk", 0.5f, t =>
@@ -31,10 +30,6 @@ public static class EffectSounds
 
         return v;
     });
-
-    /// <summary>A soft tap for any button the interface presses without a click of its own.</summary>
-    public static AudioClip Tap => _tap ??= Make("tap", 0.05f, t =>
-        (SynthKit.Ring(t, 1850f, 90f) + SynthKit.Ring(t, 900f, 70f) * 0.6f) * MathF.Min(1f, t * 2000f));
 
     // A struck bell: its note, an octave and an inharmonic partial, fading over a second.
     private static float Bell(float t, float f) =>
