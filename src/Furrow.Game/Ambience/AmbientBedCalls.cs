@@ -37,6 +37,7 @@ public sealed class AmbientBedCalls : Component, IUpdate
     private Random? _rng;
     private float _wait;
     private List<AmbientBedCalls>? _pens;
+    private List<Camera>? _cameras;
 
     /// <summary>The calls started so far.</summary>
     public int Calls { get; private set; }
@@ -61,6 +62,8 @@ public sealed class AmbientBedCalls : Component, IUpdate
     {
         _rng = new Random(Seed);
         _voice = GameObject.AddComponent(new AudioSource { Clip = AnimalCalls.For(Animal) });
+        // Every voice of the pen is made now, while the scene opens, not in the frame of its first call.
+        for (var v = 1; v < AnimalCalls.Variants; v++) AnimalCalls.For(Animal, v);
         _wait = Next() * 0.5f;
     }
 
@@ -76,11 +79,14 @@ public sealed class AmbientBedCalls : Component, IUpdate
         }
 
         _wait = Next();
-        var camera = Camera.Showing(Scene);
+        // The scene's cameras are looked up once (its cameras are built with it), again only if none shows.
+        _cameras ??= Scene.FindAll<Camera>();
+        var camera = Camera.Showing(_cameras);
+        if (camera is null) _cameras = null;
         var distance = camera is null ? 0f : (camera.Transform.Position - Transform.Position).Length();
         var near = 1f - distance / Reach;
         if (near <= 0f) return;
-        _voice.Clip = AnimalCalls.For(Animal, _rng!.Next(3));
+        _voice.Clip = AnimalCalls.For(Animal, _rng!.Next(AnimalCalls.Variants));
         _voice.Volume = SoundLevels.PenCall * near * near;
         _voice.Play();
         Calls++;

@@ -81,7 +81,7 @@ public class SoundscapeTests
     {
         // The loudest of each kind at its level: a tune, a bed, a pen's call beside the pen, the
         // engine at full revs and load, the tyres at full speed, the horn, and one event and one click.
-        var animals = Enum.GetValues<Animal>().Where(a => a != Animal.Bird).SelectMany(a => Enumerable.Range(0, 3).Select(v => AnimalCalls.For(a, v)));
+        var animals = Enum.GetValues<Animal>().Where(a => a != Animal.Bird).SelectMany(a => Enumerable.Range(0, AnimalCalls.Variants).Select(v => AnimalCalls.For(a, v)));
         var events = new[] { EffectSounds.Chime, EffectSounds.Win, EffectSounds.Clunk }
             .Concat(Voices.SelectMany(v => new[] { EngineSounds.Start(v), EngineSounds.Stop(v) }));
         var parts = new[]

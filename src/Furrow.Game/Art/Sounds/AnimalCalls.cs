@@ -5,12 +5,15 @@ namespace Furrow.Game.Art.Sounds;
 /// <summary>The animals' calls heard up close at their pens, each a clip of its own; made on first use.</summary>
 public static class AnimalCalls
 {
+    /// <summary>How many voices each animal has.</summary>
+    public const int Variants = 3;
+
     private static readonly Dictionary<(Animal, int), AudioClip> Made = new();
 
-    /// <summary>Call <paramref name="variant"/> (0 to 2, each a slightly different voice) of <paramref name="animal"/>.</summary>
+    /// <summary>Call <paramref name="variant"/> (0 to <see cref="Variants"/> less one, each a slightly different voice) of <paramref name="animal"/>.</summary>
     public static AudioClip For(Animal animal, int variant = 0)
     {
-        variant = Math.Clamp(variant, 0, 2);
+        variant = Math.Clamp(variant, 0, Variants - 1);
         lock (Made)
         {
             if (Made.TryGetValue((animal, variant), out var clip)) return clip;
