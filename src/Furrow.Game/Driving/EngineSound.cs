@@ -29,7 +29,7 @@ public sealed class EngineSound : Component, IUpdate
     /// <summary>The hitch's clunk as the pin drops home.</summary>
     public AudioSource? Hitch;
 
-    /// <summary>The tyres' loops, one per surface, in the order of <see cref="DustSurface"/>.</summary>
+    /// <summary>The tyres' loops, one per surface, in the order of <see cref="TyreSurface"/>.</summary>
     public List<AudioSource> Tyres = new();
 
     /// <summary>Where the tyres meet the ground (the rear wheels).</summary>
@@ -71,7 +71,7 @@ public sealed class EngineSound : Component, IUpdate
             Starter = root.AddComponent(new AudioSource { Clip = EngineSounds.Start(voice), Volume = SoundLevels.Event }),
             Hitch = root.AddComponent(new AudioSource { Clip = EffectSounds.Clunk, Volume = SoundLevels.Event }),
         };
-        foreach (var s in Enum.GetValues<DustSurface>()) sound.Tyres.Add(root.AddComponent(new AudioSource { Clip = TyreSounds.For(s), Loop = true, Volume = 0f }));
+        foreach (var s in Enum.GetValues<TyreSurface>()) sound.Tyres.Add(root.AddComponent(new AudioSource { Clip = TyreSounds.For(s), Loop = true, Volume = 0f }));
         sound.Wheels.AddRange(wheels);
         return root.AddComponent(sound);
     }
@@ -119,7 +119,7 @@ public sealed class EngineSound : Component, IUpdate
         for (var i = 0; i < Tyres.Count; i++)
         {
             var tyre = Tyres[i];
-            var target = (int)Surface == i ? speed * SoundLevels.Tyres : 0f;
+            var target = (int)TyreOn(Surface) == i ? speed * SoundLevels.Tyres : 0f;
             // Eased, so crossing from grass onto the road blends rather than jumps.
             var v = tyre.Volume + (target - tyre.Volume) * MathF.Min(1f, dt * 6f);
             if (v < 0.002f && target == 0f)
@@ -134,6 +134,15 @@ public sealed class EngineSound : Component, IUpdate
             if (!tyre.IsPlaying) tyre.Play();
         }
     }
+
+    /// <summary>The tyres' sound on each kind of ground the dust knows.</summary>
+    public static TyreSurface TyreOn(DustSurface ground) => ground switch
+    {
+        DustSurface.Soil => TyreSurface.Soil,
+        DustSurface.Road => TyreSurface.Gravel,
+        DustSurface.Mud => TyreSurface.Mud,
+        _ => TyreSurface.Grass,
+    };
 
     /// <summary>The heaviest ground under any rear wheel (mud over road over soil over grass), as the dust reads it.</summary>
     private DustSurface SurfaceUnder()

@@ -7,7 +7,6 @@ using Furrow.Game.Ambience;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Sounds;
 using Furrow.Game.Catalogue;
-using Furrow.Game.Driving;
 using Furrow.Game.Flow;
 
 namespace Furrow.Game.Tests.Ambience;
@@ -53,14 +52,14 @@ public class SoundscapeTests
     {
         var d = new TheoryData<string>();
         foreach (var v in Voices) d.Add("engine " + v.Name);
-        foreach (var s in Enum.GetValues<DustSurface>()) d.Add("tyres " + s);
+        foreach (var s in Enum.GetValues<TyreSurface>()) d.Add("tyres " + s);
         foreach (var k in Enum.GetValues<BedKind>()) d.Add("bed " + k);
         return d;
     }
 
     private static AudioClip Loop(string name) =>
         Voices.Select(EngineSounds.Loop)
-            .Concat(Enum.GetValues<DustSurface>().Select(TyreSounds.For))
+            .Concat(Enum.GetValues<TyreSurface>().Select(TyreSounds.For))
             .Concat(Enum.GetValues<BedKind>().Select(AmbientBeds.For))
             .Single(c => c.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
@@ -90,7 +89,7 @@ public class SoundscapeTests
             Enum.GetValues<BedKind>().Max(k => PeakOf(AmbientBeds.For(k))) * SoundLevels.Bed,
             animals.Max(PeakOf) * SoundLevels.PenCall,
             Voices.Max(v => PeakOf(EngineSounds.Loop(v))) * SoundLevels.EngineTop,
-            Enum.GetValues<DustSurface>().Max(s => PeakOf(TyreSounds.For(s))) * SoundLevels.Tyres,
+            Enum.GetValues<TyreSurface>().Max(s => PeakOf(TyreSounds.For(s))) * SoundLevels.Tyres,
             PeakOf(SoundSynth.Horn) * SoundLevels.Horn,
             events.Max(PeakOf) * SoundLevels.Event,
             PeakOf(SoundSynth.Click) * SoundLevels.Click,

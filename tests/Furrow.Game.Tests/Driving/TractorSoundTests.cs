@@ -76,7 +76,7 @@ public class TractorSoundTests
         Assert.Equal(ground, sound.Surface);
         var rolling = sound.Tyres.Where(t => t.IsPlaying && g.Sound.LoudnessOf(t) > 0.01f).ToList();
         var tyre = Assert.Single(rolling);
-        Assert.Equal(TyreSounds.For(ground), tyre.Clip);
+        Assert.Equal(TyreSounds.For(EngineSound.TyreOn(ground)), tyre.Clip);
     }
 
     [Fact]

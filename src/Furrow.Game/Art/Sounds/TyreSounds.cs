@@ -1,26 +1,25 @@
 using Furrow.Engine.Audio;
-using Furrow.Game.Driving;
 
 namespace Furrow.Game.Art.Sounds;
 
-/// <summary>The tyres' loops, one per kind of ground (two seconds each, seamless), whose loudness and pitch follow the speed.</summary>
+/// <summary>The tyres' loops, one per surface (two seconds each, seamless), whose loudness and pitch follow the speed.</summary>
 public static class TyreSounds
 {
     private static readonly AudioClip?[] Made = new AudioClip?[4];
 
     /// <summary>The loop for <paramref name="surface"/>.</summary>
-    public static AudioClip For(DustSurface surface)
+    public static AudioClip For(TyreSurface surface)
     {
         lock (Made) return Made[(int)surface] ??= Make(surface);
     }
 
-    private static AudioClip Make(DustSurface surface)
+    private static AudioClip Make(TyreSurface surface)
     {
         var n = SynthKit.Samples(2f);
         float[] mix;
         switch (surface)
         {
-            case DustSurface.Road:
+            case TyreSurface.Gravel:
             {
                 // Stones popping under the tread: a thin bed of hiss and many small sharp cracks.
                 mix = SynthKit.LoopNoise(n, 0.2f, 41);
@@ -37,7 +36,7 @@ public static class TyreSounds
                 break;
             }
 
-            case DustSurface.Soil:
+            case TyreSurface.Soil:
             {
                 // A low, soft rumble, swelling with the lugs (whole cycles in the loop).
                 mix = SynthKit.LoopNoise(n, 0.97f, 47);
@@ -45,7 +44,7 @@ public static class TyreSounds
                 break;
             }
 
-            case DustSurface.Mud:
+            case TyreSurface.Mud:
             {
                 // A wet churn: a deep, slow rumble with the tread's lugs sucking free of the mud now and then.
                 mix = SynthKit.LoopNoise(n, 0.985f, 59);
