@@ -7,7 +7,11 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Sounds;
+using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
+using Furrow.Game.Levels;
+using Furrow.Game.Scenes.Cargo;
+using Furrow.Game.Tests.Cargo;
 
 namespace Furrow.Game.Tests.Driving;
 
@@ -110,5 +114,32 @@ public class TractorSoundTests
         var loops = voices.Select(EngineSounds.Loop).ToList();
         for (var a = 0; a < loops.Count; a++)
             for (var b = a + 1; b < loops.Count; b++) Assert.False(loops[a].Samples.AsSpan().SequenceEqual(loops[b].Samples), $"{voices[a].Name} and {voices[b].Name} share a loop");
+    }
+
+    [Fact]
+    public void In_a_cargo_level_the_engine_starts_as_the_farmer_boards_and_the_hitch_clunks_as_the_trolley_goes_on()
+    {
+        var dir = Menus.MainMenuTests.TempDir();
+        Menus.MainMenuTests.SeedStore(dir, s => s.SetInt("LevelNocargos", 0));
+        using var g = TestGame.At(LevelScenes.Cargo, dir);
+        g.Frame();
+        var c = g.Scene.FindFirst<GameManagecARGODP>()!;
+        var sound = c.Player[0].GetComponent<EngineSound>()!;
+        g.RunSeconds(1);
+        Assert.False(sound.Running, "the engine runs before anyone is aboard");
+
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[0].ActiveSelf, 25), "the farmer never boarded");
+        g.Frame();
+        Assert.True(sound.Running && sound.Engine!.IsPlaying);
+        Assert.Contains("engine start " + sound.Voice.Name, g.Sound.Played);
+        Assert.DoesNotContain("clunk", g.Sound.Played);
+
+        var tractor = c.Player[0].GetComponent<Rigidbody>()!;
+        var trolley = CargoLevels.All[0].World(CargoLevels.All[0].Trolley);
+        Assert.True(new CargoBot(g).Through(tractor, new Vector2(trolley.X, trolley.Z), 0, 30, () => c.black_panal!.ActiveSelf));
+        g.Input.ReleaseAll();
+        Assert.True(g.RunUntil(() => !c.black_panal!.ActiveSelf, 3));
+        Assert.Single(g.Sound.Played, n => n == "clunk");
     }
 }
