@@ -41,13 +41,13 @@ public static class EngineSounds
         var mix = new float[SynthKit.Rate];
         var rng = new Noise(v.Firing * 31 + (int)v.Body);
         Pulses(mix, 0, 1f, v, _ => 1f, _ => 1f, wrap: true, ref rng);
-        var hiss = SynthKit.LoopNoise(mix.Length, 0.6f, v.Firing);
+        var hiss = SynthKit.LoopNoise(mix.Length, 0.8f, v.Firing);
         for (var i = 0; i < mix.Length; i++)
         {
             var t = i / (float)SynthKit.Rate;
             var hum = MathF.Sin(MathF.Tau * v.Firing * t) + 0.5f * MathF.Sin(MathF.Tau * 2 * v.Firing * t + 0.7f);
             var whine = v.Whine > 0 ? 0.05f * MathF.Sin(MathF.Tau * v.Whine * t) : 0f;
-            mix[i] += hum * v.Sub * 0.5f + whine + hiss[i] * v.Rasp * 0.6f;
+            mix[i] += hum * v.Sub * 0.5f + whine + hiss[i] * v.Rasp * 1.2f;
         }
 
         return SynthKit.Finish("engine " + v.Name, mix);
@@ -105,6 +105,8 @@ public static class EngineSounds
             if (phase >= 1) phase -= 1;
             // Every pulse a little different, as a real engine's are.
             var strength = amp(t) * rng.Range(0.8f, 1.1f);
+            // The exhaust's bark: noise softened by the pipe (low-passed), dying faster than the block's ring.
+            var bark = 0f;
             for (var k = 0; k < ring; k++)
             {
                 var at = from + i + k;
@@ -117,7 +119,8 @@ public static class EngineSounds
                 var tk = k / (float)SynthKit.Rate;
                 var env = MathF.Exp(-tk * v.Decay);
                 var body = MathF.Sin(MathF.Tau * v.Body * tk) + 0.45f * MathF.Sin(MathF.Tau * v.Body * 2.03f * tk);
-                mix[at] += strength * env * (body + rng.Next() * v.Rasp * MathF.Exp(-tk * v.Decay));
+                bark += (rng.Next() - bark) * 0.25f;
+                mix[at] += strength * env * (body + bark * 2.2f * v.Rasp * MathF.Exp(-tk * v.Decay * 1.5f));
             }
         }
     }
