@@ -20,7 +20,7 @@ public sealed class EngineSound : Component, IUpdate
     public AudioSource? Engine;
     public AudioSource? Horn;
 
-    /// <summary>The seated driver: the engine runs while he is aboard (none: whenever the tractor is on).</summary>
+    /// <summary>The seated driver: the engine runs while he is aboard (none, as on the combine: while the player drives it).</summary>
     public GameObject? Driver;
 
     /// <summary>Plays the start and the stop.</summary>
@@ -85,7 +85,7 @@ public sealed class EngineSound : Component, IUpdate
     {
         if (Vehicle is null || Engine is null) return;
         var dt = Clock.DeltaTime;
-        var on = Vehicle.IsActiveAndEnabled && (Driver is null || Driver.ActiveInHierarchy);
+        var on = Vehicle.IsActiveAndEnabled && (Driver is null ? Vehicle.IsPlayerControlled : Driver.ActiveInHierarchy);
         if (on != _running) Turn(on);
         if (_running)
         {

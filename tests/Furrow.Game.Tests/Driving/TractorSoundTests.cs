@@ -142,4 +142,20 @@ public class TractorSoundTests
         Assert.True(g.RunUntil(() => !c.black_panal!.ActiveSelf, 3));
         Assert.Single(g.Sound.Played, n => n == "clunk");
     }
+
+    [Fact]
+    public void On_the_harvesting_level_the_combine_sounds_its_own_engine_once_boarded()
+    {
+        var (g, c) = Levels.ControllerCase.Field.Open(GameManageFiledDP.HarvestLevel);
+        using var _ = g;
+        var combine = ((GameManageFiledDP)c).Harverster!.GetComponent<EngineSound>()!;
+        Assert.Same(EngineVoice.Combine, combine.Voice);
+        g.RunSeconds(1);
+        Assert.False(combine.Running, "the combine runs before anyone is aboard");
+
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => combine.Running, 30), "the combine never started");
+        Assert.Contains("engine start combine", g.Sound.Played);
+        Assert.DoesNotContain(g.Sound.Played, n => n.StartsWith("engine start") && n != "engine start combine");
+    }
 }
