@@ -20,6 +20,7 @@ public class SoundscapeTests
 
     [Theory]
     [InlineData(SceneNames.Main, BedKind.MenuFarm)]
+    [InlineData(SceneNames.MySelection, BedKind.MenuFarm)]
     [InlineData(LevelScenes.Cargo, BedKind.CargoRoads)]
     [InlineData(LevelScenes.Guided, BedKind.CargoRoads)]
     [InlineData(LevelScenes.Field, BedKind.Fields)]

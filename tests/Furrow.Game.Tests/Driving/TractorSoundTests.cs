@@ -141,6 +141,8 @@ public class TractorSoundTests
         g.Input.ReleaseAll();
         Assert.True(g.RunUntil(() => !c.black_panal!.ActiveSelf, 3));
         Assert.Single(g.Sound.Played, n => n == "clunk");
+        // Driving, stopping under the blackout and hitching never restart the engine.
+        Assert.Single(g.Sound.Played, n => n.StartsWith("engine start"));
     }
 
     [Fact]
