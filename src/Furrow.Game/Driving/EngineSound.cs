@@ -47,14 +47,18 @@ public sealed class EngineSound : Component, IUpdate
     /// <summary>Speed (m/s) at which the tyres are at their loudest.</summary>
     private const float TyreFullSpeed = 8f;
 
+    /// <summary>Tyre loudness below which a tyre is stopped rather than left whispering.</summary>
+    private const float Hush = 0.002f;
+
     private List<SoilPatch>? _soil;
+    private bool _rolling;
     private bool _running;
     private float _catch;
 
     /// <summary>Whether the engine is running.</summary>
     public bool Running => _running;
 
-    /// <summary>The surface under the rear wheels.</summary>
+    /// <summary>The surface under the rear wheels, as last read while they rolled.</summary>
     public DustSurface Surface { get; private set; }
 
     /// <summary>Gives <paramref name="root"/> the engine, horn and tyre sounds of catalogue vehicle <paramref name="entry"/>, running while <paramref name="driver"/> is aboard, with the tyres read at <paramref name="wheels"/>.</summary>
@@ -114,21 +118,26 @@ public sealed class EngineSound : Component, IUpdate
     private void RollTyres(float dt)
     {
         if (Tyres.Count == 0) return;
-        Surface = SurfaceUnder();
         var speed = Math.Clamp(MathF.Abs(Vehicle!.Speed) / TyreFullSpeed, 0f, 1f);
+        // A parked machine's tyres are silent: the ground under it need not be read every frame.
+        if (speed * SoundLevels.Tyres < Hush && !_rolling) return;
+        Surface = SurfaceUnder();
+        _rolling = false;
         for (var i = 0; i < Tyres.Count; i++)
         {
             var tyre = Tyres[i];
             var target = (int)TyreOn(Surface) == i ? speed * SoundLevels.Tyres : 0f;
+            if (target < Hush) target = 0f;
             // Eased, so crossing from grass onto the road blends rather than jumps.
             var v = tyre.Volume + (target - tyre.Volume) * MathF.Min(1f, dt * 6f);
-            if (v < 0.002f && target == 0f)
+            if (v < Hush && target == 0f)
             {
                 if (tyre.IsPlaying) tyre.Stop();
                 tyre.Volume = 0f;
                 continue;
             }
 
+            _rolling = true;
             tyre.Volume = v;
             tyre.Pitch = 0.8f + 0.4f * speed;
             if (!tyre.IsPlaying) tyre.Play();

@@ -71,7 +71,7 @@ public class TractorSoundTests
     [InlineData(DustSurface.Soil)]
     [InlineData(DustSurface.Road)]
     [InlineData(DustSurface.Mud)]
-    public void Driving_fast_the_tyres_sound_the_ground_they_run_on_and_nothing_else(DustSurface ground)
+    public void Driving_fast_the_tyres_sound_the_ground_they_run_on_and_nothing_else_and_fall_silent_at_a_stop(DustSurface ground)
     {
         using var g = Meadow(seated: true, ground);
         g.Input.KeyDown(Key.W);
@@ -81,6 +81,11 @@ public class TractorSoundTests
         var rolling = sound.Tyres.Where(t => t.IsPlaying && g.Sound.LoudnessOf(t) > 0.01f).ToList();
         var tyre = Assert.Single(rolling);
         Assert.Equal(TyreSounds.For(EngineSound.TyreOn(ground)), tyre.Clip);
+
+        g.Input.KeyUp(Key.W);
+        g.Input.KeyDown(Key.Space);
+        g.RunSeconds(5);
+        Assert.All(sound.Tyres, t => Assert.False(t.IsPlaying));
     }
 
     [Fact]
