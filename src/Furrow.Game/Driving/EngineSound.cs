@@ -101,7 +101,8 @@ public sealed class EngineSound : Component, IUpdate
         }
 
         RollTyres(dt);
-        if (Driven && Horn is not null && Input.WasPressed(InputAction.Horn)) Horn.Play();
+        // Only the machine being driven answers the horn key, not every tractor parked in the yard.
+        if (_running && Driven && Horn is not null && Input.WasPressed(InputAction.Horn)) Horn.Play();
     }
 
     private void Turn(bool on)

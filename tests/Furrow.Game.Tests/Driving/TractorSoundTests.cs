@@ -44,6 +44,9 @@ public class TractorSoundTests
         var name = sound.Voice.Name;
         Assert.False(sound.Engine!.IsPlaying);
         Assert.DoesNotContain(g.Sound.Played, c => c.StartsWith("engine"));
+        // Nobody aboard: the horn key does nothing.
+        g.Tap(Key.H);
+        Assert.DoesNotContain("horn", g.Sound.Played);
 
         g.Find("Driver").SetActive(true);
         g.RunSeconds(2);
@@ -58,6 +61,8 @@ public class TractorSoundTests
         g.RunSeconds(3);
         Assert.True(sound.Engine.Pitch > idlePitch + 0.3f, $"pitch {sound.Engine.Pitch:F2} at full throttle, {idlePitch:F2} at idle");
         Assert.True(g.Sound.LoudnessOf(sound.Engine) > idleLoud * 1.5f, "the engine grows louder with the revs");
+        g.Tap(Key.H);
+        Assert.Single(g.Sound.Played, c => c == "horn");
 
         g.Input.KeyUp(Key.W);
         g.Find("Driver").SetActive(false);
