@@ -79,8 +79,8 @@ public sealed class RaylibWindowHost : IDisposable
         // when that is chosen or suits the driver.
         InitWindow(ConfigFlags.HiddenWindow);
         RendererName = GlNative.Renderer() ?? "unknown";
-        var software = GraphicsDriver.IsSoftware(RendererName);
-        MultisamplingOn = GraphicsDriver.Multisampling(Multisampling, RendererName);
+        var software = Furrow.Engine.Rendering.GraphicsDriver.IsSoftware(RendererName);
+        MultisamplingOn = Furrow.Engine.Rendering.GraphicsDriver.Multisampling(Multisampling, RendererName);
         if (MultisamplingOn)
         {
             Rl.CloseWindow();

@@ -1,4 +1,4 @@
-namespace Furrow.Engine.Raylib.Rendering;
+namespace Furrow.Engine.Rendering;
 
 /// <summary>What the game knows of the graphics driver from its renderer string.</summary>
 public static class GraphicsDriver
