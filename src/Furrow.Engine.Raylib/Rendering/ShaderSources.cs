@@ -255,17 +255,14 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The sun's depth pass for the shadow map: position only.</summary>
-    public const string DepthVertex = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 10) in mat4 instanceWorld;
-
+    /// <summary>The sun's depth pass for the shadow map: position only, bent like the plants it draws so shadows sway with them.</summary>
+    public const string DepthVertex = SurfaceInputs + """
         uniform mat4 lightViewProjection;
 
         void main()
         {
-            gl_Position = lightViewProjection * (instanceWorld * vec4(vertexPosition, 1.0));
+            vec3 world = bend((instanceWorld * vec4(vertexPosition, 1.0)).xyz, instanceShading.w);
+            gl_Position = lightViewProjection * vec4(world, 1.0);
         }
         """;
 

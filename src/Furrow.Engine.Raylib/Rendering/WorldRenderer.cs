@@ -101,7 +101,7 @@ internal sealed class WorldRenderer : IDisposable
         _instances.Upload();
         DrawnObjects = _queue.VisibleCount;
 
-        if (shadows) DrawCalls += _shadows.Render(_queue.Casters, _instances);
+        if (shadows) DrawCalls += _shadows.Render(_queue.Casters, _instances, seconds);
 
         var fogEnd = MathF.Min(env.FogEnd * quality.DistanceScale, far);
         var fogStart = MathF.Min(env.FogStart * quality.DistanceScale, fogEnd - 0.01f);
