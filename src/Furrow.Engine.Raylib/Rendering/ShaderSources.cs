@@ -93,6 +93,18 @@ internal static class ShaderSources
 
         """;
 
+    /// <summary>
+    /// See-through surfaces (dust, smoke) thin out towards their outline, where the eye looks
+    /// along them, so a puff reads as a soft cloud rather than a solid ball. Needs cameraPosition.
+    /// </summary>
+    private const string SoftEdge = """
+        float softEdge(vec3 n, vec3 p)
+        {
+            return smoothstep(0.05, 0.8, abs(dot(n, normalize(cameraPosition - p))));
+        }
+
+        """;
+
     /// <summary>The lit surface: sun, sky and ground ambient, texture, emission, fog and (on High) soft shadows.</summary>
     public const string LitVertex = SurfaceInputs + """
         uniform mat4 lightViewProjection;
@@ -120,7 +132,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = "#version 330\n" + Ambient + Water + Fog + """
+    public const string LitFragment = "#version 330\n" + Ambient + Water + Fog + SoftEdge + """
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec2 uv;
@@ -163,11 +175,15 @@ internal static class ShaderSources
             vec4 base = texture(texture0, uv) * tint;
             if (base.a < 0.02) discard;
             vec3 color = base.rgb;
+            vec3 n = normalize(worldNormal);
+            bool seeThrough = tint.a < 0.998;
+            if (seeThrough) base.a *= softEdge(n, worldPosition);
             if (shading.y < 0.5 || shading.y > 1.5)
             {
-                vec3 n = normalize(worldNormal);
                 float facing = dot(n, -sunDirection);
                 float diffuse = wrappedDiffuse(facing);
+                // Light scatters through a cloud of dust: its shade side is only a little darker.
+                if (seeThrough) diffuse = 0.55 + 0.45 * diffuse;
                 if (shadowsOn == 1 && facing > 0.0)
                 {
                     // In shadow a face gets what a face edge-on to the sun gets, so a shadow
@@ -185,7 +201,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>The vertex-lit surface of Low and Medium: sun, ambient and emission worked out at each vertex.</summary>
-    public const string VertexLitVertex = SurfaceInputs + Ambient + """
+    public const string VertexLitVertex = SurfaceInputs + Ambient + "uniform vec3 cameraPosition;\n" + SoftEdge + """
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
 
@@ -198,6 +214,8 @@ internal static class ShaderSources
         void main()
         {
             vec3 world = bend((instanceWorld * vec4(vertexPosition, 1.0)).xyz, instanceShading.w);
+            vec3 n = normalize(transpose(inverse(mat3(instanceWorld))) * vertexNormal);
+            bool seeThrough = instanceColor.a < 0.998;
             kind = instanceShading.y;
             if (kind > 0.5 && kind < 1.5)
             {
@@ -205,13 +223,16 @@ internal static class ShaderSources
             }
             else
             {
-                vec3 n = normalize(transpose(inverse(mat3(instanceWorld))) * vertexNormal);
-                light = ambientLight(n) + sunColor * wrappedDiffuse(dot(n, -sunDirection)) + vec3(instanceShading.x);
+                float diffuse = wrappedDiffuse(dot(n, -sunDirection));
+                // Light scatters through a cloud of dust: its shade side is only a little darker.
+                if (seeThrough) diffuse = 0.55 + 0.45 * diffuse;
+                light = ambientLight(n) + sunColor * diffuse + vec3(instanceShading.x);
             }
 
             worldPosition = world;
             uv = surfaceUv();
             tint = instanceColor * vertexColor;
+            if (seeThrough) tint.a *= softEdge(n, world);
             gl_Position = viewProjection * vec4(world, 1.0);
         }
         """;
