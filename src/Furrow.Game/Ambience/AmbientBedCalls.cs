@@ -79,8 +79,13 @@ public sealed class AmbientBedCalls : Component, IUpdate
         }
 
         _wait = Next();
-        // The scene's cameras are looked up once (its cameras are built with it), again only if none shows.
-        _cameras ??= Scene.FindAll<Camera>();
+        // The scene's cameras are looked up once for all its pens (its cameras are built with it), again only if none shows.
+        if (_cameras is null)
+        {
+            _cameras = Scene.FindAll<Camera>();
+            foreach (var p in _pens!) p._cameras ??= _cameras;
+        }
+
         var camera = Camera.Showing(_cameras);
         if (camera is null) _cameras = null;
         var distance = camera is null ? 0f : (camera.Transform.Position - Transform.Position).Length();
@@ -94,7 +99,13 @@ public sealed class AmbientBedCalls : Component, IUpdate
 
     private bool AnotherCalling()
     {
-        _pens ??= Scene.FindAll<AmbientBedCalls>();
+        if (_pens is null)
+        {
+            // The first pen to look finds the scene's pens once and hands the list to all of them.
+            _pens = Scene.FindAll<AmbientBedCalls>();
+            foreach (var p in _pens) p._pens ??= _pens;
+        }
+
         foreach (var p in _pens)
         {
             if (p != this && p.Calling) return true;
