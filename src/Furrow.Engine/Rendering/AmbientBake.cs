@@ -18,6 +18,9 @@ public sealed class AmbientBake
     /// <summary>The shade of a side face at its model's foot.</summary>
     public const float FootShade = 0.62f;
 
+    /// <summary>Parts taller than this (metres) get a lighter foot, in proportion (see <see cref="Shade"/>).</summary>
+    public const float TallPart = 1.5f;
+
     /// <summary>Models lower than this (metres) are flat things on the ground: no darkening by height.</summary>
     public const float FlatHeight = 0.15f;
 
@@ -27,6 +30,9 @@ public sealed class AmbientBake
     /// <summary>Whether a part moved into the shared space is as wide as ground (see <see cref="LargestOccluder"/>).</summary>
     public static bool IsGround(Vector3 min, Vector3 max) => max.X - min.X > LargestOccluder || max.Z - min.Z > LargestOccluder;
     private const float Cell = 2f;
+
+    // Nearer than this (metres) a corner counts as touching its neighbour.
+    private const float Contact = 0.02f;
 
     private readonly List<Occluder> _occluders = new();
     private readonly Dictionary<(int X, int Z), List<int>> _grid = new();
@@ -66,6 +72,11 @@ public sealed class AmbientBake
         // The neighbours this part comes within reach of; most parts stand clear of all but a few.
         var (min, max) = Bounds(mesh, toSpace);
         var near = new List<int>();
+        // A tall part (a house wall) has corners only at its foot and top, so its faces blend the foot's
+        // shade over their whole height: the taller the part, the lighter its foot, so a wall is not
+        // left dark to the eaves.
+        var tall = max.Y - min.Y;
+        var footStrength = tall <= TallPart ? 1f : TallPart / tall;
         for (var x = CellOf(min.X); x <= CellOf(max.X); x++)
         {
             for (var z = CellOf(min.Z); z <= CellOf(max.Z); z++)
@@ -84,22 +95,26 @@ public sealed class AmbientBake
             var p = Vector3.Transform(mesh.Positions[i], toSpace);
             var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
             n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
-            var s = OfHeight(p.Y - ground, height, n) * (near.Count == 0 ? 1f : 1f - 0.4f * Crease(p, n, near));
+            var s = OfHeight(p.Y - ground, height, n, footStrength) * (near.Count == 0 ? 1f : 1f - 0.4f * Crease(p, n, near));
             colors[i] = new Color(s, s, s);
         }
 
         return colors;
     }
 
-    /// <summary>The height and facing term: side faces darken towards the foot, faces turned down darken.</summary>
-    public static float OfHeight(float above, float height, Vector3 normal)
+    /// <summary>
+    /// The height and facing term: side faces darken towards the foot (by <paramref name="footStrength"/>
+    /// of the full <see cref="FootShade"/>), faces turned down darken.
+    /// </summary>
+    public static float OfHeight(float above, float height, Vector3 normal, float footStrength = 1f)
     {
         var shade = 1f;
         if (height >= FlatHeight)
         {
             var span = Math.Clamp(height * 0.5f, 0.3f, 2f);
             var t = Math.Clamp(above / span, 0f, 1f);
-            var foot = FootShade + (1f - FootShade) * t * t * (3f - 2f * t);
+            var low = 1f - (1f - FootShade) * footStrength;
+            var foot = low + (1f - low) * t * t * (3f - 2f * t);
             shade = 1f - (1f - foot) * (1f - MathF.Max(0f, normal.Y));
         }
 
@@ -119,9 +134,11 @@ public sealed class AmbientBake
             var closest = Vector3.Transform(Vector3.Clamp(local, o.Min, o.Max), o.ToSpace);
             var toward = closest - p;
             var d = toward.Length();
-            if (d >= Reach) continue;
+            // A corner inside or touching the neighbour (a wall's corner in its corner board, a post's
+            // foot on its slab) is hidden or in contact, and its face is open beyond it: no shade from it.
+            if (d >= Reach || d < Contact) continue;
             // A face turned towards the neighbour is shaded by it; one turned away is not.
-            var facing = d < 1e-4f ? 0.6f : Math.Clamp(0.5f + 0.5f * Vector3.Dot(n, toward / d), 0f, 1f);
+            var facing = Math.Clamp(0.5f + 0.5f * Vector3.Dot(n, toward / d), 0f, 1f);
             sum += (1f - d / Reach) * facing;
             if (sum >= 1f) return 1f;
         }

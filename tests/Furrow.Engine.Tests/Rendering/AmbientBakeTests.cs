@@ -11,7 +11,7 @@ public sealed class AmbientBakeTests
     private static readonly Material Grey = new("grey", new Color(0.5f, 0.5f, 0.5f));
 
     [Fact]
-    public void A_shaded_model_darkens_towards_its_foot_without_touching_the_shared_cube()
+    public void A_shaded_model_darkens_towards_its_foot_tall_walls_less_without_touching_the_shared_cube()
     {
         using var g = TestGame.Run(s =>
         {
@@ -20,7 +20,8 @@ public sealed class AmbientBakeTests
             model.Transform.LocalPosition = new Vector3(40, 3, -7);
             model.Transform.LocalEulerAngles = new Vector3(0, 70, 0);
             Box(s, model, "Base", new(0, 0.25f, 0), new(2, 0.5f, 2));
-            Box(s, model, "Tower", new(0, 2.5f, 0), new(0.5f, 4, 0.5f));
+            Box(s, model, "Tower", new(0, 1.2f, 0), new(0.5f, 1.4f, 0.5f));
+            Box(s, model, "Wall", new(3, 3.5f, 0), new(0.3f, 7, 4));
             AmbientBake.Apply(model, ground: 0f);
         });
 
@@ -33,6 +34,10 @@ public sealed class AmbientBakeTests
         var foot = sides.Where(i => tower.Positions[i].Y < 0).Max(i => tower.Colors[i].R);
         var top = sides.Where(i => tower.Positions[i].Y > 0).Min(i => tower.Colors[i].R);
         Assert.True(foot < top - 0.2f, $"foot {foot:0.00}, top {top:0.00}");
+        // A tall wall, whose faces blend its foot's shade all the way up, has a lighter foot than the short tower.
+        var wall = g.Find("Wall").GetComponent<MeshRenderer>()!.Mesh!;
+        var wallFoot = Enumerable.Range(0, wall.Positions.Length).Where(i => MathF.Abs(wall.Normals[i].Y) < 0.1f && wall.Positions[i].Y < 0).Max(i => wall.Colors![i].R);
+        Assert.InRange(wallFoot, foot + 0.1f, 0.99f);
         // Faces turned down are darker than faces turned up.
         var under = g.Find("Base").GetComponent<MeshRenderer>()!.Mesh!;
         var down = Enumerable.Range(0, under.Positions.Length).Where(i => under.Normals[i].Y < -0.9f).Max(i => under.Colors![i].R);

@@ -80,7 +80,7 @@ public sealed class StaticMergeTests
             var root = s.Create("Area");
             // A tall post standing on a wide slab, and a cube that brings its own colours.
             Part(s, root, "Slab", Red, new(0, 0.1f, 0), Vector3.Zero, new(4, 0.2f, 4));
-            Part(s, root, "Post", Green, new(0, 2.2f, 0), Vector3.Zero, new(0.4f, 4, 0.4f));
+            Part(s, root, "Post", Green, new(0, 0.9f, 0), Vector3.Zero, new(0.4f, 1.4f, 0.4f));
             var own = Part(s, root, "Painted", Red, new(20, 0.5f, 0), Vector3.Zero, Vector3.One);
             var cube = Primitives.Cube;
             var painted = new Mesh("painted", cube.Positions, cube.Normals, cube.Uvs, cube.Indices) { Colors = cube.Positions.Select(_ => new Color(0.5f, 0.25f, 1f)).ToArray() };
@@ -93,7 +93,7 @@ public sealed class StaticMergeTests
         var shades = merged.SelectMany(m => m.Positions.Select((p, i) => (P: p, C: m.Colors![i], N: m.Normals[i]))).ToList();
         // The post's sides: darker at its foot on the slab than at its top.
         var side = shades.Where(v => MathF.Abs(v.P.X) < 0.25f && MathF.Abs(v.N.Y) < 0.1f && v.P.Y > 0.15f).ToList();
-        Assert.True(side.Where(v => v.P.Y < 0.3f).Max(v => v.C.R) < side.Where(v => v.P.Y > 4).Min(v => v.C.R) - 0.2f);
+        Assert.True(side.Where(v => v.P.Y < 0.3f).Max(v => v.C.R) < side.Where(v => v.P.Y > 1.5f).Min(v => v.C.R) - 0.2f);
         // The slab's top, open to the sky and far from the post at its corners, is not darkened.
         Assert.All(shades.Where(v => v.N.Y > 0.9f && MathF.Abs(v.P.Y - 0.2f) < 0.01f && MathF.Abs(v.P.X) > 1.9f), v => Assert.True(v.C.R > 0.95f));
         // The painted cube keeps the colours it came with.
