@@ -6,10 +6,11 @@ namespace Furrow.Game.Art;
 
 /// <summary>
 /// A vehicle's wheel: a rubber tyre with rounded shoulders and tread (chevron lugs on big drive
-/// wheels, blocks on small ones), a painted dished rim, and a steel hub with its ring of lug nuts.
-/// The axle runs along local X and the wheel is the same from both sides, so left and right wheels
-/// of one size share their meshes (and the renderer draws them together). Meshes are made once per
-/// size and kept.
+/// wheels, blocks on small ones), a painted dished rim, and a steel hub with its ring of lug nuts,
+/// all one mesh ("Tyre") whose colours are in its vertices, so a wheel is a single draw. The axle
+/// runs along local X and the wheel is the same from both sides, so left and right wheels of one
+/// size and rim share their mesh (and the renderer draws them together). Meshes are made once per
+/// size and rim colour and kept.
 /// </summary>
 public static class WheelModel
 {
@@ -18,7 +19,7 @@ public static class WheelModel
 
     private static readonly Color Rubber = Color.Hex("2A2A2D");
     private static readonly Color Steel = Color.Hex("9EA3A8");
-    private static readonly Dictionary<(float D, float W), (Mesh Tyre, Mesh Rim, Mesh Hub)> Cache = new();
+    private static readonly Dictionary<(float D, float W, Color Rim), Mesh> Cache = new();
     private static readonly Lock Gate = new();
 
     /// <summary>A wheel of diameter <paramref name="d"/> and width <paramref name="w"/> with a rim of <paramref name="rim"/>, at a local position.</summary>
@@ -26,23 +27,44 @@ public static class WheelModel
     {
         var o = parent.Scene.Create(name, parent);
         o.Transform.LocalPosition = position;
-        var (tyre, disc, hub) = Meshes(d, w);
-        Show(o, "Tyre", tyre, Rubber);
-        Show(o, "Rim", disc, rim);
-        Show(o, "Hub", hub, Steel);
+        o.Scene.Create("Tyre", o).AddComponent(new MeshRenderer { Mesh = WheelMesh(d, w, rim), Material = Materials.Of(Color.White) });
         return o;
     }
 
-    private static void Show(GameObject wheel, string name, Mesh mesh, Color c) =>
-        wheel.Scene.Create(name, wheel).AddComponent(new MeshRenderer { Mesh = mesh, Material = Materials.Of(c) });
-
-    private static (Mesh Tyre, Mesh Rim, Mesh Hub) Meshes(float d, float w)
+    private static Mesh WheelMesh(float d, float w, Color rim)
     {
         lock (Gate)
         {
-            if (!Cache.TryGetValue((d, w), out var m)) Cache[(d, w)] = m = (Tyre(d, w), Rim(d, w), Hub(d, w));
+            if (!Cache.TryGetValue((d, w, rim), out var m))
+                Cache[(d, w, rim)] = m = Joined($"wheel-{d}x{w}", (Tyre(d, w), Rubber), (Rim(d, w), rim), (Hub(d, w), Steel));
             return m;
         }
+    }
+
+    /// <summary>The parts as one mesh, each part's colour times its shade in its vertices.</summary>
+    private static Mesh Joined(string name, params (Mesh Mesh, Color Color)[] parts)
+    {
+        var p = new List<Vector3>();
+        var n = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var c = new List<Color>();
+        var idx = new List<ushort>();
+        foreach (var (mesh, colour) in parts)
+        {
+            var first = (ushort)p.Count;
+            p.AddRange(mesh.Positions);
+            n.AddRange(mesh.Normals);
+            uv.AddRange(mesh.Uvs);
+            for (var i = 0; i < mesh.Positions.Length; i++)
+            {
+                var s = mesh.Colors?[i].R ?? 1f;
+                c.Add(new Color(colour.R * s, colour.G * s, colour.B * s));
+            }
+
+            foreach (var i in mesh.Indices) idx.Add((ushort)(first + i));
+        }
+
+        return new Mesh(name, p.ToArray(), n.ToArray(), uv.ToArray(), idx.ToArray()) { Colors = c.ToArray() };
     }
 
     private static float RimRadius(float d) => d * 0.5f * (d >= ChevronDiameter ? 0.6f : 0.56f);

@@ -7,7 +7,7 @@ using Furrow.Game.Driving;
 
 namespace Furrow.Game.Tests.Content;
 
-/// <summary>The tractors as the levels build them: the driver's hands on the wheel, painted rims, the parts other code looks up by name.</summary>
+/// <summary>The tractors as the levels build them: the driver's hands on the wheel, wheels of tyre, painted rim and hub, the parts other code looks up by name.</summary>
 public class TractorModelTests
 {
     public static TheoryData<int> GarageTractors() => new(Enumerable.Range(0, TractorCatalogue.Garage.Count));
@@ -35,8 +35,10 @@ public class TractorModelTests
 
         foreach (var w in new[] { "Wheel RL", "Wheel RR", "Wheel FL", "Wheel FR" })
         {
-            var colours = g.Find(w).GetComponentsInChildren<MeshRenderer>().Select(r => r.Material!.Color).Distinct().ToList();
-            Assert.True(colours.Count >= 3, $"{name}: {w} is not tyre, rim and hub");
+            // One draw per wheel, its dark rubber and its light painted rim and steel hub in the colours of its vertices.
+            var tyre = Assert.Single(g.Find(w).GetComponentsInChildren<MeshRenderer>());
+            var brightness = tyre.Mesh!.Colors!.Select(c => MathF.Max(c.R, MathF.Max(c.G, c.B))).ToList();
+            Assert.True(brightness.Min() < 0.25f && brightness.Max() > 0.5f, $"{name}: {w} is not a black tyre on a light rim");
         }
 
         Assert.NotNull(g.Find("Exhaust Tip"));
