@@ -94,7 +94,7 @@ public static class FarmerModel
         var root = scene.Create(name, parent);
         var body = scene.Create("Body", root);
         Soft(body, "Torso", Shirt, new(0, 1.22f, 0), new(0.46f, 0.6f, 0.26f));
-        ModelKit.Box(body, "Collar", Shirt.Shade(0.85f), new(0, 1.5f, 0.02f), new(0.24f, 0.05f, 0.2f));
+        ModelKit.Box(body, "Collar", Shirt, new(0, 1.5f, 0.02f), new(0.24f, 0.05f, 0.2f));
         ModelKit.Box(body, "Belt", Boots, new(0, 0.94f, 0), new(0.47f, 0.06f, 0.27f));
         ModelKit.Part(body, "Neck", Primitives.Cylinder(8), Skin, new(0, 1.55f, 0), new(0.12f, 0.1f, 0.12f));
         Head(body);
@@ -117,10 +117,10 @@ public static class FarmerModel
             ModelKit.Part(body, "Eye", Primitives.Sphere(4, 6), WorldPalette.White, new(x, 1.745f, 0.128f), new(0.05f, 0.035f, 0.03f));
             ModelKit.Part(body, "Pupil", Primitives.Sphere(4, 6), Hair, new(x, 1.745f, 0.14f), new(0.025f, 0.025f, 0.02f));
             ModelKit.Box(body, "Brow", Hair, new(x, 1.785f, 0.135f), new(0.07f, 0.018f, 0.02f), new(0, 0, x < 0 ? -8 : 8));
-            ModelKit.Part(body, "Ear", Primitives.Sphere(4, 6), Skin.Shade(0.94f), new(x * 2.15f, 1.72f, 0), new(0.04f, 0.08f, 0.06f));
+            ModelKit.Part(body, "Ear", Primitives.Sphere(4, 6), Skin, new(x * 2.15f, 1.72f, 0), new(0.04f, 0.08f, 0.06f));
         }
 
-        ModelKit.Box(body, "Nose", Skin.Shade(0.95f), new(0, 1.7f, 0.145f), new(0.045f, 0.075f, 0.05f), new(12, 0, 0));
+        ModelKit.Box(body, "Nose", Skin, new(0, 1.7f, 0.145f), new(0.045f, 0.075f, 0.05f), new(12, 0, 0));
         // A full moustache, drooping a little at its ends.
         ModelKit.Box(body, "Moustache", Hair, new(-0.035f, 1.655f, 0.138f), new(0.075f, 0.028f, 0.03f), new(0, 0, 14));
         ModelKit.Box(body, "Moustache", Hair, new(0.035f, 1.655f, 0.138f), new(0.075f, 0.028f, 0.03f), new(0, 0, -14));

@@ -22,7 +22,9 @@ public class TractorModelTests
         driver.SetActive(true);
         var wheel = g.Find("Steering").Transform;
         var rimRadius = wheel.LossyScale.X * 0.45f;
-        foreach (var hand in driver.GetComponentsInChildren<MeshRenderer>().Where(r => r.GameObject.Name == "Hand"))
+        var hands = driver.GetComponentsInChildren<MeshRenderer>().Where(r => r.GameObject.Name == "Hand").ToList();
+        Assert.Equal(2, hands.Count);
+        foreach (var hand in hands)
         {
             // A hand closes on the rim: about the rim's radius from the wheel's middle, and close to its plane.
             var offset = hand.Transform.Position - wheel.Position;
