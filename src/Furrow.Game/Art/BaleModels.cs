@@ -28,9 +28,9 @@ internal static class BaleModels
         {
             ModelKit.Box(root, "Cut end", cut, new(0, size.Y / 2, end * (size.Z / 2 + 0.01f)), new(size.X - 2 * soft, size.Y - 2 * soft, 0.03f));
             // A few stalks standing out of the cut, so the end reads as straw and not as a board.
-            for (var k = 0; k < 3; k++)
-                ModelKit.Box(root, "Stalks", straw, new((k - 1) * size.X * 0.28f, size.Y * (0.35f + 0.15f * k), end * (size.Z / 2 + 0.03f)),
-                    new(size.X * 0.2f, 0.02f, 0.04f), new(0, 0, (k - 1) * 14f));
+            for (var k = 0; k < 2; k++)
+                ModelKit.Box(root, "Stalks", straw, new((k - 0.5f) * size.X * 0.4f, size.Y * (0.4f + 0.2f * k), end * (size.Z / 2 + 0.03f)),
+                    new(size.X * 0.22f, 0.02f, 0.04f), new(0, 0, (k - 0.5f) * 24f));
         }
 
         for (var k = 0; k < 2; k++)

@@ -76,7 +76,7 @@ public static class WheelModel
         var carcass = outer - lug;
         var rim = RimRadius(d);
         var b = new MeshBuilder();
-        var sides = d >= ChevronDiameter ? 28 : 20;
+        var sides = d >= ChevronDiameter ? 24 : 16;
         b.Lathe([new(-w / 2, rim), new(-w / 2, carcass * 0.9f), new(-w * 0.42f, carcass), new(w * 0.42f, carcass), new(w / 2, carcass * 0.9f), new(w / 2, rim)], sides);
         var count = (int)MathF.Round(d * (d >= ChevronDiameter ? 13f : 16f));
         for (var i = 0; i < count; i++)
@@ -124,7 +124,7 @@ public static class WheelModel
         var b = new MeshBuilder();
         // A dish from the axle out to the bead on the left, across, and back in on the right.
         b.Lathe([new(-face, 0.001f), new(-face, rim * 0.78f), new(-w * 0.46f, rim * 0.9f), new(-w * 0.46f, rim),
-            new(w * 0.46f, rim), new(w * 0.46f, rim * 0.9f), new(face, rim * 0.78f), new(face, 0.001f)], d >= ChevronDiameter ? 24 : 16);
+            new(w * 0.46f, rim), new(w * 0.46f, rim * 0.9f), new(face, rim * 0.78f), new(face, 0.001f)], d >= ChevronDiameter ? 18 : 12);
         return Shaded(b.Build($"rim-{d}x{w}"), p => 0.8f + 0.2f * Math.Clamp(Radius(p) / rim, 0f, 1f));
     }
 
@@ -134,7 +134,7 @@ public static class WheelModel
         var hub = rim * 0.32f;
         var face = w * 0.24f;
         var b = new MeshBuilder();
-        b.Lathe([new(-face - 0.06f, 0.001f), new(-face - 0.06f, hub * 0.7f), new(-face - 0.02f, hub), new(face + 0.02f, hub), new(face + 0.06f, hub * 0.7f), new(face + 0.06f, 0.001f)], 12);
+        b.Lathe([new(-face - 0.06f, 0.001f), new(-face - 0.06f, hub * 0.7f), new(-face - 0.02f, hub), new(face + 0.02f, hub), new(face + 0.06f, hub * 0.7f), new(face + 0.06f, 0.001f)], 8);
         Span<Vector3> c = stackalloc Vector3[8];
         var nut = MathF.Max(0.025f, hub * 0.16f);
         for (var i = 0; i < 6; i++)
