@@ -30,8 +30,7 @@ public static class FarmBackdrop
         field.Transform.LocalPosition = new Vector3(18, 0.02f, 8);
         for (var i = 0; i < 12; i++)
         {
-            var strip = ModelKit.Part(field, $"Strip {i}", Primitives.Plane(), WorldPalette.SoilBrown, new(i * 3f - 16.5f, 0, 0), new(2.9f, 1, 46));
-            strip.GetComponent<MeshRenderer>()!.Material = i % 2 == 0 ? FieldGrounds.Soil : FieldGrounds.Ploughed;
+            GroundPatch.Rect(field, $"Strip {i}", i % 2 == 0 ? FieldGrounds.Soil : FieldGrounds.Ploughed, new(i * 3f - 16.5f, 0), 0f, new(3f, 46), 3f);
         }
 
         ModelKit.Part(world, "Road", Primitives.Plane(), WorldPalette.Road, new(-4, 0.01f, 0), new(5, 1, 260));

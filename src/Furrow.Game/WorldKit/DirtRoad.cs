@@ -19,7 +19,7 @@ public static class DirtRoad
     private const float Height = 0.02f;
 
     /// <summary>Metres of road per repeat of its gravel.</summary>
-    private const float Tile = 4f;
+    private const float Tile = 2.5f;
 
     /// <summary>Lays the road along <paramref name="site"/>'s drive.</summary>
     public static void Build(AreaSite site)

@@ -62,9 +62,9 @@ public sealed class Terrain
     public float FootAt(Vector2 p, float radius)
     {
         var low = HeightAt(p);
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 8; i++)
         {
-            var (s, c) = MathF.SinCos(MathF.Tau * i / 6);
+            var (s, c) = MathF.SinCos(MathF.Tau * i / 8);
             low = MathF.Min(low, HeightAt(p + new Vector2(c, s) * radius));
         }
 
@@ -106,7 +106,7 @@ public sealed class Terrain
     /// </summary>
     public void Build(GameObject parent, string name)
     {
-        var material = GroundTextures.Surface(GroundKind.Grass, WorldPalette.Grass.Shade(1.08f));
+        var material = GroundTextures.Surface(GroundKind.Grass, WorldPalette.Grass.Shade(0.92f));
         foreach (var mesh in _field.Meshes(name, GrassTile, Shade))
         {
             var tile = parent.Scene.Create(mesh.Name, parent);
