@@ -16,13 +16,13 @@ namespace Furrow.Game.WorldKit;
 public sealed class Terrain
 {
     /// <summary>How far past an area's ring the land stays flat.</summary>
-    public const float FlatMargin = 45f;
+    public const float FlatMargin = 30f;
 
     /// <summary>Over how many metres past the flat margin the relief grows from nothing to full.</summary>
-    public const float RiseDistance = 90f;
+    public const float RiseDistance = 60f;
 
     /// <summary>The height of the rolling country's highest swells, in metres.</summary>
-    public const float Rolling = 9f;
+    public const float Rolling = 16f;
 
     private const float GrassTile = 7f;
     private readonly (Vector2 Min, Vector2 Max)[] _flats;
@@ -92,8 +92,8 @@ public sealed class Terrain
     {
         var open = Openness(x, z);
         if (open <= 0f) return 0f;
-        var swell = ValueNoise.Layered(x / 170f, z / 170f, 501, 3);
-        var country = Rolling * SmoothStep((swell - 0.3f) / 0.6f);
+        var swell = ValueNoise.Layered(x / 110f, z / 110f, 501, 3);
+        var country = Rolling * SmoothStep((swell - 0.25f) / 0.55f);
         var far = Vector2.Distance(new Vector2(x, z), _centre) / _size;
         var ridge = 22f + 36f * ValueNoise.Layered(x / 140f, z / 140f, 502, 3);
         var horizon = ridge * SmoothStep((far - 0.46f) / 0.24f);
