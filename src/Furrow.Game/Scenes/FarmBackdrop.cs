@@ -28,10 +28,7 @@ public static class FarmBackdrop
         // The field: strips of ploughed and unploughed soil.
         var field = scene.Create("Field", world);
         field.Transform.LocalPosition = new Vector3(18, 0.02f, 8);
-        for (var i = 0; i < 12; i++)
-        {
-            GroundPatch.Rect(field, $"Strip {i}", i % 2 == 0 ? FieldGrounds.Soil : FieldGrounds.Ploughed, new(i * 3f - 16.5f, 0), 0f, new(3f, 46), 3f);
-        }
+        GroundPatch.Plot(field, Vector2.Zero, 12, 3f, 46f, 0f);
 
         ModelKit.Part(world, "Road", Primitives.Plane(), WorldPalette.Road, new(-4, 0.01f, 0), new(5, 1, 260));
         yield return 0.35f;

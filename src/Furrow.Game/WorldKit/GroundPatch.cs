@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
 
 namespace Furrow.Game.WorldKit;
 
@@ -29,6 +30,20 @@ public static class GroundPatch
         }
 
         return Place(parent, name, material, p, y, outline, metresPerTile);
+    }
+
+    /// <summary>
+    /// A plot part-way through its ploughing: <paramref name="count"/> strips <paramref name="width"/> wide and
+    /// <paramref name="length"/> long side by side across x, centred on local (x, z) <paramref name="centre"/>,
+    /// ploughed and unploughed by turns, each carrying its furrows edge to edge.
+    /// </summary>
+    public static void Plot(GameObject parent, Vector2 centre, int count, float width, float length, float y = 0.01f)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var at = centre + new Vector2((i - (count - 1) / 2f) * width, 0);
+            Rect(parent, $"Strip {i}", i % 2 == 0 ? FieldGrounds.Soil : FieldGrounds.Ploughed, at, y, new Vector2(width, length), width);
+        }
     }
 
     /// <summary>
