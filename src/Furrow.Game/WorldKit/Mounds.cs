@@ -14,13 +14,18 @@ namespace Furrow.Game.WorldKit;
 public static class Mounds
 {
     private const int Cells = 24;
+
+    /// <summary>How far out from a hill's middle (as a share of its half-width) its solid foot reaches.</summary>
+    public const float SolidFrom = 0.76f;
     private static readonly Lazy<Mesh> Unit = new(BuildUnit);
 
     /// <summary>A grassy hill <paramref name="width"/> by <paramref name="depth"/> and <paramref name="height"/> tall at site-local <paramref name="p"/>; its foot is solid.</summary>
     public static GameObject Hill(GameObject parent, Vector2 p, float width, float depth, float height, Color c)
     {
         var hill = Place(parent, "Hill", p, width, depth, height, 0f, c);
-        SceneryKit.Round(hill, 0.45f * MathF.Min(width, depth) / MathF.Max(width, depth));
+        // Solid from where the swell already stands a few tenths of its height, so a tractor stops on a
+        // slope it can see, not against bare grass at the hill's feathered rim.
+        SceneryKit.Round(hill, SolidFrom * 0.5f * MathF.Min(width, depth) / MathF.Max(width, depth));
         return hill;
     }
 
