@@ -15,12 +15,13 @@ public static class FieldGrounds
 
     private static Material? _ploughed;
     private static Material? _stubble;
+    private static Material? _crop;
 
     /// <summary>Unworked soil, before the cultivator: clods and crumbs.</summary>
     public static Material Soil => GroundTextures.Surface(GroundKind.Soil, WorldPalette.SoilBrown);
 
-    /// <summary>The standing crop, before the harvester.</summary>
-    public static Material Crop => Materials.Of(WorldPalette.CropGold);
+    /// <summary>The standing crop, before the harvester: ripe ears in rows, shade between them.</summary>
+    public static Material Crop => _crop ??= new Material("field-crop", Color.White, GroundTextures.Paint("field-crop", Standing));
 
     /// <summary>Ploughed soil: dark furrows between lit, cloddy ridges.</summary>
     public static Material Ploughed => _ploughed ??= new Material("field-ploughed", Color.White, GroundTextures.Paint("field-ploughed", Furrows));
@@ -50,6 +51,18 @@ public static class FieldGrounds
         var grain = GroundTextures.Grain(x, y, 63) - 0.5f;
         var v = 0.18f + 0.55f * ridge * (0.75f + 0.5f * clods) + 0.12f * flank + 0.08f * grain;
         return Color.Lerp(WorldPalette.SoilDark.Shade(0.7f), WorldPalette.Ploughed.Shade(1.45f), Math.Clamp(v, 0f, 1f));
+    }
+
+    private static Color Standing(int x, int y)
+    {
+        // Seen from above, the ears crowd along each row, lit gold, and the gaps between rows fall
+        // into shade; broad swathes lie paler or deeper where the wind has laid the stalks over.
+        var t = AcrossRow(x, y);
+        var row = 0.5f + 0.5f * MathF.Cos(MathF.Tau * t);
+        var ears = GroundTextures.Noise(x, y, 81, 48, 2);
+        var swathe = GroundTextures.Noise(x, y, 82, 3, 2);
+        var v = 0.2f + 0.5f * row * (0.55f + 0.45f * ears) + 0.25f * swathe + 0.08f * (GroundTextures.Grain(x, y, 83) - 0.5f);
+        return Color.Lerp(WorldPalette.CropGold.Shade(0.55f), WorldPalette.CropEar.Shade(1.08f), Math.Clamp(v, 0f, 1f));
     }
 
     private static Color StubbleRows(int x, int y)

@@ -23,12 +23,13 @@ public sealed class GroundTexturesTests
         return sum / t.Width;
     }
 
-    public static TheoryData<string> Tiles => ["grass", "soil", "gravel", "mud", "ploughed", "stubble"];
+    public static TheoryData<string> Tiles => ["grass", "soil", "gravel", "mud", "ploughed", "stubble", "crop"];
 
     private static Texture TileOf(string name) => name switch
     {
         "ploughed" => FieldGrounds.Ploughed.MainTexture!,
         "stubble" => FieldGrounds.Stubble.MainTexture!,
+        "crop" => FieldGrounds.Crop.MainTexture!,
         _ => GroundTextures.Tile(Enum.Parse<GroundKind>(name, ignoreCase: true)),
     };
 
