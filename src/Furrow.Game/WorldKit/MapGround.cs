@@ -89,9 +89,14 @@ public static class MapGround
             var at = centre + new Vector2((float)rng.NextDouble() * 800f - 400f, (float)rng.NextDouble() * 800f - 400f) * scale;
             var patch = new Vector2(40f + (float)rng.NextDouble() * 50f, 40f + (float)rng.NextDouble() * 50f);
             if (!Clear(at, patch.Length() / 2)) continue;
-            var c = fields % 3 == 0 ? WorldPalette.Ploughed : fields % 3 == 1 ? WorldPalette.Wheat : WorldPalette.GrassDark;
-            var kind = fields % 3 == 0 ? GroundKind.Soil : GroundKind.Grass;
-            land.Patch(country, "Field", GroundTextures.Surface(kind, c), at, patch, (float)rng.NextDouble() * 90f);
+            // Ploughed land, ripe wheat and darker pasture by turns, each in its own rows.
+            var look = (fields % 3) switch
+            {
+                0 => FieldGrounds.Ploughed,
+                1 => FieldGrounds.Crop,
+                _ => GroundTextures.Surface(GroundKind.Grass, WorldPalette.GrassDark),
+            };
+            land.Patch(country, "Field", look, at, patch, (float)rng.NextDouble() * 90f);
             fields++;
         }
 

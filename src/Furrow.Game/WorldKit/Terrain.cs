@@ -7,15 +7,16 @@ namespace Furrow.Game.WorldKit;
 
 /// <summary>
 /// The lie of a farm map's land: flat wherever a level is played (every area's ring and a margin
-/// round it, where the area's own trees and rises stand on flat ground), rolling gently beyond,
-/// and climbing to hills on the horizon. The drivable ground is flat by design, since the driving
+/// round it, where the trees an area plants just outside its ring stand on flat ground), swelling
+/// into rolling country close enough beyond to be seen from the levels (an area's own rises out
+/// there sink into the swells like any knoll) and climbing to hills on the horizon. The drivable ground is flat by design, since the driving
 /// is worked out on the plane: the relief only ever rises outside, blending from flat with a smooth
 /// curve so there is no step at its edge. <see cref="HeightAt"/> reads the drawn ground itself, so
 /// whatever is set on the land sits on what is seen.
 /// </summary>
 public sealed class Terrain
 {
-    /// <summary>How far past an area's ring the land stays flat.</summary>
+    /// <summary>How far past an area's ring the land stays flat: past the band where areas plant their outer trees.</summary>
     public const float FlatMargin = 30f;
 
     /// <summary>Over how many metres past the flat margin the relief grows from nothing to full.</summary>
