@@ -88,21 +88,24 @@ public sealed class HeightField
     /// <summary>
     /// The ground's meshes, one per tile of at most <paramref name="tileCells"/> cells a side, the texture
     /// repeating every <paramref name="metresPerTile"/> metres; <paramref name="shade"/>, when given, colours
-    /// every vertex from its grid corner (baked shading such as darker hollows).
+    /// every vertex from its grid corner (baked shading such as darker hollows). With
+    /// <paramref name="raisedOnly"/> the triangles whose three corners all lie at height 0 are left out: a
+    /// swell laid on flat ground then draws only where it rises, never over the ground it stands on.
     /// </summary>
-    public List<Mesh> Meshes(string name, float metresPerTile, Func<int, int, Color>? shade = null, int tileCells = MaxTileCells)
+    public List<Mesh> Meshes(string name, float metresPerTile, Func<int, int, Color>? shade = null, int tileCells = MaxTileCells, bool raisedOnly = false)
     {
         tileCells = Math.Clamp(tileCells, 1, MaxTileCells);
         var tiles = new List<Mesh>();
         for (var tz = 0; tz < CellsZ; tz += tileCells)
             for (var tx = 0; tx < CellsX; tx += tileCells)
-                tiles.Add(Tile($"{name}-{tx / tileCells}-{tz / tileCells}", tx, tz, Math.Min(tileCells, CellsX - tx), Math.Min(tileCells, CellsZ - tz), metresPerTile, shade));
+                tiles.Add(Tile($"{name}-{tx / tileCells}-{tz / tileCells}", tx, tz, Math.Min(tileCells, CellsX - tx), Math.Min(tileCells, CellsZ - tz), metresPerTile, shade, raisedOnly));
         return tiles;
     }
 
+
     private static bool LeansForward(int i, int j) => ((i + j) & 1) == 0;
 
-    private Mesh Tile(string name, int x0, int z0, int nx, int nz, float metresPerTile, Func<int, int, Color>? shade)
+    private Mesh Tile(string name, int x0, int z0, int nx, int nz, float metresPerTile, Func<int, int, Color>? shade, bool raisedOnly)
     {
         var count = (nx + 1) * (nz + 1);
         var p = new Vector3[count];
@@ -136,17 +139,26 @@ public sealed class HeightField
                 var c = (ushort)(d + 1);
                 if (LeansForward(x0 + i, z0 + j))
                 {
-                    idx[w++] = a; idx[w++] = d; idx[w++] = c;
-                    idx[w++] = a; idx[w++] = c; idx[w++] = b;
+                    Triangle(a, d, c);
+                    Triangle(a, c, b);
                 }
                 else
                 {
-                    idx[w++] = a; idx[w++] = d; idx[w++] = b;
-                    idx[w++] = b; idx[w++] = d; idx[w++] = c;
+                    Triangle(a, d, b);
+                    Triangle(b, d, c);
                 }
             }
         }
 
+        if (w < idx.Length) Array.Resize(ref idx, w);
+
+        void Triangle(ushort t0, ushort t1, ushort t2)
+        {
+            if (raisedOnly && p[t0].Y == 0 && p[t1].Y == 0 && p[t2].Y == 0) return;
+            idx[w++] = t0;
+            idx[w++] = t1;
+            idx[w++] = t2;
+        }
         return new Mesh(name, p, n, uv, idx) { Colors = colors };
     }
 }

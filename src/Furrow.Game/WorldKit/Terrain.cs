@@ -25,7 +25,8 @@ public sealed class Terrain
     /// <summary>The height of the rolling country's highest swells, in metres.</summary>
     public const float Rolling = 16f;
 
-    private const float GrassTile = 7f;
+    /// <summary>Metres of land per repeat of its grass.</summary>
+    public const float GrassTile = 7f;
     private readonly (Vector2 Min, Vector2 Max)[] _flats;
     private readonly Vector2 _centre;
     private readonly float _size;
@@ -46,6 +47,12 @@ public sealed class Terrain
         var cells = (int)MathF.Ceiling(span / cell);
         _field = new HeightField(centre - new Vector2(cells * cell / 2), cells, cells, cell, Relief);
     }
+
+    /// <summary>The land's grass, shared by everything that continues it (a hill a site raises on it).</summary>
+    public static Material Meadow => GroundTextures.Surface(GroundKind.Grass, MeadowColour);
+
+    /// <summary>The colour the land's grass averages out to.</summary>
+    public static Color MeadowColour => WorldPalette.Grass.Shade(0.92f);
 
     /// <summary>The grid the land is drawn from.</summary>
     public HeightField Field => _field;
@@ -107,7 +114,7 @@ public sealed class Terrain
     /// </summary>
     public void Build(GameObject parent, string name)
     {
-        var material = GroundTextures.Surface(GroundKind.Grass, WorldPalette.Grass.Shade(0.92f));
+        var material = Meadow;
         foreach (var mesh in _field.Meshes(name, GrassTile, Shade))
         {
             var tile = parent.Scene.Create(mesh.Name, parent);

@@ -83,6 +83,20 @@ public sealed class HeightFieldTests
         Assert.Equal(301 * 141, seen.Count);
     }
 
+    [Fact]
+    public void A_swell_laid_on_flat_ground_draws_only_where_it_rises()
+    {
+        // A bump in the middle of a flat square: the flat round it is left out, the bump kept whole.
+        var field = new HeightField(new Vector2(-5), 10, 10, 1f, (x, z) => MathF.Max(0f, 4f - x * x - z * z));
+        var all = field.Meshes("g", 4f)[0];
+        var raised = field.Meshes("g", 4f, raisedOnly: true)[0];
+
+        Assert.InRange(raised.Indices.Length, 3, all.Indices.Length / 3);
+        for (var t = 0; t < raised.Indices.Length; t += 3)
+            Assert.True(raised.Positions[raised.Indices[t]].Y + raised.Positions[raised.Indices[t + 1]].Y + raised.Positions[raised.Indices[t + 2]].Y > 0);
+        Assert.Equal(field.HeightAt(0.3f, -0.6f), OnTriangles([raised], 0.3f, -0.6f)!.Value, 3);
+    }
+
     [Theory]
     [InlineData("bowl", 1f)]
     [InlineData("crest", -1f)]
