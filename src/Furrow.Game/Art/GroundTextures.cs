@@ -79,9 +79,11 @@ public static class GroundTextures
         // paler, yellower patches where the grass is drier.
         var clump = Noise(x, y, 11, 4);
         var blades = (Grain(x, y, 12) + Grain(x, y + 1, 12) + Grain(x, y + 2, 12)) / 3f;
-        var dry = Math.Clamp((Noise(x, y, 13, 3, 2) - 0.55f) * 4f, 0f, 1f);
+        // The drier patches stay faint: broad ones repeating with the tile would show its repeat; the
+        // land's baked colour lays the broad swathes over many tiles instead.
+        var dry = Math.Clamp((Noise(x, y, 13, 3, 2) - 0.55f) * 3f, 0f, 1f);
         var v = 0.62f + 0.22f * clump + 0.28f * (blades - 0.5f);
-        return new Color(v * (1f + 0.16f * dry), v * (1f + 0.03f * dry), v * (1f - 0.2f * dry));
+        return new Color(v * (1f + 0.08f * dry), v * (1f + 0.02f * dry), v * (1f - 0.1f * dry));
     }
 
     private static Color Soil(int x, int y)
