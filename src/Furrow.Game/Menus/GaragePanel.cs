@@ -9,24 +9,18 @@ using Furrow.Game.Ui;
 namespace Furrow.Game.Menus;
 
 /// <summary>
-/// The garage: a turntable in the farmyard carrying the tractors (one shown at a time), and the
-/// panel over it with the name, price, arrows, buy and select buttons, paints and the two messages.
+/// The garage: a turntable in the showroom carrying the tractors (one shown at a time), and the
+/// panel round it with the name, price, arrows, buy and select buttons, paints and the two messages.
 /// </summary>
 public static class GaragePanel
 {
-    /// <summary>Where the turntable stands in the menu's farm.</summary>
-    public static readonly Vector3 Stage = new(-12, 0, 26);
-
-    /// <summary>Builds the turntable and the panel; returns the panel (inactive until opened).</summary>
-    public static GameObject Build(Scene scene, GameObject canvas, MySelection menu, GameObject modesPanel)
+    /// <summary>
+    /// Builds the showroom and the panel; returns the panel (inactive until opened). The camera's shot
+    /// of each tractor, framed whole in the middle the widgets leave clear, goes into <paramref name="shots"/>.
+    /// </summary>
+    public static GameObject Build(Scene scene, GameObject canvas, MySelection menu, GameObject modesPanel, List<(Vector3 Eye, Vector3 Target)> shots, float fieldOfView)
     {
-        var stage = scene.Create("Garage Stage");
-        stage.Transform.Position = Stage;
-        ModelKit.Part(stage, "Floor", Primitives.Cylinder(40), Color.Hex("8E8A82"), new(0, 0.05f, 0), new(11, 0.1f, 11));
-        var turntable = scene.Create("Turntable", stage);
-        ModelKit.Part(turntable, "Disc", Primitives.Cylinder(40), Color.Hex("5B5F66"), new(0, 0.15f, 0), new(8, 0.12f, 8));
-        turntable.AddComponent(new Rotation { y = true, angle = 18f });
-        ModelKit.Box(stage, "Back wall", Color.Hex("D9CFBF"), new(0, 2.5f, -6), new(14, 5, 0.4f));
+        var turntable = GarageShowroom.Build(scene);
 
         var garage = UiKit.Group(canvas, "Garage", UiRect.Fill());
         var g = garage.AddComponent(new garageDP { grage = garage, modes = modesPanel, tractor1_Mat = TractorPaint.Tractor1 });
@@ -43,6 +37,7 @@ public static class GaragePanel
             model.SetActive(i == 0);
             g.Vehicle.Add(model);
             g.VehiclePrice.Add(tractors[i].Price);
+            shots.Add(GarageFraming.Frame(model, GarageShowroom.Stage, GarageShowroom.CameraHeading, fieldOfView));
 
             var caption = UiKit.Panel(garage, "Caption " + i, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -215), new Vector2(620, 110)), Palette.Cream.WithAlpha(0.95f), 0.2f, 3f).GameObject;
             UiKit.Text(caption, "Name", tractors[i].Name, 40, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(600, 50)), bold: true);

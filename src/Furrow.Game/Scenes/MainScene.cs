@@ -25,7 +25,7 @@ public static class MainScene
 
     public static IEnumerable<float> Build(Scene scene)
     {
-        foreach (var p in FarmBackdrop.Build(scene)) yield return p * 0.7f;
+        foreach (var p in FarmBackdrop.Build(scene, Atmosphere.MenuFarm)) yield return p * 0.7f;
 
         TractorModel.Build(scene, "Show tractor", TractorLook.All[0]).At(new Vector3(2, 0, 4), new Vector3(0, 140, 0));
         var cam = scene.Create("Camera");
@@ -34,8 +34,7 @@ public static class MainScene
         {
             OrbitTarget = new Vector3(4, 1.8f, 2),
             Angle = 200,
-            GarageEye = GaragePanel.Stage + new Vector3(5.5f, 3.2f, 8.5f),
-            GarageTarget = GaragePanel.Stage + new Vector3(0, 1.3f, 0),
+            Sun = scene.Find("Sun"),
         });
         yield return 0.8f;
 
@@ -49,7 +48,7 @@ public static class MainScene
         panels[3] = MenuPanels.Settings(canvas, menu);
         panels[GameModes.Field.LoadingPanel] = GameModes.Field.Ready ? MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", GameModes.Field.Scene) : MenuPanels.ComingSoon(canvas, "Field Loading", "Field Mode", () => menu.ButtonFunction(2));
         panels[GameModes.Tractor.LoadingPanel] = GameModes.Tractor.Ready ? MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", GameModes.Tractor.Scene) : MenuPanels.ComingSoon(canvas, "Tractor Loading", "Tractor Mode", () => menu.ButtonFunction(2));
-        panels[6] = GaragePanel.Build(scene, canvas, menu, panels[2]);
+        panels[6] = GaragePanel.Build(scene, canvas, menu, panels[2], view.GarageShots, 50);
         view.GaragePanel = panels[6];
         panels[7] = MenuPanels.Quit(canvas, menu);
         panels[GameModes.Cargo.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", GameModes.Cargo.Scene);
