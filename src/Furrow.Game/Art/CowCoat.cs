@@ -8,4 +8,7 @@ public enum CowCoat
 
     /// <summary>Plain reddish brown with a pale muzzle.</summary>
     Brown,
+
+    /// <summary>A water buffalo: slate-black all over, with heavy horns swept back.</summary>
+    Buffalo,
 }

@@ -31,10 +31,14 @@ public static class GoatModel
         ModelKit.Part(goat, "Body", Primitives.Sphere(6, 10), coat, new(0, bodyY, -0.02f), new(0.34f, 0.34f, 0.72f));
         if (patched)
             ModelKit.Part(goat, "Saddle", Primitives.Sphere(5, 8), coat.Shade(0.6f), new(0, bodyY + 0.04f, -0.08f), new(0.35f, 0.3f, 0.42f));
+        // Each leg hangs from a hip under the barrel, so a walk swings it from the top.
+        const float hipY = 0.37f;
         foreach (var (x, z) in new[] { (-0.1f, 0.24f), (0.1f, 0.24f), (-0.1f, -0.26f), (0.1f, -0.26f) })
         {
-            ModelKit.Box(goat, "Leg", coat, new(x, 0.2f, z), new(0.06f, 0.34f, 0.07f));
-            ModelKit.Box(goat, "Hoof", Hoof, new(x, 0.03f, z), new(0.07f, 0.06f, 0.08f));
+            var hip = parent.Scene.Create("Hip", goat);
+            hip.Transform.LocalPosition = new(x, hipY, z);
+            ModelKit.Box(hip, "Leg", coat, new(0, 0.2f - hipY, 0), new(0.06f, 0.34f, 0.07f));
+            ModelKit.Box(hip, "Hoof", Hoof, new(0, 0.03f - hipY, 0), new(0.07f, 0.06f, 0.08f));
         }
 
         var tail = ModelKit.Box(goat, "Tail", coat, new(0, bodyY + 0.17f, -0.38f), new(0.05f, 0.14f, 0.05f), new(-30, 0, 0));
@@ -48,8 +52,10 @@ public static class GoatModel
     /// <summary>The neck and head on a pivot at the top of the chest, so the head nods about it.</summary>
     private static GameObject Head(GameObject goat, Color coat, Vector3 pivot)
     {
-        var head = goat.Scene.Create("Head", goat);
-        head.Transform.LocalPosition = pivot;
+        // The neck's pivot bows the head to graze; the head inside it nods to its own beat.
+        var neck = goat.Scene.Create("Neck", goat);
+        neck.Transform.LocalPosition = pivot;
+        var head = goat.Scene.Create("Head", neck);
         ModelKit.Box(head, "Neck", coat, new(0, 0.06f, 0.06f), new(0.12f, 0.22f, 0.12f), new(-25, 0, 0));
         ModelKit.Box(head, "Skull", coat, new(0, 0.17f, 0.16f), new(0.13f, 0.13f, 0.16f));
         ModelKit.Box(head, "Muzzle", coat, new(0, 0.13f, 0.27f), new(0.1f, 0.09f, 0.12f), new(15, 0, 0));

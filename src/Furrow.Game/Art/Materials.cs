@@ -13,7 +13,8 @@ public static class Materials
     {
         lock (Gate)
         {
-            if (!Flat.TryGetValue(c, out var m)) Flat[c] = m = new Material($"flat-{c}", c);
+            // The palette's water (ponds, rivers, troughs, the tubewell's pool) carries moving glints of sunlight.
+            if (!Flat.TryGetValue(c, out var m)) Flat[c] = m = new Material($"flat-{c}", c) { Water = c == WorldPalette.Water || c == WorldPalette.WaterDeep };
             return m;
         }
     }

@@ -9,6 +9,9 @@ public sealed class SoilPatch : Component
     /// <summary>Size along the object's x and z.</summary>
     public Vector2 size = new(10, 10);
 
+    /// <summary>What kind of ground it is, for the dust the wheels throw up on it.</summary>
+    public DustSurface surface = DustSurface.Soil;
+
     /// <summary>Whether a world point lies on this patch (its object's heading taken into account).</summary>
     public bool Contains(Vector3 world)
     {

@@ -48,6 +48,7 @@ public static class TractorRig
         var driver = FarmerModel.Build(scene, "Driver", body.GameObject, seated: true);
         driver.Transform.LocalPosition = new Vector3(0, 0.62f, -0.75f * look.Length);
         driver.SetActive(false);
+        root.AddComponent(new ExhaustSmoke { Vehicle = vehicle, Driver = driver });
         // From the driver's own eye his body and the bonnet's stacks would fill the middle of the screen.
         driver.AddComponent(new CabinHidden());
         foreach (var n in new[] { "Exhaust", "Exhaust 2" }) body.Find(n)?.GameObject.AddComponent(new CabinHidden());

@@ -19,7 +19,7 @@ public static class RoadSoil
             var b = points[k + 1];
             var d = b - a;
             var patch = Markers.Place(scene, content, "Road Soil", (a + b) * 0.5f, Markers.Heading(d));
-            patch.AddComponent(new SoilPatch { size = new Vector2(Width, d.Length() + 6f) });
+            patch.AddComponent(new SoilPatch { size = new Vector2(Width, d.Length() + 6f), surface = DustSurface.Road });
         }
     }
 }

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Furrow.Engine.Rendering;
+using Furrow.Engine.Scenes;
+
+namespace Furrow.Game.Art.Props;
+
+/// <summary>
+/// The small growth of verges and fence lines: tufts of grass and wild flowers, stamped into one mesh
+/// per colour for a whole stretch. Soft and low, they sway in the wind and cast no shadow.
+/// </summary>
+internal static class Verges
+{
+    private static readonly Color[] GrassShades = [Color.Hex("6F9F3E"), Color.Hex("86AE4A"), Color.Hex("5B8A36")];
+    private static readonly Color Stem = Color.Hex("5E8C3A");
+
+    /// <summary>The wild flowers' colours: buttercup, daisy, clover and poppy.</summary>
+    private static readonly Color[] Petals = [Color.Hex("EDD03A"), Color.Hex("F3F0E6"), Color.Hex("B07AC8"), Color.Hex("D8442E")];
+
+    /// <summary>
+    /// Tufts and flowers along the line from <paramref name="a"/> to <paramref name="b"/>, scattered over
+    /// <paramref name="width"/> metres either side of it, about <paramref name="perMetre"/> tufts a metre.
+    /// </summary>
+    public static GameObject Along(GameObject parent, Vector2 a, Vector2 b, float width, float perMetre, Random rng)
+    {
+        var d = b - a;
+        var len = d.Length();
+        var dir = len > 0 ? d / len : Vector2.UnitX;
+        var across = new Vector2(-dir.Y, dir.X);
+        return Scatter(parent, "Verge", (int)(len * perMetre), () => a + dir * len * (float)rng.NextDouble() + across * width * (2 * (float)rng.NextDouble() - 1), rng);
+    }
+
+    /// <summary>About <paramref name="count"/> tufts and flowers anywhere in the box of <paramref name="size"/> at <paramref name="p"/>.</summary>
+    public static GameObject Patch(GameObject parent, Vector2 p, Vector2 size, int count, Random rng) =>
+        Scatter(parent, "Meadow flowers", count, () => p + new Vector2(size.X * ((float)rng.NextDouble() - 0.5f), size.Y * ((float)rng.NextDouble() - 0.5f)), rng);
+
+    private static GameObject Scatter(GameObject parent, string name, int count, Func<Vector2> where, Random rng)
+    {
+        var node = parent.Scene.Create(name, parent);
+        var grass = GrassShades.Select(c => new PlantBatch(LivingMaterials.Swaying(c, LivingMaterials.CropSway))).ToArray();
+        var stems = new PlantBatch(LivingMaterials.Swaying(Stem, LivingMaterials.CropSway));
+        var petals = Petals.Select(c => new PlantBatch(LivingMaterials.Swaying(c, LivingMaterials.CropSway))).ToArray();
+        for (var i = 0; i < count; i++)
+        {
+            var p = where();
+            var foot = SceneryKit.At(p);
+            if (rng.Next(4) == 0) Flower(foot, stems, petals[rng.Next(petals.Length)], rng);
+            else Tuft(foot, grass[rng.Next(grass.Length)], rng);
+        }
+
+        foreach (var b in grass) b.Place(node, "Grass");
+        stems.Place(node, "Stems");
+        foreach (var b in petals) b.Place(node, "Petals");
+        return node;
+    }
+
+    /// <summary>A tuft: five blades fanning out from one foot.</summary>
+    private static void Tuft(Vector3 foot, PlantBatch grass, Random rng)
+    {
+        var m = grass.Next();
+        var h = 0.25f + 0.25f * (float)rng.NextDouble();
+        var turn = (float)rng.NextDouble() * MathF.Tau;
+        for (var j = 0; j < 5; j++)
+        {
+            var a = turn + j * MathF.Tau / 5f;
+            var (s, c) = MathF.SinCos(a);
+            m.Blade(foot + new Vector3(s, 0, c) * 0.03f, h * (0.7f + 0.1f * j), 0.07f, new Vector2(s, c) * h * 0.45f, a + MathF.PI / 2);
+        }
+    }
+
+    /// <summary>A flower: a thin stem with a small head of petals on top.</summary>
+    private static void Flower(Vector3 foot, PlantBatch stems, PlantBatch petals, Random rng)
+    {
+        var h = 0.3f + 0.2f * (float)rng.NextDouble();
+        var yaw = (float)rng.NextDouble() * MathF.Tau;
+        stems.Next().Blade(foot, h, 0.04f, Vector2.Zero, yaw);
+        petals.Next().Block(foot + new Vector3(0, h, 0), new(0.12f, 0.05f, 0.12f), yaw);
+    }
+}
