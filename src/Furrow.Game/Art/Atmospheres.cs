@@ -32,8 +32,8 @@ public static class Atmospheres
         // the paint shows its colour and the shadows only seat the tractor on the floor.
         Atmosphere.Showroom => FarmSky with
         {
-            SkyTop = Color.Hex("E9E4DA"), SkyHorizon = Color.Hex("F7F3EA"), Ground = Color.Hex("CFC8BC"), Ambient = new Color(0.74f, 0.73f, 0.71f),
-            FogStart = 200f, FogEnd = 600f, SunAngles = new Vector3(58, 20, 0), SunIntensity = 0.95f, ShadowStrength = 0.45f,
+            SkyTop = Color.Hex("F3E6CF"), SkyHorizon = Color.Hex("FFF6E6"), Ground = Color.Hex("E2D3BC"), Ambient = new Color(0.64f, 0.61f, 0.56f),
+            FogStart = 200f, FogEnd = 600f, SunAngles = new Vector3(46, 200, 0), SunIntensity = 0.85f, ShadowStrength = 0.4f,
         },
         _ => FarmSky,
     };
