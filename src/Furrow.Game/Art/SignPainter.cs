@@ -77,44 +77,38 @@ public static class SignPainter
             }
         }
 
-        // One cell size for every line: the largest that fits the longest line and all the rows.
+        // One cell size for every line: the largest that fits the longest line and all the rows (a
+        // fraction of a pixel for a line too long to fit otherwise, so it still stays inside the frame).
         var innerW = width - 4 * frame;
         var innerH = height - 4 * frame;
         var widest = Math.Max(1, lines.Max(CellsWide));
         var rows = lines.Count * GlyphH + (lines.Count - 1) * 3;
-        var cell = Math.Max(1, Math.Min(innerW / widest, innerH / Math.Max(1, rows)));
-        var top = (height - rows * cell) / 2;
+        var fit = MathF.Min(innerW / (float)widest, innerH / (float)Math.Max(1, rows));
+        var cell = fit >= 1f ? MathF.Floor(fit) : fit;
+        var top = (int)((height - rows * cell) / 2f);
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l].ToUpperInvariant();
-            var left = (width - CellsWide(line) * cell) / 2;
-            var y0 = top + l * (GlyphH + 3) * cell;
-            for (var i = 0; i < line.Length; i++)
+            var lineW = (int)(CellsWide(line) * cell);
+            var left = (width - lineW) / 2;
+            var y0 = top + (int)(l * (GlyphH + 3) * cell);
+            var lineH = (int)(GlyphH * cell);
+            // Each pixel of the line's box looks up the letter cell it falls in.
+            for (var y = 0; y < lineH; y++)
             {
-                if (!Glyphs.TryGetValue(line[i], out var g)) continue;
-                for (var gy = 0; gy < GlyphH; gy++)
+                var gy = Math.Min(GlyphH - 1, (int)(y / cell));
+                for (var x = 0; x < lineW; x++)
                 {
-                    for (var gx = 0; gx < GlyphW; gx++)
-                    {
-                        if (g[gy * GlyphW + gx] != '#') continue;
-                        Fill(t, left + (i * (GlyphW + 1) + gx) * cell, y0 + gy * cell, cell, ink);
-                    }
+                    var cx = (int)(x / cell);
+                    var i = cx / (GlyphW + 1);
+                    var gx = cx % (GlyphW + 1);
+                    if (i >= line.Length || gx == GlyphW || !Glyphs.TryGetValue(line[i], out var g) || g[gy * GlyphW + gx] != '#') continue;
+                    t.Set(left + x, y0 + y, ink);
                 }
             }
         }
 
         t.Touch();
         return t;
-    }
-
-    private static void Fill(Texture t, int x0, int y0, int size, Color c)
-    {
-        for (var y = y0; y < y0 + size; y++)
-        {
-            for (var x = x0; x < x0 + size; x++)
-            {
-                if (x >= 0 && y >= 0 && x < t.Width && y < t.Height) t.Set(x, y, c);
-            }
-        }
     }
 }
