@@ -94,8 +94,7 @@ public static class PracticeLevelScene
         for (var i = 0; i < Levels; i++)
         {
             var level = scene.Create($"Level {i + 1}");
-            ModelKit.Box(level, "Sign post", WorldPalette.Wood, new(6, 1.2f, 0), new(0.2f, 2.4f, 0.2f));
-            Signboard.Face(level, "Sign", new(6, 2.3f, 0), 1.6f, 0.9f, [$"Level {i + 1}"], Signboard.Farm.Ground, Signboard.Farm.Ink, Signboard.Farm.Border, bothSides: true);
+            Signboard.OnPosts(level, "Sign", new Vector2(6, 0), 0, 1.6f, 0.9f, 1.85f, $"Level {i + 1}");
             level.SetActive(false);
             list.Add(level);
         }
