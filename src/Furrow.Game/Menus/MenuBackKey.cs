@@ -11,8 +11,14 @@ public sealed class MenuBackKey : Component, IUpdate
 {
     public MySelection? Menu;
 
-    /// <summary>For each panel index, the panel Escape returns to (-1: none).</summary>
+    /// <summary>In <see cref="BackTo"/>: Escape on this panel leaves the menu through <see cref="Leave"/>.</summary>
+    public const int LeaveMenu = -2;
+
+    /// <summary>For each panel index, the panel Escape returns to (-1: none; <see cref="LeaveMenu"/>: leave).</summary>
     public int[] BackTo = [];
+
+    /// <summary>What leaving the menu does (a menu that sits under another one goes back to it).</summary>
+    public Action? Leave;
 
     public void Update()
     {
@@ -22,6 +28,7 @@ public sealed class MenuBackKey : Component, IUpdate
             if (!Menu.Panel[i].ActiveSelf) continue;
             var target = i < BackTo.Length ? BackTo[i] : -1;
             if (target >= 0) Menu.ButtonFunction(target);
+            else if (target == LeaveMenu) Leave?.Invoke();
             return;
         }
     }

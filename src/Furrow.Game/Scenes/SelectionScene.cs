@@ -41,7 +41,12 @@ public static class SelectionScene
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);
         menu.coins.Add(MenuKit.CoinChip(panels[0]));
-        menuObject.AddComponent(new MenuBackKey { Menu = menu, BackTo = [-1, 0, 0, -1, -1, -1, -1, -1, -1] });
+        menuObject.AddComponent(new MenuBackKey
+        {
+            Menu = menu,
+            BackTo = [MenuBackKey.LeaveMenu, 0, 0, -1, -1, -1, -1, -1, -1],
+            Leave = () => scene.Host.Scenes.LoadScene(SceneNames.Main),
+        });
         yield return 1f;
     }
 

@@ -8,7 +8,8 @@ namespace Furrow.Game.Tests.Menus;
 /// <summary>
 /// The Classic Farm's twenty levels in the "MySelection" menu: each opens on the win before it (the
 /// field mode's "LevelPlayed" flags, which the farm shares), the arrows walk the grid, Enter loads
-/// the chosen level through the farm's loading panel, Escape goes back to the farm's title.
+/// the chosen level through the farm's loading panel, Escape goes back to the farm's title and from
+/// there to the main menu.
 /// </summary>
 public class ClassicLevelListTests
 {
@@ -77,7 +78,7 @@ public class ClassicLevelListTests
     }
 
     [Fact]
-    public void Escape_goes_from_the_level_list_back_to_the_farm_title()
+    public void Escape_goes_from_the_level_list_back_to_the_farm_title_and_from_there_to_the_main_menu()
     {
         using var g = TestGame.At(SceneNames.MySelection);
         g.Frame();
@@ -85,5 +86,7 @@ public class ClassicLevelListTests
         Assert.Equal(Levels, ShownPanel(g));
         g.Tap(Key.Escape);
         Assert.Equal(Title, ShownPanel(g));
+        g.Tap(Key.Escape);
+        Assert.True(g.RunUntil(() => g.Scene.Name == SceneNames.Main, 5), "Escape on the farm's title did not go back to the main menu");
     }
 }
