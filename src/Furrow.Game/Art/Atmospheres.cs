@@ -33,7 +33,7 @@ public static class Atmospheres
         Atmosphere.Showroom => FarmSky with
         {
             SkyTop = Color.Hex("F3E6CF"), SkyHorizon = Color.Hex("FFF6E6"), Ground = Color.Hex("E2D3BC"), Ambient = new Color(0.64f, 0.61f, 0.56f),
-            FogStart = 200f, FogEnd = 600f, SunAngles = new Vector3(46, 200, 0), SunIntensity = 0.85f, ShadowStrength = 0.4f,
+            FogStart = 200f, FogEnd = 600f, SunAngles = new Vector3(46, 200, 0), SunIntensity = 0.75f, ShadowStrength = 0.4f,
         },
         _ => FarmSky,
     };

@@ -57,7 +57,7 @@ public static class GaragePanel
             g.FlgTextALL.Add(caption);
         }
 
-        var pricePlate = UiKit.Panel(garage, "Price Plate", UiRect.At(new Vector2(1, 0.5f), new Vector2(-CardRight, 150), new Vector2(260, 54)), Palette.Soil.WithAlpha(0.92f), 0.5f, 3f, Palette.Wheat).GameObject;
+        var pricePlate = UiKit.Panel(garage, "Price Plate", UiRect.At(new Vector2(1, 0.5f), new Vector2(-CardRight, CardTop - 42), new Vector2(260, 54)), Palette.Soil.WithAlpha(0.92f), 0.5f, 3f, Palette.Wheat).GameObject;
         g.price = UiKit.Text(pricePlate, "Price", "Owned", 30, UiRect.Fill(), Palette.Wheat, bold: true);
 
         var coins = MenuKit.CoinChip(garage);

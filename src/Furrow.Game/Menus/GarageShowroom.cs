@@ -46,7 +46,7 @@ public static class GarageShowroom
             var at = new Vector3(MathF.Sin(a) * WallRadius, 0, MathF.Cos(a) * WallRadius);
             var facing = new Vector3(0, a * 180f / MathF.PI + 180f, 0);
             var width = MathF.Tau * WallRadius / WallPanels + 0.1f;
-            ModelKit.Box(room, "Wall", Color.Hex("FBF3E4"), at + new Vector3(0, 6, 0), new(width, 12, 0.3f), facing);
+            ModelKit.Box(room, "Wall", Color.Hex("DDCDB2"), at + new Vector3(0, 6, 0), new(width, 12, 0.3f), facing);
             ModelKit.Box(room, "Skirting", Color.Hex("8B7F6E"), at * 0.985f + new Vector3(0, 0.3f, 0), new(width, 0.6f, 0.2f), facing);
             if (i % 2 == 0) ModelKit.Box(room, "Light strip", Color.Hex("FFFDF6"), at * 0.98f + new Vector3(0, 6.2f, 0), new(0.35f, 8.5f, 0.12f), facing);
         }

@@ -32,13 +32,14 @@ public static class MainScene
         cam.AddComponent(new Camera { FieldOfView = 50 });
         var view = cam.AddComponent(new MenuCamera
         {
-            // Swings to and fro north of the farm, looking over the road and the tractor to the field's
-            // strips on the right (clear of the title's side panel), the trees and hills, and plenty of sky.
+            // Swings to and fro north-east of the farm, looking over the road and the tractor to the field's
+            // strips on the right (clear of the title's side panel), the trees and hills, and plenty of sky;
+            // the barn stays behind it, out of the picture.
             OrbitTarget = new Vector3(0, 2.5f, 4),
             OrbitRadius = 34,
             OrbitHeight = 6,
-            Angle = 180,
-            Sweep = 28,
+            Angle = 160,
+            Sweep = 14,
             Sun = scene.Find("Sun"),
         });
         yield return 0.8f;

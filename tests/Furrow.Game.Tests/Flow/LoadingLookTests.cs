@@ -1,4 +1,5 @@
 using Furrow.Engine.Ui;
+using Furrow.Game.Menus;
 using Furrow.Game.Ambience;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Tests.Menus;
@@ -48,5 +49,37 @@ public class LoadingLookTests
         Assert.NotNull(panel.Transform.Find("Tractor")!.GameObject.GetComponent<gifFile>());
         Assert.NotNull(panel.Transform.Find("Logo"));
         Assert.NotNull(panel.Transform.Find("Tip"));
+    }
+}
+
+public class MenuMotionAllocationTests
+{
+    [Fact]
+    public void The_menu_camera_in_the_garage_and_the_loading_look_allocate_nothing_once_warmed_up()
+    {
+        using var g = TestGame.At(SceneNames.Main, MainMenuTests.TempDir());
+        g.Frame();
+        g.Click("Garage");
+        g.RunFrames(30);
+        var camera = g.Scene.FindFirst<MenuCamera>()!;
+        var loading = g.Find("Cargo Loading");
+        var ride = loading.Transform.Find("Tractor")!.GameObject.GetComponent<RideAlongBar>()!;
+        var frames = loading.Transform.Find("Tractor")!.GameObject.GetComponent<gifFile>()!;
+        var count = new Label { Text = "42%" };
+        var fill = new FillFromCount { Count = count, Fill = ride.Fill };
+        ride.LateUpdate();
+        // Stepped by hand, so only their own work is measured.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+        {
+            camera.LateUpdate();
+            fill.Update();
+            ride.LateUpdate();
+            frames.Update();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(camera.InGarage);
+        Assert.Equal(0.42f, ride.Fill!.FillAmount, 3);
     }
 }
