@@ -48,7 +48,7 @@ public static class GaragePanel
             shots.Add(GarageFraming.Frame(model, GarageShowroom.Stage, GarageShowroom.CameraHeading, fieldOfView));
 
             // The tractor's card stands right of the stage, clear of the middle where the tractor turns.
-            var height = i == 0 ? 300f : 170f;
+            var height = i == 0 ? 300f : 140f;
             var caption = UiKit.Panel(garage, "Caption " + i, UiRect.At(new Vector2(1, 0.5f), new Vector2(-CardRight, CardTop + height / 2f), new Vector2(CardWidth, height)), Palette.Cream.WithAlpha(0.95f), 0.12f, 3f).GameObject;
             UiKit.Text(caption, "Name", tractors[i].Name, 38, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(CardWidth - 20, 48)), bold: true);
             UiKit.Text(caption, "Blurb", Wrap(tractors[i].Caption), 21, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 92), new Vector2(CardWidth - 20, 60)));
