@@ -16,7 +16,6 @@ public static class GameServices
         // The quality the player chose last time holds from the first screen on.
         if (choices.Quality(host.Settings) is { } quality) host.App.QualityLevel = quality;
         PhysicsWorld.Install(host);
-        PointerRule.Install(host);
     }
 
     /// <summary>The vehicle package's options of this run.</summary>

@@ -1,7 +1,6 @@
 using Furrow.Engine.Hosting;
-using Furrow.Game.Ambience;
 
-namespace Furrow.Game.Flow;
+namespace Furrow.Game.Ambience;
 
 /// <summary>
 /// The pointer shows on every scene unless the scene's fixed camera (<see cref="PlayerCamera1"/>)
