@@ -63,7 +63,7 @@ internal sealed class DesktopSession
 
         // A crash saves the player's progress before it writes its report.
         _crash.Store = store;
-        using var window = new RaylibWindowHost(FurrowGame.Title, _log) { Multisampling = !_options.NoMultisampling };
+        using var window = new RaylibWindowHost(FurrowGame.Title, _log) { Multisampling = _options.Multisampling };
         window.Open();
 
         GameHost? host = null;
@@ -95,6 +95,7 @@ internal sealed class DesktopSession
             {
                 MaxFrames = _options.Frames,
                 FixedStep = _options.FixedStep,
+                MeasureFromFrame = _options.FpsFromFrame,
                 Screenshots = _options.Screenshots,
                 BeforeFrame = (_, seconds) =>
                 {
@@ -114,6 +115,11 @@ internal sealed class DesktopSession
             if (_options.IsCheckedRun || _options.RendererTest)
             {
                 _log.Info(string.Create(CultureInfo.InvariantCulture, $"frames: {result.Frames}, average fps: {result.AverageFps:0.0}"));
+            }
+
+            if (result.SteadyFrames > 0)
+            {
+                _log.Info(string.Create(CultureInfo.InvariantCulture, $"steady fps: {result.SteadyFps:0.0} over {result.SteadyFrames} frames from frame {_options.FpsFromFrame}"));
             }
 
             if (result.BlankScreenshots > 0 || result.FailedScreenshots > 0) return 1;

@@ -18,7 +18,9 @@ internal sealed class LaunchOptions
           --scene NAME              start on the named scene instead of the splash screen
           --quality 0|1|2           graphics quality: Low, Medium, High
           --autopilot               levels with an autopilot drive themselves (demo, screenshots)
-          --no-msaa                 no edge smoothing (much faster on software renderers)
+          --msaa                    smooth edges (4x multisampling), even on a software renderer
+          --no-msaa                 no edge smoothing (the default on software renderers, where it halves the frame rate)
+          --fps-from FRAME          log the frame rate from frame FRAME on (loading left out)
           --help                    show this text
 
         A scripted or frame-limited run exits with code 1 when an error was logged or a
@@ -57,8 +59,11 @@ internal sealed class LaunchOptions
     /// <summary>--autopilot: levels with an autopilot drive themselves (developers' demo).</summary>
     public bool Autopilot { get; private set; }
 
-    /// <summary>--no-msaa: no multisampling (for software renderers, where it halves the frame rate).</summary>
-    public bool NoMultisampling { get; private set; }
+    /// <summary>--msaa or --no-msaa: the player's choice of multisampling; null leaves it to the driver (off on software renderers).</summary>
+    public bool? Multisampling { get; private set; }
+
+    /// <summary>--fps-from: the frame from which the steady frame rate is timed and logged; 0 for none.</summary>
+    public long FpsFromFrame { get; private set; }
 
     /// <summary>True for runs that check themselves: an error logged fails them.</summary>
     public bool IsCheckedRun => ScriptPath is not null || Frames > 0;
@@ -109,8 +114,14 @@ internal sealed class LaunchOptions
                     case "--autopilot":
                         options.Autopilot = true;
                         break;
+                    case "--msaa":
+                        options.Multisampling = true;
+                        break;
                     case "--no-msaa":
-                        options.NoMultisampling = true;
+                        options.Multisampling = false;
+                        break;
+                    case "--fps-from":
+                        options.FpsFromFrame = ParseCount(arg, Value());
                         break;
                     case "--help" or "-h":
                         options.Help = true;

@@ -53,11 +53,20 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>The renderer (after <see cref="Open"/>).</summary>
     public Renderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open.");
 
-    /// <summary>Whether the window asks for 4x multisampling (smooth edges; costly on software renderers). Set before <see cref="Open"/>.</summary>
-    public bool Multisampling { get; set; } = true;
+    /// <summary>
+    /// The player's choice of 4x multisampling (smooth edges; costly on software renderers), or null
+    /// to let the driver decide: on for a graphics card, off for a software renderer. Set before <see cref="Open"/>.
+    /// </summary>
+    public bool? Multisampling { get; set; }
+
+    /// <summary>The graphics driver's renderer string, read when the window opened ("unknown" when it could not be read).</summary>
+    public string RendererName { get; private set; } = "unknown";
+
+    /// <summary>Whether the open window smooths edges with 4x multisampling.</summary>
+    public bool MultisamplingOn { get; private set; }
 
     /// <summary>
-    /// Opens the window (resizable, vsync, 4x multisampling unless switched off) and prepares the renderer. Throws
+    /// Opens the window (resizable, vsync, 4x multisampling as chosen or as suits the driver) and prepares the renderer. Throws
     /// <see cref="NoDisplayException"/> when there is no display, before raylib is touched.
     /// </summary>
     public void Open()
@@ -65,17 +74,35 @@ public sealed class RaylibWindowHost : IDisposable
         if (_open) return;
         DisplayCheck.EnsureDisplay();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
-        if (Multisampling) flags |= ConfigFlags.Msaa4xHint;
-        Rl.SetConfigFlags(flags);
-        Rl.InitWindow(_width, _height, _title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The game's window could not be opened (no usable OpenGL 3.3 driver?).");
-        _open = true;
+        // The driver is known only once a window has its context, and raylib keeps its multisampling
+        // flag for good once set: the window first opens hidden and plain, and opens again smoothed
+        // when that is chosen or suits the driver.
+        InitWindow(ConfigFlags.HiddenWindow);
+        RendererName = GlNative.Renderer() ?? "unknown";
+        var software = Furrow.Engine.Rendering.GraphicsDriver.IsSoftware(RendererName);
+        MultisamplingOn = Furrow.Engine.Rendering.GraphicsDriver.Multisampling(Multisampling, RendererName);
+        if (MultisamplingOn)
+        {
+            Rl.CloseWindow();
+            InitWindow(ConfigFlags.Msaa4xHint);
+        }
+
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        var why = Multisampling is null ? $"the default for a {(software ? "software renderer" : "graphics card")}" : "the player's choice";
+        _log.Info($"Graphics: {RendererName}; edge smoothing {(MultisamplingOn ? "4x" : "off")}, {why}.");
         // Escape belongs to the game (back, pause); only closing the window quits.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(480, 270);
         _renderer = new Renderer(_log);
         _log.Info($"Window open: {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}.");
+    }
+
+    private void InitWindow(ConfigFlags extra)
+    {
+        Rl.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | extra);
+        Rl.InitWindow(_width, _height, _title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The game's window could not be opened (no usable OpenGL 3.3 driver?).");
+        _open = true;
     }
 
     /// <summary>Asks for a picture of the frame being run now (an input script's screenshot command).</summary>
@@ -92,6 +119,7 @@ public sealed class RaylibWindowHost : IDisposable
         var clock = Stopwatch.StartNew();
         long frames = 0;
         var gameSeconds = 0.0;
+        var steadyFrom = -1.0;
 
         // The game draws inside its frame, after its steps and before a scene switch: a level is first
         // drawn once it has set itself up, and the loading screen's last picture stays until then.
@@ -118,6 +146,7 @@ public sealed class RaylibWindowHost : IDisposable
             {
                 HandleWindowKeys();
                 KeepInStep(host.App);
+                if (frames + 1 == options.MeasureFromFrame) steadyFrom = clock.Elapsed.TotalSeconds;
                 options.BeforeFrame?.Invoke(frames + 1, gameSeconds);
                 var dt = options.FixedStep ? FixedStepSeconds : Rl.GetFrameTime();
                 gameSeconds += dt;
@@ -132,7 +161,12 @@ public sealed class RaylibWindowHost : IDisposable
 
         clock.Stop();
         host.Shutdown();
-        return new WindowRunResult(frames, clock.Elapsed.TotalSeconds, shots);
+        var seconds = clock.Elapsed.TotalSeconds;
+        return new WindowRunResult(frames, seconds, shots)
+        {
+            SteadyFrames = steadyFrom < 0 ? 0 : frames - options.MeasureFromFrame + 1,
+            SteadySeconds = steadyFrom < 0 ? 0 : seconds - steadyFrom,
+        };
     }
 
     /// <summary>Unloads the renderer's meshes, textures, shaders and fonts, then closes the window.</summary>

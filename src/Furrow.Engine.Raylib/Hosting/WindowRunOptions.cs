@@ -12,6 +12,9 @@ public sealed class WindowRunOptions
     /// </summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>The frame from which the steady frame rate is timed (loading left out); 0 times nothing.</summary>
+    public long MeasureFromFrame { get; init; }
+
     /// <summary>Pictures to save after given frames.</summary>
     public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
 

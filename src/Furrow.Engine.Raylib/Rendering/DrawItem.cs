@@ -16,7 +16,7 @@ internal struct DrawItem
     /// <summary>The material's colour, alpha included.</summary>
     public Vector4 Color;
 
-    /// <summary>Emission, unlit (0 or 1), texture tiling, unused.</summary>
+    /// <summary>Emission, kind (0 lit, 1 unlit, 2 water), texture tiling, sway (metres of bend per metre of height).</summary>
     public Vector4 Shading;
 
     /// <summary>Centre and radius of a sphere around the object in the world.</summary>

@@ -5,8 +5,9 @@ namespace Furrow.Engine.Raylib.Rendering;
 /// <summary>An engine mesh as uploaded to the graphics card: raylib's mesh with its vertex array.</summary>
 internal sealed class GpuMesh
 {
-    public GpuMesh(int id, Raylib_cs.Mesh native, int indexCount, Vector3 boundsCenter, float boundsRadius)
+    public GpuMesh(int id, Raylib_cs.Mesh native, int indexCount, Vector3 boundsCenter, float boundsRadius, float baseY)
     {
+        BaseY = baseY;
         Id = id;
         Native = native;
         IndexCount = indexCount;
@@ -30,6 +31,9 @@ internal sealed class GpuMesh
 
     /// <summary>Radius of a sphere around the bounds, in the mesh's own frame.</summary>
     public float BoundsRadius { get; }
+
+    /// <summary>The lowest height of the mesh in its own frame: the foot a swaying plant bends from.</summary>
+    public float BaseY { get; }
 
     /// <summary>The frame the mesh was last drawn in, so meshes nobody draws any more can be let go.</summary>
     public long LastUsedFrame { get; set; }

@@ -11,7 +11,7 @@ namespace Furrow.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed unsafe class InstanceBuffer : IDisposable
 {
-    /// <summary>Floats per object: a 4x4 matrix, a colour, and (emission, unlit, tiling, unused).</summary>
+    /// <summary>Floats per object: a 4x4 matrix, a colour, and (emission, kind, tiling, sway).</summary>
     public const int FloatsPerInstance = 24;
 
     /// <summary>Bytes per object in the buffer.</summary>

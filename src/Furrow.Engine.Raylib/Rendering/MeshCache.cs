@@ -63,11 +63,19 @@ internal sealed unsafe class MeshCache : IDisposable
             Vertices = (float*)Rl.MemAlloc((uint)(n * 3 * sizeof(float))),
             Normals = (float*)Rl.MemAlloc((uint)(n * 3 * sizeof(float))),
             TexCoords = (float*)Rl.MemAlloc((uint)(n * 2 * sizeof(float))),
+            // Every mesh carries colours (white without baked shading), so the shader never reads an unset attribute.
+            Colors = (byte*)Rl.MemAlloc((uint)(n * 4)),
             Indices = (ushort*)Rl.MemAlloc((uint)(mesh.Indices.Length / 3 * 3 * sizeof(ushort))),
         };
 
+        var colors = mesh.Colors;
         for (var i = 0; i < n; i++)
         {
+            var c = colors is null ? Raylib_cs.Color.White : ColorConvert.ToRaylib(colors[i]);
+            native.Colors[i * 4] = c.R;
+            native.Colors[i * 4 + 1] = c.G;
+            native.Colors[i * 4 + 2] = c.B;
+            native.Colors[i * 4 + 3] = c.A;
             var p = mesh.Positions[i];
             var nn = mesh.Normals[i];
             var uv = mesh.Uvs[i];
@@ -87,6 +95,6 @@ internal sealed unsafe class MeshCache : IDisposable
         Rl.UploadMesh(ref native, false);
         var center = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
         var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f;
-        return new GpuMesh(_nextId++, native, indexCount, center, radius);
+        return new GpuMesh(_nextId++, native, indexCount, center, radius, mesh.BoundsMin.Y);
     }
 }

@@ -47,7 +47,8 @@ public sealed class Renderer : IDisposable
         var height = Rl.GetRenderHeight();
         var scene = host.Scenes.Active;
         if (scene is null) Rl.ClearBackground(Raylib_cs.Color.Black);
-        else _world.Draw(scene, QualityProfile.For(host.App.QualityLevel), width, height, _frame);
+        // Wind and water run on the unscaled clock (they move in menus and pauses too), kept small for float precision.
+        else _world.Draw(scene, QualityProfile.For(host.App.QualityLevel), width, height, _frame, (float)(host.Clock.UnscaledTime % 3600.0));
         _ui.Draw(host.Ui, new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()), _frame);
     }
 

@@ -20,6 +20,19 @@ internal sealed class ShadowMap : IDisposable
             Dispose();
             throw new InvalidOperationException("The graphics driver could not make a depth target for shadows.");
         }
+
+        // Each shadow lookup compares against the depth it is given and blends the answers of the
+        // four nearest texels, which the soft-shadow filter builds on.
+        Rlgl.TextureParameters(DepthTextureId, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(DepthTextureId, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.EnableTexture(DepthTextureId);
+        var compares = GlNative.EnableDepthCompare();
+        Rlgl.DisableTexture();
+        if (!compares)
+        {
+            Dispose();
+            throw new InvalidOperationException("The graphics driver's depth-compare setting could not be reached.");
+        }
     }
 
     public int Size { get; }

@@ -72,7 +72,7 @@ internal sealed class ShadowPass : IDisposable
     }
 
     /// <summary>Draws the casters into the map; returns the number of draw calls.</summary>
-    public int Render(List<DrawBatch> casters, InstanceBuffer instances)
+    public int Render(List<DrawBatch> casters, InstanceBuffer instances, float seconds)
     {
         var map = _map!;
         Rlgl.EnableFramebuffer(map.FramebufferId);
@@ -86,9 +86,11 @@ internal sealed class ShadowPass : IDisposable
         Rlgl.SetCullFace(WorldRenderer.CullGlBack);
         _depth.Use();
         _depth.Set("lightViewProjection", LightViewProjection);
+        _depth.Set("windTime", seconds);
         var calls = 0;
         foreach (var batch in casters)
         {
+            _depth.Set("meshBase", batch.Mesh.BaseY);
             if (instances.Draw(batch)) calls++;
         }
 

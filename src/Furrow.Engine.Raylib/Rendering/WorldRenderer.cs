@@ -11,7 +11,8 @@ namespace Furrow.Engine.Raylib.Rendering;
 /// <summary>
 /// Draws a scene's world: the sky, then every active mesh renderer as seen from the active camera
 /// with the highest depth, lit by the sun and fogged towards the horizon. Objects sharing a mesh
-/// and a texture are drawn in one instanced call; on High the sun first renders a shadow map.
+/// and a texture are drawn in one instanced call; on High the sun first renders a shadow map and
+/// every pixel is lit, on Low and Medium each vertex is lit and flat colours read no texture.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -25,17 +26,23 @@ internal sealed class WorldRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly InstanceBuffer _instances = new();
     private readonly ShaderProgram _lit;
+    private readonly ShaderProgram _vertexLit;
+    private readonly ShaderProgram _vertexLitFlat;
     private readonly ShadowPass _shadows;
     private readonly DrawQueue _queue = new();
     private readonly uint _whiteTexture;
     private long _frame;
     private Camera? _camera;
     private DirectionalLight? _light;
+    private ShaderProgram? _current;
+    private bool _cheap;
 
     public WorldRenderer(ILog log, TextureCache textures)
     {
         _textures = textures;
         _lit = new ShaderProgram("surface", ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _vertexLit = new ShaderProgram("vertex-lit surface", ShaderSources.VertexLitVertex, ShaderSources.VertexLitTexturedFragment);
+        _vertexLitFlat = new ShaderProgram("vertex-lit flat surface", ShaderSources.VertexLitVertex, ShaderSources.VertexLitFlatFragment);
         _shadows = new ShadowPass(log);
         _whiteTexture = Rlgl.GetTextureIdDefault();
     }
@@ -46,8 +53,11 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame, shadow pass included.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the world of <paramref name="scene"/> into a target of the given size (inside BeginDrawing); <paramref name="frame"/> counts the renderer's frames.</summary>
-    public void Draw(Scene scene, QualityProfile quality, int width, int height, long frame)
+    /// <summary>
+    /// Draws the world of <paramref name="scene"/> into a target of the given size (inside BeginDrawing);
+    /// <paramref name="frame"/> counts the renderer's frames and <paramref name="seconds"/> drives wind and water.
+    /// </summary>
+    public void Draw(Scene scene, QualityProfile quality, int width, int height, long frame, float seconds)
     {
         _frame = frame;
         DrawnObjects = 0;
@@ -83,7 +93,7 @@ internal sealed class WorldRenderer : IDisposable
 
         var sun = SunDirection(env);
         var sunColor = _light is null ? DefaultSunColor : ColorConvert.Rgb(_light.Color) * _light.Intensity;
-        var shadows = _shadows.Prepare(quality);
+        var shadows = !quality.VertexLit && _shadows.Prepare(quality);
 
         _instances.Clear();
         _queue.Build(new Frustum(viewProjection), eye, _instances);
@@ -91,11 +101,12 @@ internal sealed class WorldRenderer : IDisposable
         _instances.Upload();
         DrawnObjects = _queue.VisibleCount;
 
-        if (shadows) DrawCalls += _shadows.Render(_queue.Casters, _instances);
+        if (shadows) DrawCalls += _shadows.Render(_queue.Casters, _instances, seconds);
 
         var fogEnd = MathF.Min(env.FogEnd * quality.DistanceScale, far);
         var fogStart = MathF.Min(env.FogStart * quality.DistanceScale, fogEnd - 0.01f);
-        DrawMainPass(env, viewProjection, eye, sun, sunColor, shadows, new Vector2(fogStart, fogEnd));
+        _cheap = quality.VertexLit;
+        DrawMainPass(env, new FrameLight(viewProjection, eye, sun, sunColor, new Vector2(fogStart, fogEnd), seconds), shadows);
     }
 
     /// <summary>Unloads meshes no renderer has drawn for a while.</summary>
@@ -106,6 +117,8 @@ internal sealed class WorldRenderer : IDisposable
         _shadows.Dispose();
         _instances.Dispose();
         _lit.Dispose();
+        _vertexLit.Dispose();
+        _vertexLitFlat.Dispose();
         _meshes.Dispose();
     }
 
@@ -164,6 +177,7 @@ internal sealed class WorldRenderer : IDisposable
         var gpu = _meshes.Get(mesh, _frame);
         if (gpu is null) return;
         var color = ColorConvert.Rgba(material.Color);
+        color.W *= Math.Clamp(material.Opacity, 0f, 1f);
         if (color.W <= 0.002f) return;
         var texture = material.MainTexture is { } tex ? _textures.Get(tex, _frame).Id : _whiteTexture;
         var scale = MathF.Sqrt(MathF.Max(
@@ -175,7 +189,7 @@ internal sealed class WorldRenderer : IDisposable
             TextureId = texture,
             World = world,
             Color = color,
-            Shading = new Vector4(material.Emission, material.Unlit ? 1 : 0, material.Tiling, 0),
+            Shading = new Vector4(material.Emission, material.Unlit ? 1 : material.Water ? 2 : 0, material.Tiling, MathF.Max(material.Sway, 0f)),
             Center = Vector3.Transform(gpu.BoundsCenter, world),
             Radius = gpu.BoundsRadius * scale,
             CastShadows = renderer.CastShadows,
@@ -183,7 +197,7 @@ internal sealed class WorldRenderer : IDisposable
         });
     }
 
-    private void DrawMainPass(SceneEnvironment env, Matrix4x4 viewProjection, Vector3 eye, Vector3 sun, Vector3 sunColor, bool shadows, Vector2 fog)
+    private void DrawMainPass(SceneEnvironment env, in FrameLight frame, bool shadows)
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -191,23 +205,22 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetCullFace(CullGlFront);
         Rlgl.DisableColorBlend();
 
-        _lit.Use();
-        _lit.Set("viewProjection", viewProjection);
-        _lit.Set("sunDirection", sun);
-        _lit.Set("sunColor", sunColor);
-        _lit.Set("ambientColor", ColorConvert.Rgb(env.Ambient));
-        _lit.Set("skyColor", ColorConvert.Rgb(env.SkyTop));
-        _lit.Set("groundColor", ColorConvert.Rgb(env.Ground));
-        _lit.Set("fogColor", ColorConvert.Rgb(env.SkyHorizon));
-        _lit.Set("fogRange", fog);
-        _lit.Set("cameraPosition", eye);
-        _lit.Set("shadowsOn", shadows ? 1 : 0);
-        _lit.Set("shadowStrength", Math.Clamp(env.ShadowStrength, 0f, 1f));
-        _lit.Set("texture0", 0);
-        _lit.Set("shadowMap", 1);
-        if (shadows) _shadows.BindForLighting(_lit);
-        else _lit.Set("shadowNormalOffset", 0f);
+        if (_cheap)
+        {
+            SetFrameUniforms(_vertexLit, env, frame);
+            SetFrameUniforms(_vertexLitFlat, env, frame);
+        }
+        else
+        {
+            SetFrameUniforms(_lit, env, frame);
+            _lit.Set("shadowsOn", shadows ? 1 : 0);
+            _lit.Set("shadowStrength", Math.Clamp(env.ShadowStrength, 0f, 1f));
+            _lit.Set("shadowMap", 1);
+            if (shadows) _shadows.BindForLighting(_lit);
+            else _lit.Set("shadowNormalOffset", 0f);
+        }
 
+        _current = null;
         DrawAll(_queue.Opaque);
 
         if (_queue.Transparent.Count > 0)
@@ -232,11 +245,41 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>The frame's camera, sun, fog and wind, the same for every surface program.</summary>
+    private static void SetFrameUniforms(ShaderProgram p, SceneEnvironment env, in FrameLight frame)
+    {
+        p.Use();
+        p.Set("viewProjection", frame.ViewProjection);
+        p.Set("sunDirection", frame.Sun);
+        p.Set("sunColor", frame.SunColor);
+        p.Set("ambientColor", ColorConvert.Rgb(env.Ambient));
+        p.Set("skyColor", ColorConvert.Rgb(env.SkyTop));
+        p.Set("groundColor", ColorConvert.Rgb(env.Ground));
+        p.Set("fogColor", ColorConvert.Rgb(env.SkyHorizon));
+        p.Set("fogRange", frame.Fog);
+        p.Set("cameraPosition", frame.Eye);
+        p.Set("windTime", frame.Seconds);
+        p.Set("waterTime", frame.Seconds);
+        p.Set("texture0", 0);
+    }
+
     private void DrawAll(List<DrawBatch> batches)
     {
         foreach (var batch in batches)
         {
+            // On the vertex-lit path a flat colour goes through the program that reads no texture.
+            var program = !_cheap ? _lit : batch.TextureId == _whiteTexture ? _vertexLitFlat : _vertexLit;
+            if (program != _current)
+            {
+                program.Use();
+                _current = program;
+            }
+
+            program.Set("meshBase", batch.Mesh.BaseY);
             if (_instances.Draw(batch)) DrawCalls++;
         }
     }
+
+    /// <summary>What every surface program of a frame is told: the camera, the sun, the fog and the clock.</summary>
+    private readonly record struct FrameLight(Matrix4x4 ViewProjection, Vector3 Eye, Vector3 Sun, Vector3 SunColor, Vector2 Fog, float Seconds);
 }

@@ -3,7 +3,9 @@ using Furrow.Engine.Audio;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Ambience;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Sounds;
 using Furrow.Game.Flow;
 using Furrow.Game.Ui;
 
@@ -71,9 +73,10 @@ public static class LevelUi
         c.loading.SetActive(false);
 
         var sounds = scene.Create("Level Sounds");
-        c.clickSound = sounds.AddComponent(new AudioSource { Clip = SoundSynth.Click, Volume = 0.8f });
+        c.clickSound = sounds.AddComponent(new AudioSource { Clip = SoundSynth.Click, Volume = SoundLevels.Click });
         c.audios.AddRange(MusicSynth.Playlist);
-        c.musicplay = sounds.AddComponent(new AudioSource { Clip = c.audios[0], Loop = true, Volume = 0.45f, PlayOnAwake = true });
+        c.musicplay = sounds.AddComponent(new AudioSource { Clip = c.audios[0], Loop = true, Volume = SoundLevels.Music, Bus = AudioBus.Music, PlayOnAwake = true });
+        AmbientBed.Add(scene, AmbientBed.ForLevel(scene.Name));
     }
 
     private static GameObject Card(GameObject canvas, string name, string heading, string line, (string Caption, Action Act, ButtonStyle Style)[] buttons, Color headColor, out Label lineLabel)

@@ -15,10 +15,11 @@ public static class MenuKit
     {
         var menuObject = scene.Create("Menu");
         var menu = menuObject.AddComponent<MySelection>();
-        menu.clickSound = menuObject.AddComponent(new Furrow.Engine.Audio.AudioSource { Clip = Art.SoundSynth.Click, Volume = 0.8f });
+        menu.clickSound = menuObject.AddComponent(new Furrow.Engine.Audio.AudioSource { Clip = Art.SoundSynth.Click, Volume = Art.Sounds.SoundLevels.Click });
         // The menus have no playlist of their own: one of the farm's tunes, drawn at random, plays under them.
         var music = scene.Create("Menu Music", menuObject);
-        music.AddComponent(new Furrow.Engine.Audio.AudioSource { Loop = true, Volume = 0.4f });
+        music.AddComponent(new Furrow.Engine.Audio.AudioSource { Loop = true, Volume = Art.Sounds.SoundLevels.Music, Bus = Furrow.Engine.Audio.AudioBus.Music });
+        Furrow.Game.Ambience.AmbientBed.Add(scene, Art.Sounds.BedKind.MenuFarm);
         menuObject.AddComponent(new Furrow.Game.Ambience.RandomSoundsScript { GameplayClip = [.. Art.MusicSynth.Playlist], music = music });
         canvas = UiKit.Canvas(scene, "Canvas");
         menu.myCanvas = canvas;

@@ -39,7 +39,7 @@ public static class PracticeLevelScene
         return tractor;
     }
 
-    /// <summary>The field mode's harvester, parked beside the tractors, with its body, box and handling from the catalogue.</summary>
+    /// <summary>The field mode's harvester, parked beside the tractors, with its body, box and handling from the catalogue, and its own engine's voice once it is boarded.</summary>
     public static GameObject Harvester(Scene scene)
     {
         var entry = TractorCatalogue.Harvester;
@@ -48,7 +48,9 @@ public static class PracticeLevelScene
         harvester.Transform.EulerAngles = new Vector3(0, 160, 0);
         harvester.AddComponent(new Rigidbody { drag = 0.01f });
         harvester.AddComponent(new BoxCollider { size = new Vector2(3.2f, 7.5f) });
-        harvester.AddComponent(new Furrow.Engine.Vehicles.VehicleController { Tuning = entry.Tuning, IsPlayerControlled = false });
+        var vehicle = harvester.AddComponent(new Furrow.Engine.Vehicles.VehicleController { Tuning = entry.Tuning, IsPlayerControlled = false });
+        var body = harvester.Transform.Find("Body")!;
+        Driving.EngineSound.Attach(harvester, vehicle, entry, null, [body.Find("Wheel FL")!, body.Find("Wheel FR")!]);
         harvester.SetActive(false);
         return harvester;
     }
