@@ -30,7 +30,7 @@ public static class FarmBackdrop
         field.Transform.LocalPosition = new Vector3(18, 0.02f, 8);
         GroundPatch.Plot(field, Vector2.Zero, 12, 3f, 46f, 0f);
 
-        ModelKit.Part(world, "Road", Primitives.Plane(), WorldPalette.Road, new(-4, 0.01f, 0), new(5, 1, 260));
+        GroundPatch.Rect(world, "Road", GroundTextures.Surface(GroundKind.Gravel, WorldPalette.RoadCentre), new(-4, 0), 0.01f, new(5, 260), 2.5f);
         yield return 0.35f;
 
         // Farmyard: barn, silo, hay.
