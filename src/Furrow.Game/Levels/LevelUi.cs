@@ -111,11 +111,8 @@ public static class LevelUi
 
     private static GameObject LoadingCard(GameObject canvas, string name)
     {
-        var panel = UiKit.Panel(canvas, name, UiRect.Fill(), Palette.FieldDark).GameObject;
-        var badge = UiKit.Panel(panel, "Logo", UiRect.Centered(0, -110, 150, 150), Color.White);
-        badge.Sprite = new Sprite(LogoArt.Badge);
-        UiKit.Text(panel, "Heading", "Loading", 52, UiRect.Centered(0, 20, 600, 70), Palette.Cream, bold: true, shadow: true);
-        var count = UiKit.Text(panel, "Count", "0%", 30, UiRect.Centered(0, 80, 200, 40), Palette.Wheat, bold: true);
+        var (panel, bar, count) = LoadingScreen.Build(canvas, name, "Loading", "Count", "0%");
+        panel.AddComponent(new FillFromCount { Count = count, Fill = bar });
         panel.AddComponent(new LODINGTEXT { numberText = count, delay = 0.03f });
         return panel;
     }

@@ -4,6 +4,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
 using Furrow.Game.Levels;
 using Furrow.Game.Ui;
 
@@ -95,8 +96,7 @@ public static class PracticeLevelScene
         for (var i = 0; i < Levels; i++)
         {
             var level = scene.Create($"Level {i + 1}");
-            ModelKit.Box(level, "Sign post", WorldPalette.Wood, new(6, 1.2f, 0), new(0.2f, 2.4f, 0.2f));
-            ModelKit.Box(level, "Sign", WorldPalette.White, new(6, 2.3f, 0), new(1.6f, 0.9f, 0.1f));
+            Signboard.OnPosts(level, "Sign", new Vector2(6, 0), 0, 1.6f, 0.9f, 1.85f, $"Level {i + 1}");
             level.SetActive(false);
             list.Add(level);
         }
