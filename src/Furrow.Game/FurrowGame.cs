@@ -22,6 +22,7 @@ public static class FurrowGame
     public static void Configure(GameHost host)
     {
         GameServices.Register(host);
+        Ambience.PointerRule.Install(host);
         GameStatics.Reset();
     }
 }

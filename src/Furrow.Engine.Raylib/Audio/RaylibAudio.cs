@@ -8,18 +8,30 @@ namespace Furrow.Engine.Raylib.Audio;
 /// Plays the game's sounds through raylib's audio device. Each clip becomes one raylib sound the
 /// first time it is played; each audio source plays through its own alias of it, so several
 /// sources can sound the same clip at once with their own volume and pitch. Create it through
-/// <see cref="AudioBackendFactory"/>, which checks for a device first.
+/// <see cref="AudioBackendFactory"/>, which checks for a device first. The device's final mix goes
+/// through the engine's <see cref="MasterLimiter"/>, so it never clips.
 /// </summary>
-public sealed class RaylibAudio : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, AudioVoice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> _finished = new();
     private bool _disposed;
 
+    // The device's mixer runs on its own thread and calls this with each block of the final mix.
+    private static MasterLimiter? _limiter;
+
     internal RaylibAudio()
     {
+        _limiter = new MasterLimiter(DeviceRate);
+        Rl.AttachAudioMixedProcessor(&Limit);
     }
+
+    /// <summary>About the rate the device mixes at (it only sets how fast the limiter recovers); raylib mixes in 32-bit float stereo.</summary>
+    private const int DeviceRate = 44100;
+
+    [System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static void Limit(void* buffer, uint frames) => _limiter?.Process(new Span<float>(buffer, (int)frames * 2), 2);
 
     /// <inheritdoc />
     public bool IsAudible => !_disposed;
@@ -98,6 +110,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         _voices.Clear();
         foreach (var sound in _sounds.Values) Rl.UnloadSound(sound);
         _sounds.Clear();
+        Rl.DetachAudioMixedProcessor(&Limit);
+        _limiter = null;
         Rl.CloseAudioDevice();
     }
 

@@ -12,10 +12,13 @@ public sealed class AudioSource : Component
 
     public bool Loop;
 
+    /// <summary>The mix this source plays on; effects unless it is music.</summary>
+    public AudioBus Bus = AudioBus.Effects;
+
     /// <summary>Starts playing as soon as the object runs.</summary>
     public bool PlayOnAwake;
 
-    /// <summary>Loudness of this source, 0 to 1, before the master volume.</summary>
+    /// <summary>Loudness of this source, 0 to 1, before its bus's volume and the master volume.</summary>
     public float Volume
     {
         get => _volume;

@@ -1,10 +1,15 @@
 namespace Furrow.Engine.Audio;
 
-/// <summary>The game's sound: the master volume over every source, and the backend that plays them.</summary>
+/// <summary>
+/// The game's sound: the backend that plays it, and the volumes over every source. A source sounds
+/// at its own volume times its bus's (music or effects) times the master volume.
+/// </summary>
 public sealed class AudioSystem
 {
     private readonly List<AudioSource> _playing = new();
     private float _master = 1f;
+    private float _music = 1f;
+    private float _effects = 1f;
 
     public AudioSystem(IAudioBackend backend) => Backend = backend;
 
@@ -15,19 +20,38 @@ public sealed class AudioSystem
     public float MasterVolume
     {
         get => _master;
-        set
-        {
-            var v = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
-            if (v == _master) return;
-            _master = v;
-            foreach (var s in _playing) Backend.Apply(s, s.Volume * _master);
-        }
+        set => Set(ref _master, value);
+    }
+
+    /// <summary>Loudness of the music bus under the master volume, 0 to 1.</summary>
+    public float MusicVolume
+    {
+        get => _music;
+        set => Set(ref _music, value);
+    }
+
+    /// <summary>Loudness of the effects bus under the master volume, 0 to 1.</summary>
+    public float EffectsVolume
+    {
+        get => _effects;
+        set => Set(ref _effects, value);
+    }
+
+    /// <summary>What the source sounds at: its own volume times its bus's and the master volume.</summary>
+    public float Loudness(AudioSource s) => s.Volume * _master * (s.Bus == AudioBus.Music ? _music : _effects);
+
+    private void Set(ref float field, float value)
+    {
+        var v = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        if (v == field) return;
+        field = v;
+        foreach (var s in _playing) Backend.Apply(s, Loudness(s));
     }
 
     internal void Started(AudioSource s)
     {
         if (!_playing.Contains(s)) _playing.Add(s);
-        Backend.Apply(s, s.Volume * _master);
+        Backend.Apply(s, Loudness(s));
         Backend.Play(s);
     }
 
@@ -37,7 +61,7 @@ public sealed class AudioSystem
         Backend.Stop(s);
     }
 
-    internal void Changed(AudioSource s) => Backend.Apply(s, s.Volume * _master);
+    internal void Changed(AudioSource s) => Backend.Apply(s, Loudness(s));
 
     /// <summary>Called by the host once per frame.</summary>
     internal void Update()

@@ -18,7 +18,7 @@ public interface IAudioBackend
     /// <summary>Whether the source's voice is still sounding.</summary>
     bool IsPlaying(AudioSource source);
 
-    /// <summary>Applies the source's volume (already times the master volume) and pitch to its voice.</summary>
+    /// <summary>Applies the source's loudness (its volume times its bus's and the master volume) and pitch to its voice.</summary>
     void Apply(AudioSource source, float volume);
 
     /// <summary>Called once per frame, for streaming and clean-up.</summary>

@@ -2,12 +2,15 @@ namespace Furrow.Engine.Audio;
 
 /// <summary>
 /// Plays nothing but keeps time as if it did, so that a clip "ends" after its length and code that
-/// waits for the music to finish behaves as on a real device.
+/// waits for the music to finish behaves as on a real device. It remembers what a player would have
+/// heard: every clip started, the loudness each voice was given, and it can render the mix of what
+/// sounds now, so that tests can read the waveform a speaker would have played.
 /// </summary>
 public sealed class SilentAudio : IAudioBackend
 {
     private readonly Func<double> _now;
-    private readonly Dictionary<AudioSource, double> _ends = new();
+    private readonly Dictionary<AudioSource, Voice> _voices = new();
+    private readonly Dictionary<AudioSource, float> _loudness = new();
     private readonly List<string> _played = new();
 
     /// <summary>Creates the backend; <paramref name="now"/> is the real-time clock in seconds.</summary>
@@ -18,20 +21,55 @@ public sealed class SilentAudio : IAudioBackend
     /// <summary>The name of every clip started, oldest first: what a player would have heard.</summary>
     public IReadOnlyList<string> Played => _played;
 
+    /// <summary>The sources sounding now.</summary>
+    public IEnumerable<AudioSource> Sounding => _voices.Keys.Where(IsPlaying);
+
+    /// <summary>The loudness last given to the source's voice (its volume times its bus's and the master volume).</summary>
+    public float LoudnessOf(AudioSource source) => _loudness.TryGetValue(source, out var v) ? v : 0f;
+
     public void Play(AudioSource source)
     {
         var clip = source.Clip;
         if (clip is null) return;
         _played.Add(clip.Name);
         var pitch = source.Pitch <= 0 ? 1 : source.Pitch;
-        _ends[source] = source.Loop ? double.PositiveInfinity : _now() + clip.Length / pitch;
+        var start = _now();
+        _voices[source] = new Voice(start, source.Loop ? double.PositiveInfinity : start + clip.Length / pitch);
     }
 
-    public void Stop(AudioSource source) => _ends.Remove(source);
+    public void Stop(AudioSource source) => _voices.Remove(source);
 
-    public bool IsPlaying(AudioSource source) => _ends.TryGetValue(source, out var end) && _now() < end;
+    public bool IsPlaying(AudioSource source) => _voices.TryGetValue(source, out var v) && _now() < v.End;
 
-    public void Apply(AudioSource source, float volume) { }
+    public void Apply(AudioSource source, float volume) => _loudness[source] = volume;
 
     public void Update() { }
+
+    /// <summary>
+    /// The next <paramref name="seconds"/> of what sounds now, mixed as a device would (each voice
+    /// from where it has got to, at its pitch and loudness), at <paramref name="rate"/> samples a second, -1 to 1 full scale.
+    /// </summary>
+    public float[] Render(float seconds, int rate = 22050)
+    {
+        var mix = new float[(int)(seconds * rate)];
+        var now = _now();
+        foreach (var source in Sounding)
+        {
+            var clip = source.Clip!;
+            var gain = LoudnessOf(source) / 32768f;
+            var step = source.Pitch * clip.SampleRate / rate;
+            var at = (now - _voices[source].Start) * source.Pitch * clip.SampleRate;
+            var length = clip.Samples.Length;
+            for (var i = 0; i < mix.Length; i++, at += step)
+            {
+                var k = (long)at;
+                if (k >= length && !source.Loop) break;
+                mix[i] += clip.Samples[(int)(k % length)] * gain;
+            }
+        }
+
+        return mix;
+    }
+
+    private readonly record struct Voice(double Start, double End);
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Ambience;
 
 /// <summary>
-/// The menus' and the title film's camera: circles the farm, and glides to the garage's turntable while the garage
-/// panel is open.
+/// The menus' and the title film's camera: circles the farm (or swings to and fro over it, looking
+/// in across the fields), and while the garage panel is open stands in the showroom on the shot of
+/// the tractor on show, with the showroom's light.
 /// </summary>
 public sealed class MenuCamera : Component, ILateUpdate
 {
@@ -16,31 +19,58 @@ public sealed class MenuCamera : Component, ILateUpdate
     /// <summary>Degrees per second of game time.</summary>
     public float OrbitSpeed = 3f;
 
+    /// <summary>Where the orbit starts (or the middle of its swing), degrees; 0 puts the eye on +z of the target.</summary>
     public float Angle;
 
-    /// <summary>The garage panel; while it shows, the camera looks at the turntable.</summary>
+    /// <summary>
+    /// 0: the camera circles all the way round. Above 0: it swings this many degrees either side of
+    /// <see cref="Angle"/> and back, so that it only ever looks in from the side where the farm is.
+    /// </summary>
+    public float Sweep;
+
+    /// <summary>The garage panel; while it shows, the camera stands on the garage's shot.</summary>
     public GameObject? GaragePanel;
 
-    public Vector3 GarageEye;
-    public Vector3 GarageTarget;
+    /// <summary>The garage's shot of each tractor (eye, target), in the garage's order.</summary>
+    public List<(Vector3 Eye, Vector3 Target)> GarageShots = new();
+
+    /// <summary>The scene's sun; the garage relights it as a showroom, and leaving gives the farm its own light back.</summary>
+    public GameObject? Sun;
+
+    /// <summary>The look of the farm around the menus.</summary>
+    public Atmosphere FarmLook = Atmosphere.MenuFarm;
 
     /// <summary>How quickly the camera catches up with where it should be (per second).</summary>
     public float Follow = 3f;
 
     private bool _placed;
+    private bool _inGarage;
+    private float _time;
+
+    /// <summary>Whether the camera stands in the garage now.</summary>
+    public bool InGarage => _inGarage;
 
     public void LateUpdate()
     {
-        Angle += OrbitSpeed * Clock.DeltaTime;
-        Vector3 eye, target;
-        if (GaragePanel is { ActiveInHierarchy: true })
+        _time += Clock.DeltaTime;
+        var garage = GaragePanel is { ActiveInHierarchy: true } && GarageShots.Count > 0;
+        if (garage != _inGarage)
         {
-            eye = GarageEye;
-            target = GarageTarget;
+            // Into or out of the showroom is a cut, not a flight across the farm.
+            _inGarage = garage;
+            _placed = false;
+            if (Sun is not null) Atmospheres.Change(Scene, Sun, garage ? Atmosphere.Showroom : FarmLook);
+        }
+
+        Vector3 eye, target;
+        if (garage)
+        {
+            (eye, target) = GarageShots[Math.Clamp(RunState.VehicleIndex, 0, GarageShots.Count - 1)];
         }
         else
         {
-            var a = Angle * MathF.PI / 180f;
+            var turned = Sweep > 0 ? Sweep * MathF.Sin(_time * OrbitSpeed / Sweep) : _time * OrbitSpeed;
+            var a = (Angle + turned) * MathF.PI / 180f;
             eye = OrbitTarget + new Vector3(MathF.Sin(a) * OrbitRadius, OrbitHeight, MathF.Cos(a) * OrbitRadius);
             target = OrbitTarget;
         }

@@ -7,7 +7,7 @@ namespace Furrow.Game.Ambience;
 /// <summary>
 /// Puts animals of one kind in a pen, each with its own <see cref="PenWander"/> set for its kind: a
 /// cow's slow heavy walk, a goat's quicker one, a hen's short scurry and pecking. They are soft
-/// scenery, not solid; the pen's fence keeps tractors out.
+/// scenery, not solid; the pen's fence keeps tractors out. The pen calls now and then in their voice.
 /// </summary>
 public static class PenHerd
 {
@@ -37,6 +37,7 @@ public static class PenHerd
             animal.AddComponent(wander);
         }
 
+        AmbientBedCalls.Add(herd, centre, AmbientBedCalls.VoiceOf(kind), seed);
         return herd;
     }
 

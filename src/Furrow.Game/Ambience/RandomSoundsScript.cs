@@ -22,6 +22,7 @@ public sealed class RandomSoundsScript : Component
         RamndomRange = Random.Shared.Next(0, GameplayClip.Count);
         var source = music!.GetComponent<AudioSource>()!;
         source.Clip = GameplayClip[RamndomRange];
+        source.Bus = AudioBus.Music;
         source.Play();
     }
 }

@@ -17,4 +17,10 @@ public enum Atmosphere
 
     /// <summary>A flat screen of UI with no world behind it (splash, loading).</summary>
     Screen,
+
+    /// <summary>The menus' farm in warm, low morning light: golden horizon, long soft shadows.</summary>
+    MenuFarm,
+
+    /// <summary>The garage's showroom: bright and even, a high sun over the stage, faint shadows.</summary>
+    Showroom,
 }

@@ -23,6 +23,18 @@ public static class Atmospheres
         Atmosphere.LevelDay => FarmSky with { Ground = Defaults.Ground, Ambient = Defaults.Ambient, FogStart = 60f, FogEnd = 260f, SunAngles = new Vector3(50, 35, 0) },
         // The dark field green of the menus behind a screen of UI.
         Atmosphere.Screen => FarmSky with { UiOnly = true, Background = Color.Hex("1E3F27") },
+        Atmosphere.MenuFarm => FarmSky with
+        {
+            SkyTop = Color.Hex("5B96D8"), SkyHorizon = Color.Hex("F6DFB2"), Ambient = new Color(0.54f, 0.5f, 0.46f),
+            FogStart = 90f, FogEnd = 360f, SunAngles = new Vector3(38, -40, 0), SunIntensity = 1.1f, ShadowStrength = 0.85f,
+        },
+        // Lit like a showroom: a strong, even light from above and in front of the stage, so that
+        // the paint shows its colour and the shadows only seat the tractor on the floor.
+        Atmosphere.Showroom => FarmSky with
+        {
+            SkyTop = Color.Hex("F3E6CF"), SkyHorizon = Color.Hex("FFF6E6"), Ground = Color.Hex("E2D3BC"), Ambient = new Color(0.64f, 0.61f, 0.56f),
+            FogStart = 200f, FogEnd = 600f, SunAngles = new Vector3(46, 200, 0), SunIntensity = 0.75f, ShadowStrength = 0.4f,
+        },
         _ => FarmSky,
     };
 
@@ -33,7 +45,28 @@ public static class Atmospheres
     public static GameObject? Apply(Scene scene, Atmosphere name)
     {
         var a = Of(name);
-        var env = scene.Environment;
+        Set(scene.Environment, a);
+        if (a.UiOnly) return null;
+
+        var sun = scene.Create("Sun").At(Vector3.Zero, a.SunAngles);
+        sun.AddComponent(new DirectionalLight { Intensity = a.SunIntensity });
+        return sun;
+    }
+
+    /// <summary>
+    /// Changes a world scene's look to <paramref name="name"/> while it runs (the garage's showroom in
+    /// the menu's farm): the environment, and the sun's angle and strength.
+    /// </summary>
+    public static void Change(Scene scene, GameObject sun, Atmosphere name)
+    {
+        var a = Of(name);
+        Set(scene.Environment, a);
+        sun.Transform.EulerAngles = a.SunAngles;
+        if (sun.GetComponent<DirectionalLight>() is { } light) light.Intensity = a.SunIntensity;
+    }
+
+    private static void Set(SceneEnvironment env, AtmospherePreset a)
+    {
         env.SkyTop = a.SkyTop;
         env.SkyHorizon = a.SkyHorizon;
         env.Ground = a.Ground;
@@ -42,14 +75,6 @@ public static class Atmospheres
         env.FogEnd = a.FogEnd;
         env.ShadowStrength = a.ShadowStrength;
         env.UiOnly = a.UiOnly;
-        if (a.UiOnly)
-        {
-            env.Background = a.Background;
-            return null;
-        }
-
-        var sun = scene.Create("Sun").At(Vector3.Zero, a.SunAngles);
-        sun.AddComponent(new DirectionalLight { Intensity = a.SunIntensity });
-        return sun;
+        if (a.UiOnly) env.Background = a.Background;
     }
 }

@@ -22,7 +22,8 @@ public static class Backdrops
             {
                 var u = (x + 0.5f) / w * 2 - 1;
                 var edge = MathF.Max(MathF.Abs(v), MathF.Abs(u) * 0.8f);
-                var a = 0.3f + 0.5f * edge * edge;
+                // Clear in the middle, so the farm behind a card keeps its colour; darker towards the edges.
+                var a = 0.55f * edge * edge * edge;
                 t.Set(x, y, c.WithAlpha(a));
             }
         }

@@ -20,6 +20,10 @@ public sealed class HitchOnInteract : Component, IUpdate
         if (Prompt is not null) Prompt.Text = attached ? "E: unhitch the trolley" : inReach ? "E: hitch the trolley" : "";
         if (!Input.WasPressed(InputAction.Interact)) return;
         if (attached) Hitch.Detach();
-        else if (inReach) Hitch.Attach(Item);
+        else if (inReach)
+        {
+            Hitch.Attach(Item);
+            Hitch.GameObject.GetComponent<EngineSound>()?.Clunk();
+        }
     }
 }

@@ -12,6 +12,22 @@ public sealed class SoilPatch : Component
     /// <summary>What kind of ground it is, for the dust the wheels throw up on it.</summary>
     public DustSurface surface = DustSurface.Soil;
 
+    /// <summary>
+    /// What lies under <paramref name="world"/>: the heaviest ground (mud over road over soil) of the
+    /// switched-on patches of <paramref name="patches"/> that hold it, so a wet patch on a field reads
+    /// as mud; grass where none does.
+    /// </summary>
+    public static DustSurface SurfaceAt(List<SoilPatch> patches, Vector3 world)
+    {
+        var under = DustSurface.Grass;
+        foreach (var s in patches)
+        {
+            if (s.surface > under && s.IsActiveAndEnabled && s.Contains(world)) under = s.surface;
+        }
+
+        return under;
+    }
+
     /// <summary>Whether a world point lies on this patch (its object's heading taken into account).</summary>
     public bool Contains(Vector3 world)
     {

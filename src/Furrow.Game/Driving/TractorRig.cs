@@ -60,9 +60,7 @@ public static class TractorRig
         point.Transform.LocalPosition = entry.Boarding;
         point.AddComponent(new BoxCollider { size = box.size + new Vector2(2f * BoardingReach), center = box.center - new Vector2(point.Transform.LocalPosition.X, point.Transform.LocalPosition.Z), isTrigger = true });
 
-        var engine = root.AddComponent(new AudioSource { Clip = SoundSynth.Engine, Loop = true, Volume = 0.3f });
-        var horn = root.AddComponent(new AudioSource { Clip = SoundSynth.Horn, Volume = 0.8f });
-        var sound = root.AddComponent(new EngineSound { Vehicle = vehicle, Engine = engine, Horn = horn });
+        var sound = EngineSound.Attach(root, vehicle, entry, driver, wheels.Rear);
         return new Parts(root, vehicle, hitch, driver, point, sound);
     }
 

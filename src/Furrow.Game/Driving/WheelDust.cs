@@ -81,7 +81,7 @@ public sealed class WheelDust : Component, IUpdate
         for (var w = 0; w < Wheels.Count; w++)
         {
             var at = Wheels[w].Position;
-            var under = SurfaceAt(at);
+            var under = SoilPatch.SurfaceAt(_soil, at);
             if (under != DustSurface.Grass && Vector3.DistanceSquared(at, _lastTrack[w]) > 0.36f) Track(at, w);
             if (under == DustSurface.Grass) _lastTrack[w] = at;
             if (under > surface) surface = under;
@@ -102,17 +102,6 @@ public sealed class WheelDust : Component, IUpdate
         }
 
         _pool.Step(dt);
-    }
-
-    /// <summary>What lies under a world point: the first patch that holds it, or grass.</summary>
-    private DustSurface SurfaceAt(Vector3 p)
-    {
-        foreach (var s in _soil!)
-        {
-            if (s.IsActiveAndEnabled && s.Contains(p)) return s.surface;
-        }
-
-        return DustSurface.Grass;
     }
 
     private void Track(Vector3 at, int wheel)

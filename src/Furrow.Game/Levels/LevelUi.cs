@@ -3,7 +3,9 @@ using Furrow.Engine.Audio;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Ambience;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Sounds;
 using Furrow.Game.Flow;
 using Furrow.Game.Ui;
 
@@ -71,9 +73,10 @@ public static class LevelUi
         c.loading.SetActive(false);
 
         var sounds = scene.Create("Level Sounds");
-        c.clickSound = sounds.AddComponent(new AudioSource { Clip = SoundSynth.Click, Volume = 0.8f });
+        c.clickSound = sounds.AddComponent(new AudioSource { Clip = SoundSynth.Click, Volume = SoundLevels.Click });
         c.audios.AddRange(MusicSynth.Playlist);
-        c.musicplay = sounds.AddComponent(new AudioSource { Clip = c.audios[0], Loop = true, Volume = 0.45f, PlayOnAwake = true });
+        c.musicplay = sounds.AddComponent(new AudioSource { Clip = c.audios[0], Loop = true, Volume = SoundLevels.Music, Bus = AudioBus.Music, PlayOnAwake = true });
+        AmbientBed.Add(scene, AmbientBed.ForLevel(scene.Name));
     }
 
     private static GameObject Card(GameObject canvas, string name, string heading, string line, (string Caption, Action Act, ButtonStyle Style)[] buttons, Color headColor, out Label lineLabel)
@@ -108,11 +111,8 @@ public static class LevelUi
 
     private static GameObject LoadingCard(GameObject canvas, string name)
     {
-        var panel = UiKit.Panel(canvas, name, UiRect.Fill(), Palette.FieldDark).GameObject;
-        var badge = UiKit.Panel(panel, "Logo", UiRect.Centered(0, -110, 150, 150), Color.White);
-        badge.Sprite = new Sprite(LogoArt.Badge);
-        UiKit.Text(panel, "Heading", "Loading", 52, UiRect.Centered(0, 20, 600, 70), Palette.Cream, bold: true, shadow: true);
-        var count = UiKit.Text(panel, "Count", "0%", 30, UiRect.Centered(0, 80, 200, 40), Palette.Wheat, bold: true);
+        var (panel, bar, count) = LoadingScreen.Build(canvas, name, "Loading", "Count", "0%");
+        panel.AddComponent(new FillFromCount { Count = count, Fill = bar });
         panel.AddComponent(new LODINGTEXT { numberText = count, delay = 0.03f });
         return panel;
     }

@@ -15,10 +15,11 @@ public static class MenuKit
     {
         var menuObject = scene.Create("Menu");
         var menu = menuObject.AddComponent<MySelection>();
-        menu.clickSound = menuObject.AddComponent(new Furrow.Engine.Audio.AudioSource { Clip = Art.SoundSynth.Click, Volume = 0.8f });
+        menu.clickSound = menuObject.AddComponent(new Furrow.Engine.Audio.AudioSource { Clip = Art.SoundSynth.Click, Volume = Art.Sounds.SoundLevels.Click });
         // The menus have no playlist of their own: one of the farm's tunes, drawn at random, plays under them.
         var music = scene.Create("Menu Music", menuObject);
-        music.AddComponent(new Furrow.Engine.Audio.AudioSource { Loop = true, Volume = 0.4f });
+        music.AddComponent(new Furrow.Engine.Audio.AudioSource { Loop = true, Volume = Art.Sounds.SoundLevels.Music, Bus = Furrow.Engine.Audio.AudioBus.Music });
+        Furrow.Game.Ambience.AmbientBed.Add(scene, Art.Sounds.BedKind.MenuFarm);
         menuObject.AddComponent(new Furrow.Game.Ambience.RandomSoundsScript { GameplayClip = [.. Art.MusicSynth.Playlist], music = music });
         canvas = UiKit.Canvas(scene, "Canvas");
         menu.myCanvas = canvas;
@@ -102,11 +103,7 @@ public static class MenuKit
     /// <summary>A loading panel with a bar and a percentage whose loader loads <paramref name="sceneName"/>.</summary>
     public static GameObject LoadingPanel(GameObject canvas, string name, string caption, string sceneName)
     {
-        var panel = UiKit.Group(canvas, name, UiRect.Fill());
-        UiKit.Panel(panel, "Shade", UiRect.Fill(), Palette.FieldDark);
-        UiKit.Text(panel, "Caption", caption, 48, UiRect.Centered(0, -60, 900, 70), Palette.Cream, bold: true, shadow: true);
-        var bar = UiKit.Bar(panel, "Bar", UiRect.Centered(0, 30, 640, 40), Palette.Soil, Palette.Wheat);
-        var pct = UiKit.Text(panel, "Percent", "0 %", 30, UiRect.Centered(0, 90, 300, 40), Palette.Cream);
+        var (panel, bar, pct) = LoadingScreen.Build(canvas, name, caption, "Percent", Flow.ProgressLoader.PercentLabel(0f));
         panel.AddComponent(new Loading { SceneName = sceneName, loadingImg = bar, precentage_lbl = pct });
         panel.SetActive(false);
         return panel;

@@ -30,6 +30,9 @@ public sealed class MySelection : Component
     /// <summary>The background picture, hidden on the title panel.</summary>
     public Image? bg;
 
+    /// <summary>The garage's panel index: a showroom wants its full light, so the shading stays off there.</summary>
+    public int garagePanel = -1;
+
     public AudioSource? clickSound;
 
     /// <summary>The object carrying the menu canvas's scaler.</summary>
@@ -95,7 +98,7 @@ public sealed class MySelection : Component
         Log.Info(Store.GetInt(StoreKeys.LevelNo).ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Shows panel <paramref name="num"/> alone; the title panel (0) hides the background.</summary>
+    /// <summary>Shows panel <paramref name="num"/> alone; the title panel (0) and the garage hide the background's shading.</summary>
     public void ButtonFunction(int num)
     {
         HideAllPanels_DP();
@@ -103,7 +106,7 @@ public sealed class MySelection : Component
         var canvas = myCanvas?.GetComponent<Canvas>();
         if (num != 0)
         {
-            if (bg is not null) bg.Enabled = true;
+            if (bg is not null) bg.Enabled = num != garagePanel;
             if (canvas is not null) canvas.MatchMode = ScreenMatchMode.Expand;
         }
         else

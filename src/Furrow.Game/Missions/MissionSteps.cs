@@ -24,6 +24,7 @@ public static class MissionSteps
         black?.SetActive(true);
         yield return Wait.ForSeconds(seconds);
         VehicleBody.PlaceOn(rig, hitched);
+        rig.GetComponent<Driving.EngineSound>()?.Clunk();
     }
 
     /// <summary>Sets the driving camera's follow distance and height (metres), as the levels and the hitch choose them.</summary>

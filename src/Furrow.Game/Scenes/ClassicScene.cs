@@ -41,7 +41,7 @@ public static class ClassicScene
         var (bar, fill) = LevelHud.ProgressBar(hud.Ui);
         c.progressbBar = bar;
         if (c.woaimage?.Transform.Find("Banner Line")?.GameObject.GetComponent<Furrow.Engine.Ui.Label>() is { } line) line.Text = "Job done on the farm";
-        var chime = controller.AddComponent(new AudioSource { Clip = SoundSynth.Click, Pitch = 1.4f, Volume = 0.7f });
+        var chime = controller.AddComponent(new AudioSource { Clip = Art.Sounds.EffectSounds.Chime, Volume = Art.Sounds.SoundLevels.Event });
         var run = controller.AddComponent(new ClassicRun { Level = c, Black = hud.Black, DriveCam = cams.Drive, Fill = fill, Chime = chime });
         yield return 0.55f;
 

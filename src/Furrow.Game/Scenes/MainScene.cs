@@ -25,17 +25,22 @@ public static class MainScene
 
     public static IEnumerable<float> Build(Scene scene)
     {
-        foreach (var p in FarmBackdrop.Build(scene)) yield return p * 0.7f;
+        foreach (var p in FarmBackdrop.Build(scene, Atmosphere.MenuFarm)) yield return p * 0.7f;
 
         TractorModel.Build(scene, "Show tractor", TractorLook.All[0]).At(new Vector3(2, 0, 4), new Vector3(0, 140, 0));
         var cam = scene.Create("Camera");
         cam.AddComponent(new Camera { FieldOfView = 50 });
         var view = cam.AddComponent(new MenuCamera
         {
-            OrbitTarget = new Vector3(4, 1.8f, 2),
-            Angle = 200,
-            GarageEye = GaragePanel.Stage + new Vector3(5.5f, 3.2f, 8.5f),
-            GarageTarget = GaragePanel.Stage + new Vector3(0, 1.3f, 0),
+            // Swings to and fro north-east of the farm, looking over the road and the tractor to the field's
+            // strips on the right (clear of the title's side panel), the trees and hills, and plenty of sky;
+            // the barn stays behind it, out of the picture.
+            OrbitTarget = new Vector3(0, 2.5f, 4),
+            OrbitRadius = 34,
+            OrbitHeight = 6,
+            Angle = 160,
+            Sweep = 14,
+            Sun = scene.Find("Sun"),
         });
         yield return 0.8f;
 
@@ -49,8 +54,9 @@ public static class MainScene
         panels[3] = MenuPanels.Settings(canvas, menu);
         panels[GameModes.Field.LoadingPanel] = GameModes.Field.Ready ? MenuKit.LoadingPanel(canvas, "Field Loading", "Heading for the fields...", GameModes.Field.Scene) : MenuPanels.ComingSoon(canvas, "Field Loading", "Field Mode", () => menu.ButtonFunction(2));
         panels[GameModes.Tractor.LoadingPanel] = GameModes.Tractor.Ready ? MenuKit.LoadingPanel(canvas, "Tractor Loading", "Starting the farm chores...", GameModes.Tractor.Scene) : MenuPanels.ComingSoon(canvas, "Tractor Loading", "Tractor Mode", () => menu.ButtonFunction(2));
-        panels[6] = GaragePanel.Build(scene, canvas, menu, panels[2]);
-        view.GaragePanel = panels[6];
+        panels[GaragePanelIndex] = GaragePanel.Build(scene, canvas, menu, panels[2], view.GarageShots, 50);
+        view.GaragePanel = panels[GaragePanelIndex];
+        menu.garagePanel = GaragePanelIndex;
         panels[7] = MenuPanels.Quit(canvas, menu);
         panels[GameModes.Cargo.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", GameModes.Cargo.Scene);
         panels[GameModes.Field.LevelPanel] = GameModes.Field.Ready ? MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels, GameModes.Field.LevelCount) : MenuPanels.ComingSoon(canvas, "Field Levels", "Field Mode", () => menu.ButtonFunction(2));

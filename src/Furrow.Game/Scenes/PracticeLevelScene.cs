@@ -4,6 +4,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Art;
+using Furrow.Game.Art.Props;
 using Furrow.Game.Levels;
 using Furrow.Game.Ui;
 
@@ -38,7 +39,7 @@ public static class PracticeLevelScene
         return tractor;
     }
 
-    /// <summary>The field mode's harvester, parked beside the tractors, with its body, box and handling from the catalogue.</summary>
+    /// <summary>The field mode's harvester, parked beside the tractors, with its body, box and handling from the catalogue, and its own engine's voice once it is boarded.</summary>
     public static GameObject Harvester(Scene scene)
     {
         var entry = TractorCatalogue.Harvester;
@@ -47,7 +48,9 @@ public static class PracticeLevelScene
         harvester.Transform.EulerAngles = new Vector3(0, 160, 0);
         harvester.AddComponent(new Rigidbody { drag = 0.01f });
         harvester.AddComponent(new BoxCollider { size = new Vector2(3.2f, 7.5f) });
-        harvester.AddComponent(new Furrow.Engine.Vehicles.VehicleController { Tuning = entry.Tuning, IsPlayerControlled = false });
+        var vehicle = harvester.AddComponent(new Furrow.Engine.Vehicles.VehicleController { Tuning = entry.Tuning, IsPlayerControlled = false });
+        var body = harvester.Transform.Find("Body")!;
+        Driving.EngineSound.Attach(harvester, vehicle, entry, null, [body.Find("Wheel FL")!, body.Find("Wheel FR")!]);
         harvester.SetActive(false);
         return harvester;
     }
@@ -93,8 +96,7 @@ public static class PracticeLevelScene
         for (var i = 0; i < Levels; i++)
         {
             var level = scene.Create($"Level {i + 1}");
-            ModelKit.Box(level, "Sign post", WorldPalette.Wood, new(6, 1.2f, 0), new(0.2f, 2.4f, 0.2f));
-            ModelKit.Box(level, "Sign", WorldPalette.White, new(6, 2.3f, 0), new(1.6f, 0.9f, 0.1f));
+            Signboard.OnPosts(level, "Sign", new Vector2(6, 0), 0, 1.6f, 0.9f, 1.85f, $"Level {i + 1}");
             level.SetActive(false);
             list.Add(level);
         }

@@ -24,7 +24,9 @@ public static class SelectionScene
         TractorModel.Build(scene, "Show tractor", TractorLook.All[1]).At(new Vector3(-14, 0, -2), new Vector3(0, 60, 0));
         var cam = scene.Create("Camera");
         cam.AddComponent(new Camera { FieldOfView = 50 });
-        cam.AddComponent(new MenuCamera { OrbitTarget = new Vector3(-16, 2, -6), OrbitRadius = 22, OrbitHeight = 6, Angle = 120 });
+        // Stands out by the field and swings to and fro looking into the farmyard: the tractor, the
+        // barn and silo, the trees behind and the sky, never the blank side of the barn up close.
+        cam.AddComponent(new MenuCamera { OrbitTarget = new Vector3(-16, 2.5f, -6), OrbitRadius = 28, OrbitHeight = 5, Angle = 60, Sweep = 30, FarmLook = Atmosphere.WarmAfternoon });
 
         var menu = MenuKit.Menu(scene, out var canvas);
         var menuObject = menu.GameObject;

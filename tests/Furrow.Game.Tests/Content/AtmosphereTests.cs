@@ -17,7 +17,7 @@ public class AtmosphereTests
     [InlineData(SceneNames.Splash, Atmosphere.Screen)]
     [InlineData(SceneNames.Loading, Atmosphere.Screen)]
     [InlineData(SceneNames.Video, Atmosphere.Sunrise)]
-    [InlineData(SceneNames.Main, Atmosphere.Farm)]
+    [InlineData(SceneNames.Main, Atmosphere.MenuFarm)]
     [InlineData(SceneNames.MySelection, Atmosphere.WarmAfternoon)]
     [InlineData(TestDriveScene.Name, Atmosphere.Farm)]
     [InlineData(LevelScenes.Field, Atmosphere.LevelDay)]

@@ -55,8 +55,7 @@ internal static class MarketProps
         }
 
         ModelKit.Box(g, "Arch", Brick, new(0, height + 0.5f, 0), new(width + 2 * pillar, 0.7f, 0.6f));
-        ModelKit.Box(g, "Board", WorldPalette.PlasterYellow, new(0, height + 0.5f, 0.32f), new(width * 0.7f, 0.5f, 0.04f));
-        ModelKit.Box(g, "Board stripe", WorldPalette.Awning, new(0, height + 0.5f, 0.35f), new(width * 0.55f, 0.12f, 0.02f));
+        Signboard.Face(g, "Board", new(0, height + 0.5f, 0.32f), width * 0.7f, 0.5f, ["Welcome"], WorldPalette.PlasterYellow, WorldPalette.Awning, WorldPalette.Awning);
         return g;
     }
 }

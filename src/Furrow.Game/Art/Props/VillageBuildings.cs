@@ -40,8 +40,7 @@ internal static class VillageBuildings
         var front = d / 2 + 0.03f;
         Buildings.Pane(b, "Shop window", WorldPalette.Glass, -1.8f, 1.5f, front, 4.2f, 1.9f);
         Buildings.Pane(b, "Door", WorldPalette.Door, 2.8f, 1.1f, front, 1.3f, 2.2f);
-        Buildings.Pane(b, "Sign", WorldPalette.White, 0, 3.75f, front, 6.0f, 0.8f);
-        Buildings.Pane(b, "Lettering", WorldPalette.Awning, 0, 3.75f, front + 0.04f, 4.4f, 0.3f);
+        Signboard.Face(b, "Sign", new(0, 3.75f, front), 6.0f, 0.8f, ["Village Store"], WorldPalette.White, WorldPalette.Awning, WorldPalette.Awning);
         for (var i = 0; i < 5; i++)
         {
             var c = i % 2 == 0 ? WorldPalette.Awning : WorldPalette.White;

@@ -66,7 +66,13 @@ public static class SowingProps
 
         // What the work leaves: wet ground round the sprinklers and khad scattered round the spreader.
         var things = scene.Create("Sowing Things", site);
-        foreach (var at in sprinklers) SceneryKit.Disc(things, "Wet Ground", WorldPalette.Mud, at, 0.035f, new Vector2(9f, 9f), 0, 20);
+        foreach (var at in sprinklers)
+        {
+            SceneryKit.Disc(things, "Wet Ground", WorldPalette.Mud, at, 0.035f, new Vector2(9f, 9f), 0, 20);
+            // Wheels through it splash and churn: the square inside the wet disc is mud.
+            SceneryKit.Node(things, "Mud", at).AddComponent(new Driving.SoilPatch { size = new Vector2(6.4f, 6.4f), surface = Driving.DustSurface.Mud });
+        }
+
         SceneryKit.Disc(things, "Scattered Khad", WorldPalette.Granule.Shade(0.9f), new Vector2(21f, 32f), 0.03f, new Vector2(7f, 7f), 0, 20);
         things.SetActive(false);
         return new Parts(gate, idle, working, rig, things, animators);

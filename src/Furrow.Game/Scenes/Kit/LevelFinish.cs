@@ -43,6 +43,7 @@ public static class LevelFinish
 
         var burst = ConfettiBurst.Build(scene, content, "Finish Effect", at);
         celebrate.AddComponent(new Missions.Finsheffect { partcals = burst });
+        celebrate.AddComponent(new FinishChime());
         return new Parts(volume, celebrate, flag, burst);
     }
 }

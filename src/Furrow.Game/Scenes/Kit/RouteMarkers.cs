@@ -74,7 +74,7 @@ public static class RouteMarkers
         ModelKit.Box(visible, "Post L", Palette.Wheat, new(-4.5f, 1.8f, 0), new(0.35f, 3.6f, 0.35f));
         ModelKit.Box(visible, "Post R", Palette.Wheat, new(4.5f, 1.8f, 0), new(0.35f, 3.6f, 0.35f));
         ModelKit.Box(visible, "Banner", Palette.Barn, new(0, 3.5f, 0), new(9.3f, 0.5f, 0.2f));
-        var chime = ring.AddComponent(new AudioSource { Clip = SoundSynth.Click, Pitch = 1.6f });
+        var chime = ring.AddComponent(new AudioSource { Clip = Art.Sounds.EffectSounds.Chime, Volume = Art.Sounds.SoundLevels.Event });
         ring.AddComponent(new Checkpoint { star = chime, checkpoint = visible });
     }
 

@@ -21,6 +21,7 @@ internal static class PastureScenery
         {
             FarmProps.Trough(dairy, pc + new Vector2(0, paddock.Y / 2 - 2.5f), 90);
             for (var i = 0; i < 7; i++) PastureProps.Cow(dairy, FarmPens.Inside(site, pc, paddock, 3f), site.Range(0, 360), rng);
+            Ambience.AmbientBedCalls.Add(dairy, pc, Art.Sounds.Animal.Cow, 11);
         }
 
         var trough = site.Group("Cattle trough");
@@ -29,6 +30,7 @@ internal static class PastureScenery
             FarmProps.Trough(trough, t, site.FacingLane(t) + 90f);
             foreach (var p in site.Scatter(() => t + new Vector2(site.Range(-9, 9), site.Range(-9, 9)), 4, 1.3f))
                 PastureProps.Cow(trough, p, SceneryKit.Heading(p, t), rng);
+            Ambience.AmbientBedCalls.Add(trough, t, Art.Sounds.Animal.Cow, 12);
         }
 
         var goats = site.Group("Goat pen");
@@ -38,6 +40,7 @@ internal static class PastureScenery
             VillageBuildings.PickerHut(goats, gc + new Vector2(-pen.X / 2 + 3f, pen.Y / 2 - 2.5f), 180);
             FarmProps.Trough(goats, gc + new Vector2(pen.X / 2 - 2.5f, 0), 0);
             for (var i = 0; i < 6; i++) GoatProps.Goat(goats, FarmPens.Inside(site, gc, pen, 1.5f), site.Range(0, 360), rng);
+            Ambience.AmbientBedCalls.Add(goats, gc, Art.Sounds.Animal.Goat, 13);
         }
 
         var north = site.Group("North pasture");
@@ -46,6 +49,7 @@ internal static class PastureScenery
         {
             PastureProps.HayStack(north, nc + new Vector2(meadow.X / 2 - 6f, meadow.Y / 2 - 6f), 4.5f);
             for (var i = 0; i < 9; i++) PastureProps.Sheep(north, FarmPens.Inside(site, nc, meadow, 3f), site.Range(0, 360));
+            Ambience.AmbientBedCalls.Add(north, nc, Art.Sounds.Animal.Sheep, 14);
             for (var i = 0; i < 5; i++) PastureProps.WildFlowers(north, FarmPens.Inside(site, nc, meadow, 2f), rng);
         }
 

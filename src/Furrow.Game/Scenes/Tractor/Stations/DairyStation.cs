@@ -148,5 +148,7 @@ public static class DairyStation
             CowModel.Build(stand, "Cow", coat, down, i);
             SceneryKit.Solid(stand, new Vector2(CowModel.BodyWidth, CowModel.BodyLength + 0.4f));
         }
+
+        Ambience.AmbientBedCalls.Add(root, MilkedCow, Art.Sounds.Animal.Cow, 21);
     }
 }

@@ -110,5 +110,6 @@ internal static class HillFarmsScenery
         var flock = 3 + rng.Next(3);
         for (var i = 0; i < flock; i++)
             PastureProps.Sheep(parent, centre + new Vector2(h.Range(-e + 1.2f, e - 1.2f), h.Range(-e + 1.2f, e - 1.2f)), h.Range(0, 360));
+        Ambience.AmbientBedCalls.Add(parent, centre, Art.Sounds.Animal.Sheep, (int)(centre.X * 7f + centre.Y * 13f));
     }
 }
