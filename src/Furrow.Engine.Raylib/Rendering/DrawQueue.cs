@@ -56,15 +56,21 @@ internal sealed class DrawQueue
         _items[_count++] = item;
     }
 
-    /// <summary>Sorts the objects the camera can see into batches, writing their data to <paramref name="instances"/>.</summary>
-    public void Build(in Frustum view, Vector3 eye, InstanceBuffer instances)
+    /// <summary>
+    /// Sorts the objects the camera can see into batches, writing their data to <paramref name="instances"/>.
+    /// Objects whose bounding radius over their distance from the eye is below <paramref name="smallest"/>
+    /// are too small on screen to be worth drawing and are left out (0 keeps every one).
+    /// </summary>
+    public void Build(in Frustum view, Vector3 eye, float smallest, InstanceBuffer instances)
     {
         var opaque = 0;
         var transparent = 0;
+        var smallestSquared = smallest * smallest;
         for (var i = 0; i < _count; i++)
         {
             ref var item = ref _items[i];
             if (!view.Intersects(item.Center, item.Radius)) continue;
+            if (smallestSquared > 0 && item.Radius * item.Radius < smallestSquared * Vector3.DistanceSquared(item.Center, eye)) continue;
             if (item.Transparent)
             {
                 if (transparent == _farToNear.Length)

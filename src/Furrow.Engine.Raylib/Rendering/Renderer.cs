@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrow.Engine.Diagnostics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Raylib.Ui;
+using Furrow.Engine.Scenes;
 using Rl = Raylib_cs.Raylib;
 
 namespace Furrow.Engine.Raylib.Rendering;
@@ -18,6 +19,7 @@ public sealed class Renderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private readonly WorldTarget _target = new();
     private long _frame;
 
     /// <summary>Compiles the shaders and finds the fonts; needs an open window.</summary>
@@ -43,19 +45,43 @@ public sealed class Renderer : IDisposable
             _textures.Trim(_frame);
         }
 
+        var scene = host.Scenes.Active;
+        var screen = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        if (scene is null) Rl.ClearBackground(Raylib_cs.Color.Black);
+        else DrawWorld(scene, QualityProfile.For(host.App.QualityLevel), (float)(host.Clock.UnscaledTime % 3600.0), screen);
+        _ui.Draw(host.Ui, screen, _frame);
+    }
+
+    /// <summary>
+    /// Draws the world straight into the window, or at a lower resolution into the world target and
+    /// stretched over the window when the quality level says so. Wind and water run on the unscaled
+    /// clock (<paramref name="seconds"/>: they move in menus and pauses too).
+    /// </summary>
+    private void DrawWorld(Scene scene, QualityProfile quality, float seconds, Vector2 screen)
+    {
         var width = Rl.GetRenderWidth();
         var height = Rl.GetRenderHeight();
-        var scene = host.Scenes.Active;
-        if (scene is null) Rl.ClearBackground(Raylib_cs.Color.Black);
-        // Wind and water run on the unscaled clock (they move in menus and pauses too), kept small for float precision.
-        else _world.Draw(scene, QualityProfile.For(host.App.QualityLevel), width, height, _frame, (float)(host.Clock.UnscaledTime % 3600.0));
-        _ui.Draw(host.Ui, new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()), _frame);
+        // A world drawn only as a flat background colour gains nothing from a smaller picture.
+        if (quality.RenderScale < 0.999f && !scene.Environment.UiOnly)
+        {
+            var (w, h) = WorldTarget.SizeFor(width, height, quality.RenderScale);
+            _target.Begin(w, h);
+            if (_target.Ready)
+            {
+                _world.Draw(scene, quality, new RenderSurface(_target.FramebufferId, w, h, height), _frame, seconds);
+                _target.EndAndPresent((int)screen.X, (int)screen.Y);
+                return;
+            }
+        }
+
+        _world.Draw(scene, quality, new RenderSurface(0, width, height, height), _frame, seconds);
     }
 
     /// <summary>Unloads every mesh, texture, shader and font.</summary>
     public void Dispose()
     {
         _ui.Dispose();
+        _target.Dispose();
         _world.Dispose();
         _textures.Dispose();
     }

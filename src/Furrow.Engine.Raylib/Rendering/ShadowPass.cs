@@ -1,7 +1,6 @@
 using System.Numerics;
 using Furrow.Engine.Diagnostics;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Furrow.Engine.Raylib.Rendering;
 
@@ -71,8 +70,8 @@ internal sealed class ShadowPass : IDisposable
         return LightViewProjection;
     }
 
-    /// <summary>Draws the casters into the map; returns the number of draw calls.</summary>
-    public int Render(List<DrawBatch> casters, InstanceBuffer instances, float seconds)
+    /// <summary>Draws the casters into the map, then returns to <paramref name="back"/>; returns the number of draw calls.</summary>
+    public int Render(List<DrawBatch> casters, InstanceBuffer instances, float seconds, RenderSurface back)
     {
         var map = _map!;
         Rlgl.EnableFramebuffer(map.FramebufferId);
@@ -95,8 +94,9 @@ internal sealed class ShadowPass : IDisposable
         }
 
         Rlgl.DisableVertexArray();
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        if (back.FramebufferId == 0) Rlgl.DisableFramebuffer();
+        else Rlgl.EnableFramebuffer(back.FramebufferId);
+        Rlgl.Viewport(0, 0, back.Width, back.Height);
         return calls;
     }
 

@@ -54,11 +54,13 @@ internal sealed class WorldRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>
-    /// Draws the world of <paramref name="scene"/> into a target of the given size (inside BeginDrawing);
-    /// <paramref name="frame"/> counts the renderer's frames and <paramref name="seconds"/> drives wind and water.
+    /// Draws the world of <paramref name="scene"/> into <paramref name="surface"/> (inside BeginDrawing, with the
+    /// surface bound); <paramref name="frame"/> counts the renderer's frames and <paramref name="seconds"/> drives wind and water.
     /// </summary>
-    public void Draw(Scene scene, QualityProfile quality, int width, int height, long frame, float seconds)
+    public void Draw(Scene scene, QualityProfile quality, RenderSurface surface, long frame, float seconds)
     {
+        var width = surface.Width;
+        var height = surface.Height;
         _frame = frame;
         DrawnObjects = 0;
         DrawCalls = 0;
@@ -96,12 +98,12 @@ internal sealed class WorldRenderer : IDisposable
         var shadows = !quality.VertexLit && _shadows.Prepare(quality);
 
         _instances.Clear();
-        _queue.Build(new Frustum(viewProjection), eye, _instances);
+        _queue.Build(new Frustum(viewProjection), eye, SmallestDrawn(quality, surface), _instances);
         if (shadows) _queue.BuildCasters(new Frustum(_shadows.Aim(eye, forward, sun)), _instances);
         _instances.Upload();
         DrawnObjects = _queue.VisibleCount;
 
-        if (shadows) DrawCalls += _shadows.Render(_queue.Casters, _instances, seconds);
+        if (shadows) DrawCalls += _shadows.Render(_queue.Casters, _instances, seconds, surface);
 
         var fogEnd = MathF.Min(env.FogEnd * quality.DistanceScale, far);
         var fogStart = MathF.Min(env.FogStart * quality.DistanceScale, fogEnd - 0.01f);
@@ -120,6 +122,17 @@ internal sealed class WorldRenderer : IDisposable
         _vertexLit.Dispose();
         _vertexLitFlat.Dispose();
         _meshes.Dispose();
+    }
+
+    /// <summary>
+    /// The bounding radius over distance below which an object is left out: the quality level's
+    /// smallest size on screen in window pixels, over the window's height seen through the camera.
+    /// </summary>
+    private float SmallestDrawn(QualityProfile quality, RenderSurface surface)
+    {
+        if (quality.CullPixels <= 0 || surface.WindowHeight <= 0) return 0;
+        var halfHeight = MathF.Tan(Math.Clamp(_camera!.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        return quality.CullPixels * 2f * halfHeight / surface.WindowHeight;
     }
 
     private Vector3 SunDirection(SceneEnvironment env)
