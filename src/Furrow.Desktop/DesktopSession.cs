@@ -120,6 +120,8 @@ internal sealed class DesktopSession
             if (result.SteadyFrames > 0)
             {
                 _log.Info(string.Create(CultureInfo.InvariantCulture, $"steady fps: {result.SteadyFps:0.0} over {result.SteadyFrames} frames from frame {_options.FpsFromFrame}"));
+                var r = window.Renderer;
+                _log.Info(string.Create(CultureInfo.InvariantCulture, $"last frame: {r.DrawnObjects} objects, {r.DrawCalls} draw calls, {r.Triangles} triangles"));
             }
 
             if (result.BlankScreenshots > 0 || result.FailedScreenshots > 0) return 1;

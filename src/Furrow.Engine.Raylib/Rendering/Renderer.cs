@@ -35,6 +35,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Draw calls of the last frame's 3D passes.</summary>
     public int DrawCalls => _world.DrawCalls;
 
+    /// <summary>Triangles of the last frame's main 3D pass.</summary>
+    public long Triangles => _world.Triangles;
+
     /// <summary>Draws the host's active scene and UI. Called between BeginDrawing and EndDrawing.</summary>
     public void Draw(GameHost host)
     {

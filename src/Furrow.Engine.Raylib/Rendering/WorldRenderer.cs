@@ -53,6 +53,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame, shadow pass included.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent in the last frame's main pass (what the vertex stage of a software renderer pays for).</summary>
+    public long Triangles { get; private set; }
+
     /// <summary>
     /// Draws the world of <paramref name="scene"/> into <paramref name="surface"/> (inside BeginDrawing, with the
     /// surface bound); <paramref name="frame"/> counts the renderer's frames and <paramref name="seconds"/> drives wind and water.
@@ -64,6 +67,7 @@ internal sealed class WorldRenderer : IDisposable
         _frame = frame;
         DrawnObjects = 0;
         DrawCalls = 0;
+        Triangles = 0;
         var env = scene.Environment;
         if (env.UiOnly)
         {
@@ -289,7 +293,9 @@ internal sealed class WorldRenderer : IDisposable
             }
 
             program.Set("meshBase", batch.Mesh.BaseY);
-            if (_instances.Draw(batch)) DrawCalls++;
+            if (!_instances.Draw(batch)) continue;
+            DrawCalls++;
+            Triangles += (long)batch.Mesh.IndexCount / 3 * batch.Count;
         }
     }
 

@@ -27,6 +27,13 @@ public sealed class Terrain
 
     /// <summary>Metres of land per repeat of its grass.</summary>
     public const float GrassTile = 7f;
+
+    /// <summary>
+    /// Grid cells a side of each drawn tile of the land. Small tiles let the camera's view and its far
+    /// distance leave out the land behind and far away: the land is most of a frame's triangles, and a
+    /// software renderer sets up every triangle sent on the game's own thread.
+    /// </summary>
+    private const int DrawnTileCells = 32;
     private readonly (Vector2 Min, Vector2 Max)[] _flats;
     private readonly Vector2 _centre;
     private readonly float _size;
@@ -115,7 +122,7 @@ public sealed class Terrain
     public void Build(GameObject parent, string name)
     {
         var material = Meadow;
-        foreach (var mesh in _field.Meshes(name, GrassTile, Shade))
+        foreach (var mesh in _field.Meshes(name, GrassTile, Shade, DrawnTileCells))
         {
             var tile = parent.Scene.Create(mesh.Name, parent);
             tile.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadows = false });
