@@ -13,10 +13,12 @@ public readonly record struct QualityProfile(
     /// <summary>The profile of a quality level: 0 Low, 1 Medium, 2 High (anything else is clamped).</summary>
     public static QualityProfile For(int level) => Math.Clamp(level, 0, 2) switch
     {
-        // Low sees less far (fog and the far clip close in), draws the world at 0.7 of the window's
-        // resolution, smoothly stretched, and leaves out objects under about 3 pixels across.
-        0 => new QualityProfile(0.7f, false, 0, 0, true, 0.7f, 1.5f),
-        1 => new QualityProfile(1f, false, 0, 0, true, 0.85f, 1f),
+        // Low sees less far (fog and the far clip close in: a software renderer pays for every object and
+        // triangle sent, seen or fogged), draws the world at 0.7 of the window's resolution, smoothly
+        // stretched, and leaves out objects under about 4 pixels across.
+        0 => new QualityProfile(0.6f, false, 0, 0, true, 0.7f, 2f),
+        // Medium sits between: a little nearer fog, a slightly softer picture, no speck-sized objects.
+        1 => new QualityProfile(0.85f, false, 0, 0, true, 0.85f, 1f),
         // A 1024 map over 70 m: 7 cm texels, and affordable on a software renderer (2048 halves the frame rate there).
         _ => new QualityProfile(1f, true, 1024, 35f, false, 1f, 0f),
     };
