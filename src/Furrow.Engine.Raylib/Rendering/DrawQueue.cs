@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Engine.Rendering;
 
 namespace Furrow.Engine.Raylib.Rendering;
 
@@ -58,19 +59,17 @@ internal sealed class DrawQueue
 
     /// <summary>
     /// Sorts the objects the camera can see into batches, writing their data to <paramref name="instances"/>.
-    /// Objects whose bounding radius over their distance from the eye is below <paramref name="smallest"/>
-    /// are too small on screen to be worth drawing and are left out (0 keeps every one).
+    /// Objects the <paramref name="cull"/> finds too small on screen are left out.
     /// </summary>
-    public void Build(in Frustum view, Vector3 eye, float smallest, InstanceBuffer instances)
+    public void Build(in Frustum view, Vector3 eye, in ScreenSizeCull cull, InstanceBuffer instances)
     {
         var opaque = 0;
         var transparent = 0;
-        var smallestSquared = smallest * smallest;
         for (var i = 0; i < _count; i++)
         {
             ref var item = ref _items[i];
             if (!view.Intersects(item.Center, item.Radius)) continue;
-            if (smallestSquared > 0 && item.Radius * item.Radius < smallestSquared * Vector3.DistanceSquared(item.Center, eye)) continue;
+            if (cull.Hides(item.Center, item.Radius, eye)) continue;
             if (item.Transparent)
             {
                 if (transparent == _farToNear.Length)

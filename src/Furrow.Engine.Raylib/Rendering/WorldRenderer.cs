@@ -102,7 +102,7 @@ internal sealed class WorldRenderer : IDisposable
         var shadows = !quality.VertexLit && _shadows.Prepare(quality);
 
         _instances.Clear();
-        _queue.Build(new Frustum(viewProjection), eye, SmallestDrawn(quality, surface), _instances);
+        _queue.Build(new Frustum(viewProjection), eye, new ScreenSizeCull(_camera.FieldOfView, quality.CullPixels, surface.WindowHeight), _instances);
         if (shadows) _queue.BuildCasters(new Frustum(_shadows.Aim(eye, forward, sun)), _instances);
         _instances.Upload();
         DrawnObjects = _queue.VisibleCount;
@@ -126,17 +126,6 @@ internal sealed class WorldRenderer : IDisposable
         _vertexLit.Dispose();
         _vertexLitFlat.Dispose();
         _meshes.Dispose();
-    }
-
-    /// <summary>
-    /// The bounding radius over distance below which an object is left out: the quality level's
-    /// smallest size on screen in window pixels, over the window's height seen through the camera.
-    /// </summary>
-    private float SmallestDrawn(QualityProfile quality, RenderSurface surface)
-    {
-        if (quality.CullPixels <= 0 || surface.WindowHeight <= 0) return 0;
-        var halfHeight = MathF.Tan(Math.Clamp(_camera!.FieldOfView, 1f, 179f) * MathF.PI / 360f);
-        return quality.CullPixels * 2f * halfHeight / surface.WindowHeight;
     }
 
     private Vector3 SunDirection(SceneEnvironment env)
