@@ -51,6 +51,7 @@ public sealed class Renderer : IDisposable
         var scene = host.Scenes.Active;
         var screen = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         if (scene is null) Rl.ClearBackground(Raylib_cs.Color.Black);
+        // The wind and water clock is kept within the hour for float precision.
         else DrawWorld(scene, QualityProfile.For(host.App.QualityLevel), (float)(host.Clock.UnscaledTime % 3600.0), screen);
         _ui.Draw(host.Ui, screen, _frame);
     }
