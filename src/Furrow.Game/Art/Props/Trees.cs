@@ -24,18 +24,22 @@ internal static class Trees
     /// <summary>The footprint radius that a tree of any kind <paramref name="h"/> tall claims.</summary>
     public static float Radius(float h) => h * 0.4f;
 
-    /// <summary>A tree of a kind drawn from <paramref name="rng"/>, about <paramref name="h"/> metres tall.</summary>
-    public static GameObject Any(GameObject parent, Vector2 p, float h, Random rng) => rng.Next(5) switch
+    /// <summary>
+    /// A tree of a kind drawn from <paramref name="rng"/>, about <paramref name="h"/> metres tall. Shade trees,
+    /// the yards' usual tree, come up twice as often as each other kind. A far tree the tractor never
+    /// reaches is built without a collider (<paramref name="solid"/> false).
+    /// </summary>
+    public static GameObject Any(GameObject parent, Vector2 p, float h, Random rng, bool solid = true) => rng.Next(6) switch
     {
-        0 => ShadeTree(parent, p, h, rng),
-        1 => Poplar(parent, p, h * 1.3f, rng),
-        2 => MangoTree(parent, p, h * 0.8f, rng),
-        3 => Acacia(parent, p, h * 0.85f, rng),
-        _ => Palm(parent, p, h * 1.1f, rng),
+        0 or 1 => ShadeTree(parent, p, h, rng, solid),
+        2 => Poplar(parent, p, h * 1.3f, rng, solid),
+        3 => MangoTree(parent, p, h * 0.8f, rng, solid),
+        4 => Acacia(parent, p, h * 0.85f, rng, solid),
+        _ => Palm(parent, p, h * 1.1f, rng, solid),
     };
 
     /// <summary>A round shade tree: a stout trunk forking into two limbs under a cloud of four leafy masses.</summary>
-    public static GameObject ShadeTree(GameObject parent, Vector2 p, float h, Random rng)
+    public static GameObject ShadeTree(GameObject parent, Vector2 p, float h, Random rng, bool solid = true)
     {
         var t = SceneryKit.Node(parent, "Shade tree", p, (float)rng.NextDouble() * 360f);
         var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(8), WorldPalette.Trunk, new(0, h * 0.2f, 0), new(0.55f, h * 0.4f, 0.55f));
@@ -50,24 +54,24 @@ internal static class Trees
             LivingMaterials.Part(t, "Crown", Primitives.Sphere(5, 8), i == 1 ? leaf.Shade(0.88f) : leaf, LivingMaterials.LeafSway, at, new(h * 0.42f, h * 0.32f, h * 0.42f));
         }
 
-        SceneryKit.Solid(trunk, new Vector2(1.6f));
+        if (solid) SceneryKit.Solid(trunk, new Vector2(1.6f));
         return t;
     }
 
     /// <summary>A poplar: a slim trunk inside a tall narrow column of leaves, as planted along tracks.</summary>
-    public static GameObject Poplar(GameObject parent, Vector2 p, float h, Random rng)
+    public static GameObject Poplar(GameObject parent, Vector2 p, float h, Random rng, bool solid = true)
     {
         var t = SceneryKit.Node(parent, "Poplar", p);
         var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(6), WorldPalette.Trunk, new(0, h * 0.15f, 0), new(0.3f, h * 0.3f, 0.3f));
         var leaf = rng.Next(2) == 0 ? PoplarLeaf : PoplarLeaf.Shade(0.85f);
         LivingMaterials.Part(t, "Column", Primitives.Sphere(7, 8), leaf, LivingMaterials.FrondSway, new(0, h * 0.56f, 0), new(h * 0.22f, h * 0.82f, h * 0.22f));
         LivingMaterials.Part(t, "Column", Primitives.Sphere(5, 7), leaf.Shade(1.1f), LivingMaterials.FrondSway, new(0.1f, h * 0.4f, 0.08f), new(h * 0.26f, h * 0.4f, h * 0.26f));
-        SceneryKit.Solid(trunk, new Vector2(1.6f));
+        if (solid) SceneryKit.Solid(trunk, new Vector2(1.6f));
         return t;
     }
 
     /// <summary>A mango tree: a short trunk under a wide low dome of dark leaves with ripe fruit hanging at its rim.</summary>
-    public static GameObject MangoTree(GameObject parent, Vector2 p, float h, Random rng)
+    public static GameObject MangoTree(GameObject parent, Vector2 p, float h, Random rng, bool solid = true)
     {
         var t = SceneryKit.Node(parent, "Mango tree", p, (float)rng.NextDouble() * 360f);
         var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(7), WorldPalette.Trunk, new(0, h * 0.18f, 0), new(0.45f, h * 0.36f, 0.45f));
@@ -80,12 +84,12 @@ internal static class Trees
             SceneryKit.NoShadow(LivingMaterials.Part(t, "Mango", Primitives.Sphere(4, 6), Mango, LivingMaterials.LeafSway, at, new(0.18f, 0.24f, 0.18f)));
         }
 
-        SceneryKit.Solid(trunk, new Vector2(1.8f));
+        if (solid) SceneryKit.Solid(trunk, new Vector2(1.8f));
         return t;
     }
 
     /// <summary>An acacia: a leaning trunk that forks into two, each limb under a flat umbrella of leaves.</summary>
-    public static GameObject Acacia(GameObject parent, Vector2 p, float h, Random rng)
+    public static GameObject Acacia(GameObject parent, Vector2 p, float h, Random rng, bool solid = true)
     {
         var t = SceneryKit.Node(parent, "Acacia", p, (float)rng.NextDouble() * 360f);
         var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(6), AcaciaBark, new(0.1f, h * 0.22f, 0), new(0.32f, h * 0.45f, 0.32f), new(0, 0, -6));
@@ -93,12 +97,12 @@ internal static class Trees
         ModelKit.Part(t, "Limb", Primitives.Cylinder(5), AcaciaBark, new(-h * 0.08f, h * 0.58f, 0.1f), new(0.18f, h * 0.3f, 0.18f), new(0, 0, 28));
         LivingMaterials.Part(t, "Canopy", Primitives.Sphere(4, 10), AcaciaLeaf, LivingMaterials.LeafSway, new(h * 0.26f, h * 0.76f, 0), new(h * 0.9f, h * 0.16f, h * 0.75f));
         LivingMaterials.Part(t, "Canopy", Primitives.Sphere(4, 9), AcaciaLeaf.Shade(0.88f), LivingMaterials.LeafSway, new(-h * 0.2f, h * 0.7f, 0.1f), new(h * 0.6f, h * 0.13f, h * 0.55f));
-        SceneryKit.Solid(trunk, new Vector2(1.6f));
+        if (solid) SceneryKit.Solid(trunk, new Vector2(1.6f));
         return t;
     }
 
     /// <summary>A palm: a curving ringed trunk with a crown of drooping fronds and a few coconuts under them.</summary>
-    public static GameObject Palm(GameObject parent, Vector2 p, float h, Random rng)
+    public static GameObject Palm(GameObject parent, Vector2 p, float h, Random rng, bool solid = true)
     {
         var t = SceneryKit.Node(parent, "Palm", p, (float)rng.NextDouble() * 360f);
         GameObject? foot = null;
@@ -134,7 +138,7 @@ internal static class Trees
             ModelKit.Part(t, "Coconut", Primitives.Sphere(4, 6), Coconut, top + new Vector3(MathF.Cos(a) * 0.22f, -0.25f, MathF.Sin(a) * 0.22f), new(0.24f, 0.26f, 0.24f));
         }
 
-        SceneryKit.Solid(foot!, new Vector2(1.8f));
+        if (solid) SceneryKit.Solid(foot!, new Vector2(1.8f));
         return t;
     }
 }
