@@ -38,7 +38,7 @@ internal static class Trees
         _ => Palm(parent, p, h * 1.1f, rng, solid),
     };
 
-    /// <summary>A round shade tree: a stout trunk forking into two limbs under a cloud of four leafy masses.</summary>
+    /// <summary>A round shade tree: a stout trunk forking into two limbs under a cloud of three leafy masses.</summary>
     public static GameObject ShadeTree(GameObject parent, Vector2 p, float h, Random rng, bool solid = true)
     {
         var t = SceneryKit.Node(parent, "Shade tree", p, (float)rng.NextDouble() * 360f);
@@ -47,11 +47,11 @@ internal static class Trees
         ModelKit.Part(t, "Limb", Primitives.Cylinder(6), WorldPalette.Trunk, new(-0.3f, h * 0.45f, 0.1f), new(0.28f, h * 0.28f, 0.28f), new(12, 0, 30));
         var leaf = rng.Next(3) switch { 0 => WorldPalette.Leaf, 1 => WorldPalette.LeafLight, _ => Neem };
         LivingMaterials.Part(t, "Crown", Primitives.Sphere(6, 9), leaf, LivingMaterials.LeafSway, new(0, h * 0.7f, 0), new(h * 0.6f, h * 0.45f, h * 0.6f));
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 2; i++)
         {
-            var a = i * MathF.Tau / 3f + (float)rng.NextDouble();
+            var a = i * MathF.PI + (float)rng.NextDouble();
             var at = new Vector3(MathF.Cos(a) * h * 0.22f, h * (0.58f + 0.08f * i), MathF.Sin(a) * h * 0.22f);
-            LivingMaterials.Part(t, "Crown", Primitives.Sphere(5, 8), i == 1 ? leaf.Shade(0.88f) : leaf, LivingMaterials.LeafSway, at, new(h * 0.42f, h * 0.32f, h * 0.42f));
+            LivingMaterials.Part(t, "Crown", Primitives.Sphere(4, 7), i == 1 ? leaf.Shade(0.88f) : leaf, LivingMaterials.LeafSway, at, new(h * 0.44f, h * 0.34f, h * 0.44f));
         }
 
         if (solid) SceneryKit.Solid(trunk, new Vector2(1.6f));
@@ -77,9 +77,9 @@ internal static class Trees
         var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(7), WorldPalette.Trunk, new(0, h * 0.18f, 0), new(0.45f, h * 0.36f, 0.45f));
         LivingMaterials.Part(t, "Crown", Primitives.Sphere(6, 10), MangoLeaf, LivingMaterials.LeafSway, new(0, h * 0.58f, 0), new(h * 0.95f, h * 0.6f, h * 0.95f));
         LivingMaterials.Part(t, "Crown", Primitives.Sphere(5, 8), MangoLeaf.Shade(1.15f), LivingMaterials.LeafSway, new(h * 0.1f, h * 0.82f, 0), new(h * 0.55f, h * 0.35f, h * 0.55f));
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 4; i++)
         {
-            var a = i * MathF.Tau / 5f + (float)rng.NextDouble() * 0.6f;
+            var a = i * MathF.Tau / 4f + (float)rng.NextDouble() * 0.6f;
             var at = new Vector3(MathF.Cos(a) * h * 0.44f, h * 0.38f, MathF.Sin(a) * h * 0.44f);
             SceneryKit.NoShadow(LivingMaterials.Part(t, "Mango", Primitives.Sphere(4, 6), Mango, LivingMaterials.LeafSway, at, new(0.18f, 0.24f, 0.18f)));
         }
@@ -121,9 +121,9 @@ internal static class Trees
             top += new Vector3(MathF.Sin(tilt) * seg, MathF.Cos(tilt) * seg, 0);
         }
 
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 7; i++)
         {
-            var yaw = i * 45f + (float)rng.NextDouble() * 15f;
+            var yaw = i * 360f / 7f + (float)rng.NextDouble() * 15f;
             var a = yaw * MathF.PI / 180f;
             var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
             var len = h * (0.34f + 0.06f * (i % 2));

@@ -53,17 +53,17 @@ internal static class Verges
         return node;
     }
 
-    /// <summary>A tuft: five blades fanning out from one foot.</summary>
+    /// <summary>A tuft: three blades fanning out from one foot (few corners, so a long verge stays cheap to draw).</summary>
     private static void Tuft(Vector3 foot, PlantBatch grass, Random rng)
     {
         var m = grass.Next();
         var h = 0.25f + 0.25f * (float)rng.NextDouble();
         var turn = (float)rng.NextDouble() * MathF.Tau;
-        for (var j = 0; j < 5; j++)
+        for (var j = 0; j < 3; j++)
         {
-            var a = turn + j * MathF.Tau / 5f;
+            var a = turn + j * MathF.Tau / 3f;
             var (s, c) = MathF.SinCos(a);
-            m.Blade(foot + new Vector3(s, 0, c) * 0.03f, h * (0.7f + 0.1f * j), 0.07f, new Vector2(s, c) * h * 0.45f, a + MathF.PI / 2);
+            m.Blade(foot + new Vector3(s, 0, c) * 0.03f, h * (0.75f + 0.15f * j), 0.1f, new Vector2(s, c) * h * 0.45f, a + MathF.PI / 2);
         }
     }
 

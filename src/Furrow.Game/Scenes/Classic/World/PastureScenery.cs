@@ -1,13 +1,14 @@
 using System.Numerics;
+using Furrow.Game.Ambience;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
 
 namespace Furrow.Game.Scenes.Classic.World;
 
 /// <summary>
-/// The farm's animals and grass: the dairy paddock with its herd and trough, the cattle trough with
-/// cows round it, the goat pen with its goats and shelter, the fenced north pasture with its hay
-/// stack and sheep, and the open south meadow with a few shade trees and wild flowers.
+/// The farm's animals and grass: the dairy paddock with its herd roaming by the trough, the cattle
+/// trough with cows round it, the goat pen with its goats and shelter, the fenced north pasture with
+/// its hay stack, sheep and buffalo, and the open south meadow with a few shade trees and wild flowers.
 /// </summary>
 internal static class PastureScenery
 {
@@ -20,8 +21,8 @@ internal static class PastureScenery
         if (FarmPens.Build(site, dairy, ClassicPlaces.DairyPaddock, paddock, 45f) is { } pc)
         {
             FarmProps.Trough(dairy, pc + new Vector2(0, paddock.Y / 2 - 2.5f), 90);
-            for (var i = 0; i < 7; i++) PastureProps.Cow(dairy, FarmPens.Inside(site, pc, paddock, 3f), site.Range(0, 360), rng);
-            Ambience.AmbientBedCalls.Add(dairy, pc, Art.Sounds.Animal.Cow, 11);
+            // The herd roams the paddock short of the trough along its north fence.
+            PenHerd.Fill(dairy, PenAnimal.Cow, pc - new Vector2(0, 2f), paddock / 2 - new Vector2(0, 2f), 6, 11);
         }
 
         var trough = site.Group("Cattle trough");
@@ -39,8 +40,8 @@ internal static class PastureScenery
         {
             VillageBuildings.PickerHut(goats, gc + new Vector2(-pen.X / 2 + 3f, pen.Y / 2 - 2.5f), 180);
             FarmProps.Trough(goats, gc + new Vector2(pen.X / 2 - 2.5f, 0), 0);
-            for (var i = 0; i < 6; i++) GoatProps.Goat(goats, FarmPens.Inside(site, gc, pen, 1.5f), site.Range(0, 360), rng);
-            Ambience.AmbientBedCalls.Add(goats, gc, Art.Sounds.Animal.Goat, 13);
+            // The goats keep to the pen's open ground, clear of the shelter and the trough.
+            PenHerd.Fill(goats, PenAnimal.Goat, gc + new Vector2(-2.25f, -2.5f), new Vector2(5.75f, 3.5f), 5, 13);
         }
 
         var north = site.Group("North pasture");
@@ -48,7 +49,10 @@ internal static class PastureScenery
         if (FarmPens.Build(site, north, ClassicPlaces.NorthPasture, meadow, 40f) is { } nc)
         {
             PastureProps.HayStack(north, nc + new Vector2(meadow.X / 2 - 6f, meadow.Y / 2 - 6f), 4.5f);
-            for (var i = 0; i < 9; i++) PastureProps.Sheep(north, FarmPens.Inside(site, nc, meadow, 3f), site.Range(0, 360));
+            // Sheep stand grazing in the east half, by the hay; a few buffalo roam the west half.
+            var half = new Vector2(meadow.X / 2, meadow.Y);
+            for (var i = 0; i < 6; i++) PastureProps.Sheep(north, FarmPens.Inside(site, nc + new Vector2(meadow.X / 4, 0), half, 3f), site.Range(0, 360));
+            PenHerd.Fill(north, PenAnimal.Buffalo, nc - new Vector2(meadow.X / 4, 0), half / 2, 3, 15);
             Ambience.AmbientBedCalls.Add(north, nc, Art.Sounds.Animal.Sheep, 14);
             for (var i = 0; i < 5; i++) PastureProps.WildFlowers(north, FarmPens.Inside(site, nc, meadow, 2f), rng);
         }

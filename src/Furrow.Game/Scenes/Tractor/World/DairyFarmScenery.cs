@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Game.Ambience;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
 
@@ -6,7 +7,7 @@ namespace Furrow.Game.Scenes.Tractor.World;
 
 /// <summary>
 /// The dairy farm: the farmhouse by the start with its garden, fenced paddocks either side of the lane
-/// with the herd grazing and a trough in each, the milk-churn platform where the lane bends, the
+/// with the herd roaming them and a trough in each, hens by the house, the milk-churn platform where the lane bends, the
 /// ditch along the west paddock, and past the milk yard the red hay barn, its silos and the hay shed.
 /// </summary>
 internal static class DairyFarmScenery
@@ -32,12 +33,18 @@ internal static class DairyFarmScenery
         if (d.Claim(new(56, 30), 1.7f)) FarmProps.Trough(paddocks, new(56, 30), 0);
         if (d.Claim(new(-44, 64), 1.7f)) FarmProps.Trough(paddocks, new(-44, 64), 0);
 
-        // The herd: most in the east paddock, a few in the west one.
+        // The herd roams its paddocks: most in the east one (short of its cut corner), a few buffalo in the west one.
         var herd = d.Group("Herd");
-        foreach (var p in d.Scatter(() => new(d.Range(20, 58), d.Range(6, 54)), 7, 1.3f))
-            PastureProps.Cow(herd, p, d.Range(0, 360), rng);
-        foreach (var p in d.Scatter(() => new(d.Range(-47, -28), d.Range(32, 96)), 4, 1.3f))
-            PastureProps.Cow(herd, p, d.Range(0, 360), rng);
+        PenHerd.Fill(herd, PenAnimal.Cow, new(40, 25), new(17, 18), 7, 21);
+        PenHerd.Fill(herd, PenAnimal.Buffalo, new(-37, 64), new(12, 35), 3, 22);
+
+        // Hens peck about beside the farmhouse.
+        foreach (var p in new Vector2[] { new(-31, 17), new(-33, -12), new(-15, -10) })
+        {
+            if (!d.Claim(p, 3f)) continue;
+            PenHerd.Fill(house, PenAnimal.Chicken, p, new(2.2f, 2.2f), 4, 23);
+            break;
+        }
 
         // The milk-churn platform by the lane where it bends towards the yard.
         var lane = d.Group("Lane side");
