@@ -27,7 +27,7 @@ public static class DirtRoad
         var first = Vector2.Normalize(points[1] - points[0]);
         Leg(road, points[0] - first * 6f, points[0]);
         for (var i = 0; i + 1 < points.Length; i++) Leg(road, points[i], points[i + 1]);
-        for (var i = 0; i + 1 < points.Length; i++) FarmLife.RoadVerge(road, points[i], points[i + 1], Width);
+        for (var i = 0; i + 1 < points.Length; i++) VergeLines.Road(road, points[i], points[i + 1], Width);
 
         for (var i = 1; i + 1 < points.Length; i++)
             SceneryKit.Disc(road, "Bend", WorldPalette.RoadSoil, points[i], Height - 0.002f, new Vector2(Width), 0f, 16);

@@ -105,7 +105,7 @@ public static class ZoneLooks
         var field = SceneryKit.Node(parent, "Crop field", zone.Center, zone.Heading);
         SceneryKit.Flat(field, "Soil", WorldPalette.Ploughed, Vector2.Zero, 0.012f, zone.Size);
         // The crop itself stands in rows a little in from the zone's edge, clear of its warning stakes.
-        FarmLife.CropRows(field, Vector2.Zero, Vector2.Max(zone.Size - new Vector2(1.6f), new Vector2(1f)), 0f, site.Rng);
+        FarmLife.CropRows(field, Vector2.Zero, Vector2.Max(zone.Size - new Vector2(1.6f), new Vector2(1f)), 0f, zone.Center);
     }
 
     /// <summary>A rectangle with rounded corners of radius <paramref name="r"/>, flat at height <paramref name="y"/>.</summary>

@@ -22,7 +22,7 @@ internal static class FenceRuns
         }
 
         ModelKit.Box(parent, "Post", WorldPalette.Wood, SceneryKit.At(b, height / 2 + 0.05f), new(0.18f, height + 0.1f, 0.18f));
-        WorldKit.FarmLife.FenceVerge(parent, a, b);
+        VergeLines.Fence(parent, a, b);
     }
 
     /// <summary>A dry-stone wall with a lighter capping; every piece is solid.</summary>
@@ -36,7 +36,7 @@ internal static class FenceRuns
             ModelKit.Box(parent, "Capping", WorldPalette.StoneLight, SceneryKit.At(mid, h + 0.07f), new(0.95f, 0.14f, len + 0.3f), new(0, heading, 0));
         }
 
-        WorldKit.FarmLife.FenceVerge(parent, a, b, 0.95f);
+        VergeLines.Fence(parent, a, b, 0.95f);
     }
 
     /// <summary>A thick hedge, with a rounded tuft here and there; every piece is solid.</summary>

@@ -21,6 +21,9 @@ internal static class Trees
     private static readonly Color Frond = Color.Hex("5A8A34");
     private static readonly Color Coconut = Color.Hex("6B5A2E");
 
+    // One colour per kind's leaves (the light gives the masses their shading): every colour is a
+    // material of its own, and each material is a draw call in every ground cell it reaches.
+
     /// <summary>The footprint radius that a tree of any kind <paramref name="h"/> tall claims.</summary>
     public static float Radius(float h) => h * 0.4f;
 
@@ -51,7 +54,7 @@ internal static class Trees
         {
             var a = i * MathF.PI + (float)rng.NextDouble();
             var at = new Vector3(MathF.Cos(a) * h * 0.22f, h * (0.58f + 0.08f * i), MathF.Sin(a) * h * 0.22f);
-            LivingMaterials.Part(t, "Crown", Primitives.Sphere(4, 7), i == 1 ? leaf.Shade(0.88f) : leaf, LivingMaterials.LeafSway, at, new(h * 0.44f, h * 0.34f, h * 0.44f));
+            LivingMaterials.Part(t, "Crown", Primitives.Sphere(4, 7), leaf, LivingMaterials.LeafSway, at, new(h * 0.44f, h * 0.34f, h * 0.44f));
         }
 
         if (solid) SceneryKit.Solid(trunk, new Vector2(1.6f));
@@ -65,7 +68,7 @@ internal static class Trees
         var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(6), WorldPalette.Trunk, new(0, h * 0.15f, 0), new(0.3f, h * 0.3f, 0.3f));
         var leaf = rng.Next(2) == 0 ? PoplarLeaf : PoplarLeaf.Shade(0.85f);
         LivingMaterials.Part(t, "Column", Primitives.Sphere(7, 8), leaf, LivingMaterials.FrondSway, new(0, h * 0.56f, 0), new(h * 0.22f, h * 0.82f, h * 0.22f));
-        LivingMaterials.Part(t, "Column", Primitives.Sphere(5, 7), leaf.Shade(1.1f), LivingMaterials.FrondSway, new(0.1f, h * 0.4f, 0.08f), new(h * 0.26f, h * 0.4f, h * 0.26f));
+        LivingMaterials.Part(t, "Column", Primitives.Sphere(5, 7), leaf, LivingMaterials.FrondSway, new(0.1f, h * 0.4f, 0.08f), new(h * 0.26f, h * 0.4f, h * 0.26f));
         if (solid) SceneryKit.Solid(trunk, new Vector2(1.6f));
         return t;
     }
@@ -76,7 +79,7 @@ internal static class Trees
         var t = SceneryKit.Node(parent, "Mango tree", p, (float)rng.NextDouble() * 360f);
         var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(7), WorldPalette.Trunk, new(0, h * 0.18f, 0), new(0.45f, h * 0.36f, 0.45f));
         LivingMaterials.Part(t, "Crown", Primitives.Sphere(6, 10), MangoLeaf, LivingMaterials.LeafSway, new(0, h * 0.58f, 0), new(h * 0.95f, h * 0.6f, h * 0.95f));
-        LivingMaterials.Part(t, "Crown", Primitives.Sphere(5, 8), MangoLeaf.Shade(1.15f), LivingMaterials.LeafSway, new(h * 0.1f, h * 0.82f, 0), new(h * 0.55f, h * 0.35f, h * 0.55f));
+        LivingMaterials.Part(t, "Crown", Primitives.Sphere(5, 8), MangoLeaf, LivingMaterials.LeafSway, new(h * 0.1f, h * 0.82f, 0), new(h * 0.55f, h * 0.35f, h * 0.55f));
         for (var i = 0; i < 4; i++)
         {
             var a = i * MathF.Tau / 4f + (float)rng.NextDouble() * 0.6f;
@@ -96,7 +99,7 @@ internal static class Trees
         ModelKit.Part(t, "Limb", Primitives.Cylinder(5), AcaciaBark, new(h * 0.14f, h * 0.55f, 0), new(0.2f, h * 0.35f, 0.2f), new(0, 0, -35));
         ModelKit.Part(t, "Limb", Primitives.Cylinder(5), AcaciaBark, new(-h * 0.08f, h * 0.58f, 0.1f), new(0.18f, h * 0.3f, 0.18f), new(0, 0, 28));
         LivingMaterials.Part(t, "Canopy", Primitives.Sphere(4, 10), AcaciaLeaf, LivingMaterials.LeafSway, new(h * 0.26f, h * 0.76f, 0), new(h * 0.9f, h * 0.16f, h * 0.75f));
-        LivingMaterials.Part(t, "Canopy", Primitives.Sphere(4, 9), AcaciaLeaf.Shade(0.88f), LivingMaterials.LeafSway, new(-h * 0.2f, h * 0.7f, 0.1f), new(h * 0.6f, h * 0.13f, h * 0.55f));
+        LivingMaterials.Part(t, "Canopy", Primitives.Sphere(4, 9), AcaciaLeaf, LivingMaterials.LeafSway, new(-h * 0.2f, h * 0.7f, 0.1f), new(h * 0.6f, h * 0.13f, h * 0.55f));
         if (solid) SceneryKit.Solid(trunk, new Vector2(1.6f));
         return t;
     }
@@ -116,7 +119,7 @@ internal static class Trees
             var tilt = lean * (i + 1);
             var mid = top + new Vector3(MathF.Sin(tilt) * seg / 2, MathF.Cos(tilt) * seg / 2, 0);
             var w = 0.36f - 0.04f * i;
-            var part = ModelKit.Part(t, "Trunk", Primitives.Cylinder(7), i % 2 == 0 ? PalmBark : PalmBark.Shade(0.9f), mid, new(w, seg * 1.04f, w), new(0, 0, -tilt * 180f / MathF.PI));
+            var part = ModelKit.Part(t, "Trunk", Primitives.Cylinder(7), PalmBark, mid, new(w, seg * 1.04f, w), new(0, 0, -tilt * 180f / MathF.PI));
             foot ??= part;
             top += new Vector3(MathF.Sin(tilt) * seg, MathF.Cos(tilt) * seg, 0);
         }
@@ -128,7 +131,7 @@ internal static class Trees
             var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
             var len = h * (0.34f + 0.06f * (i % 2));
             var droop = 18f + 14f * (i % 3);
-            LivingMaterials.Part(t, "Frond", Primitives.Cube, i % 2 == 0 ? Frond : Frond.Shade(0.85f), LivingMaterials.FrondSway,
+            LivingMaterials.Part(t, "Frond", Primitives.Cube, Frond, LivingMaterials.FrondSway,
                 top + dir * len * 0.45f + new Vector3(0, -len * 0.12f, 0), new(0.5f, 0.05f, len), new(droop, yaw, 0));
         }
 

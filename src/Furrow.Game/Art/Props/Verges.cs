@@ -10,11 +10,11 @@ namespace Furrow.Game.Art.Props;
 /// </summary>
 internal static class Verges
 {
-    private static readonly Color[] GrassShades = [Color.Hex("6F9F3E"), Color.Hex("86AE4A"), Color.Hex("5B8A36")];
-    private static readonly Color Stem = Color.Hex("5E8C3A");
+    // Few colours: each is a material of its own, a draw call in every ground cell a verge reaches.
+    private static readonly Color[] GrassShades = [Color.Hex("6F9F3E"), Color.Hex("5B8A36")];
 
-    /// <summary>The wild flowers' colours: buttercup, daisy, clover and poppy.</summary>
-    private static readonly Color[] Petals = [Color.Hex("EDD03A"), Color.Hex("F3F0E6"), Color.Hex("B07AC8"), Color.Hex("D8442E")];
+    /// <summary>The wild flowers' colours: buttercup, daisy and clover.</summary>
+    private static readonly Color[] Petals = [Color.Hex("EDD03A"), Color.Hex("F3F0E6"), Color.Hex("B07AC8")];
 
     /// <summary>
     /// Tufts and flowers along the line from <paramref name="a"/> to <paramref name="b"/>, scattered over
@@ -37,7 +37,7 @@ internal static class Verges
     {
         var node = parent.Scene.Create(name, parent);
         var grass = GrassShades.Select(c => new PlantBatch(LivingMaterials.Swaying(c, LivingMaterials.CropSway))).ToArray();
-        var stems = new PlantBatch(LivingMaterials.Swaying(Stem, LivingMaterials.CropSway));
+        var stems = new PlantBatch(LivingMaterials.Swaying(GrassShades[^1], LivingMaterials.CropSway));
         var petals = Petals.Select(c => new PlantBatch(LivingMaterials.Swaying(c, LivingMaterials.CropSway))).ToArray();
         for (var i = 0; i < count; i++)
         {

@@ -33,16 +33,21 @@ internal static class DairyFarmScenery
         if (d.Claim(new(56, 30), 1.7f)) FarmProps.Trough(paddocks, new(56, 30), 0);
         if (d.Claim(new(-44, 64), 1.7f)) FarmProps.Trough(paddocks, new(-44, 64), 0);
 
-        // The herd roams its paddocks: most in the east one (short of its cut corner), a few buffalo in the west one.
+        // The herd: two cows drinking at the east trough, three walking the rest of that paddock (short of
+        // its cut corner and the trough), two grazing in the west one. The walking cows are few: each is a
+        // couple of dozen moving parts.
         var herd = d.Group("Herd");
-        PenHerd.Fill(herd, PenAnimal.Cow, new(40, 25), new(17, 18), 7, 21);
-        PenHerd.Fill(herd, PenAnimal.Buffalo, new(-37, 64), new(12, 35), 3, 22);
+        foreach (var p in new Vector2[] { new(52.4f, 28.4f), new(52.6f, 32f) })
+            if (d.Claim(p, 1.2f)) PastureProps.Cow(herd, p, SceneryKit.Heading(p, new(56, 30)), rng);
+        PenHerd.Fill(herd, PenAnimal.Cow, new(36, 25), new(13, 18), 3, 21);
+        foreach (var p in d.Scatter(() => new(d.Range(-47, -28), d.Range(32, 96)), 2, 1.3f))
+            PastureProps.Cow(herd, p, d.Range(0, 360), rng);
 
         // Hens peck about beside the farmhouse.
         foreach (var p in new Vector2[] { new(-31, 17), new(-33, -12), new(-15, -10) })
         {
             if (!d.Claim(p, 3f)) continue;
-            PenHerd.Fill(house, PenAnimal.Chicken, p, new(2.2f, 2.2f), 4, 23);
+            PenHerd.Fill(house, PenAnimal.Chicken, p, new(2.2f, 2.2f), 3, 23);
             break;
         }
 
