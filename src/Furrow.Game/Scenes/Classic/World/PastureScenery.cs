@@ -16,6 +16,14 @@ internal static class PastureScenery
     public static void Build(ClassicSite site)
     {
         var rng = site.Rng;
+        // The rest of the farm is laid out from the same random numbers after these pens: the walking
+        // herds draw their own, so here the farm's source is drawn as often as the standing animals of
+        // old drew it (five a cow or goat, three a sheep), and nothing beyond the pens moves.
+        void Skip(int draws)
+        {
+            for (var i = 0; i < draws; i++) rng.NextDouble();
+        }
+
         var dairy = site.Group("Dairy paddock");
         var paddock = new Vector2(24, 18);
         if (FarmPens.Build(site, dairy, ClassicPlaces.DairyPaddock, paddock, 45f) is { } pc)
@@ -23,6 +31,7 @@ internal static class PastureScenery
             FarmProps.Trough(dairy, pc + new Vector2(0, paddock.Y / 2 - 2.5f), 90);
             // The herd roams the paddock short of the trough along its north fence.
             PenHerd.Fill(dairy, PenAnimal.Cow, pc - new Vector2(0, 2f), paddock / 2 - new Vector2(0, 2f), 6, 11);
+            Skip(7 * 5);
         }
 
         var trough = site.Group("Cattle trough");
@@ -42,6 +51,7 @@ internal static class PastureScenery
             FarmProps.Trough(goats, gc + new Vector2(pen.X / 2 - 2.5f, 0), 0);
             // The goats keep to the pen's open ground, clear of the shelter and the trough.
             PenHerd.Fill(goats, PenAnimal.Goat, gc + new Vector2(-2.25f, -2.5f), new Vector2(5.75f, 3.5f), 5, 13);
+            Skip(6 * 5);
         }
 
         var north = site.Group("North pasture");
@@ -50,9 +60,10 @@ internal static class PastureScenery
         {
             PastureProps.HayStack(north, nc + new Vector2(meadow.X / 2 - 6f, meadow.Y / 2 - 6f), 4.5f);
             // Sheep stand grazing in the east half, by the hay; a few buffalo roam the west half.
-            var half = new Vector2(meadow.X / 2, meadow.Y);
-            for (var i = 0; i < 6; i++) PastureProps.Sheep(north, FarmPens.Inside(site, nc + new Vector2(meadow.X / 4, 0), half, 3f), site.Range(0, 360));
-            PenHerd.Fill(north, PenAnimal.Buffalo, nc - new Vector2(meadow.X / 4, 0), half / 2, 3, 15);
+            var halfMeadow = new Vector2(meadow.X / 2, meadow.Y);
+            for (var i = 0; i < 6; i++) PastureProps.Sheep(north, FarmPens.Inside(site, nc + new Vector2(meadow.X / 4, 0), halfMeadow, 3f), site.Range(0, 360));
+            PenHerd.Fill(north, PenAnimal.Buffalo, nc - new Vector2(meadow.X / 4, 0), halfMeadow / 2, 3, 15);
+            Skip(3 * 3);
             Ambience.AmbientBedCalls.Add(north, nc, Art.Sounds.Animal.Sheep, 14);
             for (var i = 0; i < 5; i++) PastureProps.WildFlowers(north, FarmPens.Inside(site, nc, meadow, 2f), rng);
         }
