@@ -30,9 +30,10 @@ internal static class Trees
     /// <summary>
     /// A tree of a kind drawn from <paramref name="rng"/>, about <paramref name="h"/> metres tall. Shade trees,
     /// the yards' usual tree, come up twice as often as each other kind. A far tree the tractor never
-    /// reaches is built without a collider (<paramref name="solid"/> false).
+    /// reaches (<paramref name="solid"/> false) has no collider and is one of the kinds of few parts, as
+    /// the far country holds hundreds of them and shows only their outlines.
     /// </summary>
-    public static GameObject Any(GameObject parent, Vector2 p, float h, Random rng, bool solid = true) => rng.Next(6) switch
+    public static GameObject Any(GameObject parent, Vector2 p, float h, Random rng, bool solid = true) => rng.Next(solid ? 6 : 4) switch
     {
         0 or 1 => ShadeTree(parent, p, h, rng, solid),
         2 => Poplar(parent, p, h * 1.3f, rng, solid),
