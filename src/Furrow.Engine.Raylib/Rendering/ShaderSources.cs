@@ -151,23 +151,20 @@ internal static class ShaderSources
 
         out vec4 finalColor;
 
-        // Nine taps round the point, each of which the driver blends over its four nearest
-        // texels: how much of the neighbourhood sees the sun, so shadow edges come out soft.
+        // Four taps a texel either side of the point, each of which the driver blends over its
+        // four nearest texels: together they weigh a 4x4-texel neighbourhood by how much of it
+        // sees the sun, so shadow edges come out soft over about a quarter of a metre.
         float sunVisibility()
         {
             vec3 p = shadowPosition.xyz / shadowPosition.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - shadowBias;
-            float lit = 0.0;
-            for (int y = -1; y <= 1; y++)
-            {
-                for (int x = -1; x <= 1; x++)
-                {
-                    lit += texture(shadowMap, vec3(p.xy + vec2(x, y) * shadowTexel, z));
-                }
-            }
-
-            return lit * (1.0 / 9.0);
+            float t = shadowTexel;
+            float lit = texture(shadowMap, vec3(p.xy + vec2(-t, -t), z))
+                + texture(shadowMap, vec3(p.xy + vec2(t, -t), z))
+                + texture(shadowMap, vec3(p.xy + vec2(-t, t), z))
+                + texture(shadowMap, vec3(p.xy + vec2(t, t), z));
+            return lit * 0.25;
         }
 
         void main()

@@ -11,6 +11,8 @@ namespace Furrow.Engine.Rendering;
 /// where there were hundreds of objects. Objects with any other component (a script that moves or
 /// recolours them) keep their whole subtree as it was, as do switched-off objects and see-through
 /// materials. Colliders stay where they were; objects left with nothing on them are dropped.
+/// The merged meshes carry an <see cref="AmbientBake"/> shade in their vertex colours (a part that
+/// already has colours keeps its own), so that what was built on the ground sits on it.
 /// </summary>
 public static class StaticMerge
 {
@@ -21,15 +23,20 @@ public static class StaticMerge
 
     /// <summary>
     /// Merges the still meshes under <paramref name="root"/> (not the root's own) into children of
-    /// the root named after their material; returns how many renderers were folded in.
+    /// the root named after their material; returns how many renderers were folded in. Subtrees for
+    /// which <paramref name="keepApart"/> holds stay as they are (a vehicle's wheels). Each child of the
+    /// root is one model, shaded as standing on its own lowest point, or on <paramref name="ground"/>
+    /// (a height in the root's space) when given.
     /// </summary>
-    public static int Bake(GameObject root)
+    public static int Bake(GameObject root, Predicate<GameObject>? keepApart = null, float? ground = null)
     {
-        var groups = new Dictionary<(Material Material, bool Shadows, int X, int Z), List<(Mesh Mesh, Matrix4x4 ToRoot)>>();
+        var groups = new Dictionary<(Material Material, bool Shadows, int X, int Z), List<int>>();
+        var parts = new List<Part>();
         var folded = new List<MeshRenderer>();
         for (var i = 0; i < root.Transform.ChildCount; i++)
-            Collect(root.Transform.GetChild(i).GameObject, Matrix4x4.Identity, groups, folded);
+            Collect(root.Transform.GetChild(i).GameObject, Matrix4x4.Identity, i, keepApart, groups, parts, folded);
         if (folded.Count == 0) return 0;
+        var colors = Shade(parts, ground);
 
         var live = root.Scene.IsLive;
         foreach (var r in folded)
@@ -41,9 +48,9 @@ public static class StaticMerge
         if (!live)
             for (var i = root.Transform.ChildCount - 1; i >= 0; i--) Prune(root.Transform.GetChild(i));
 
-        foreach (var ((material, shadows, _, _), parts) in groups)
+        foreach (var ((material, shadows, _, _), members) in groups)
         {
-            foreach (var mesh in Build($"merged-{material.Name}", parts))
+            foreach (var mesh in Build($"merged-{material.Name}", members, parts, colors))
             {
                 var o = root.Scene.Create($"Merged {material.Name}", root);
                 o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadows = shadows });
@@ -53,10 +60,13 @@ public static class StaticMerge
         return folded.Count;
     }
 
-    private static void Collect(GameObject o, Matrix4x4 parentToRoot,
-        Dictionary<(Material, bool, int, int), List<(Mesh, Matrix4x4)>> groups, List<MeshRenderer> folded)
+    /// <summary>One folded mesh: its transform into the root's space and the model (child of the root) it belongs to.</summary>
+    private readonly record struct Part(Mesh Mesh, Matrix4x4 ToRoot, int Model);
+
+    private static void Collect(GameObject o, Matrix4x4 parentToRoot, int model, Predicate<GameObject>? keepApart,
+        Dictionary<(Material, bool, int, int), List<int>> groups, List<Part> parts, List<MeshRenderer> folded)
     {
-        if (!o.ActiveSelf || !IsStill(o)) return;
+        if (!o.ActiveSelf || !IsStill(o) || keepApart?.Invoke(o) == true) return;
         var t = o.Transform;
         var toRoot = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
             * Matrix4x4.CreateTranslation(t.LocalPosition) * parentToRoot;
@@ -67,11 +77,39 @@ public static class StaticMerge
             var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, toRoot);
             var key = (material, r.CastShadows, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
-            list.Add((mesh, toRoot));
+            list.Add(parts.Count);
+            parts.Add(new Part(mesh, toRoot, model));
             folded.Add(r);
         }
 
-        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, toRoot, groups, folded);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, toRoot, model, keepApart, groups, parts, folded);
+    }
+
+    /// <summary>The vertex colours of every part: its own if it has them, else the shade of its place in its model (none for a flat model).</summary>
+    private static Color[]?[] Shade(List<Part> parts, float? ground)
+    {
+        var bake = new AmbientBake();
+        var feet = new Dictionary<int, (float Min, float Max)>();
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var (mesh, toRoot, model) = parts[i];
+            bake.AddOccluder(mesh, toRoot, i);
+            var (min, max) = AmbientBake.Bounds(mesh, toRoot);
+            feet[model] = feet.TryGetValue(model, out var f) ? (MathF.Min(f.Min, min.Y), MathF.Max(f.Max, max.Y)) : (min.Y, max.Y);
+        }
+
+        // Flat things (marks on the ground) and the ground's own wide pieces stay unshaded; the rest are shaded in parallel.
+        var colors = new Color[]?[parts.Count];
+        Parallel.For(0, parts.Count, i =>
+        {
+            var (mesh, toRoot, model) = parts[i];
+            var (low, high) = feet[model];
+            var foot = ground ?? low;
+            var (min, max) = AmbientBake.Bounds(mesh, toRoot);
+            colors[i] = mesh.Colors ?? (high - foot < AmbientBake.FlatHeight || AmbientBake.IsGround(min, max) ? null : bake.Shade(mesh, toRoot, i, foot, high - foot));
+        });
+
+        return colors;
     }
 
     /// <summary>Whether an object only shows and blocks: nothing on it can move it or change its look.</summary>
@@ -90,28 +128,36 @@ public static class StaticMerge
     }
 
     /// <summary>The parts' triangles in the root's space, in as many meshes as 16-bit indices need.</summary>
-    private static IEnumerable<Mesh> Build(string name, List<(Mesh Mesh, Matrix4x4 ToRoot)> parts)
+    private static IEnumerable<Mesh> Build(string name, List<int> members, List<Part> parts, Color[]?[] colors)
     {
         var p = new List<Vector3>();
         var n = new List<Vector3>();
         var uv = new List<Vector2>();
+        var c = new List<Color>();
         var idx = new List<ushort>();
-        foreach (var (mesh, toRoot) in parts)
+        foreach (var i in members)
         {
+            var (mesh, toRoot, _) = parts[i];
             if (p.Count + mesh.Positions.Length > MaxVertices)
             {
-                yield return new Mesh(name, p.ToArray(), n.ToArray(), uv.ToArray(), idx.ToArray());
+                yield return Finish(name, p, n, uv, c, idx);
                 p.Clear();
                 n.Clear();
                 uv.Clear();
+                c.Clear();
                 idx.Clear();
             }
 
             Append(mesh, toRoot, p, n, uv, idx);
+            if (colors[i] is { } own) c.AddRange(own);
+            else for (var k = 0; k < mesh.Positions.Length; k++) c.Add(Color.White);
         }
 
-        if (p.Count > 0) yield return new Mesh(name, p.ToArray(), n.ToArray(), uv.ToArray(), idx.ToArray());
+        if (p.Count > 0) yield return Finish(name, p, n, uv, c, idx);
     }
+
+    private static Mesh Finish(string name, List<Vector3> p, List<Vector3> n, List<Vector2> uv, List<Color> c, List<ushort> idx) =>
+        new(name, p.ToArray(), n.ToArray(), uv.ToArray(), idx.ToArray()) { Colors = c.TrueForAll(x => x == Color.White) ? null : c.ToArray() };
 
     private static void Append(Mesh mesh, Matrix4x4 toRoot, List<Vector3> p, List<Vector3> n, List<Vector2> uv, List<ushort> idx)
     {

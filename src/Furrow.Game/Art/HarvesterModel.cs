@@ -45,7 +45,7 @@ public static class HarvesterModel
         ModelKit.Wheel(body, "Wheel FR", new(1.38f, driveD / 2, 1.1f), driveD, 0.62f, look.Trim);
         ModelKit.Wheel(body, "Wheel RL", new(-1.12f, steerD / 2, -2.5f), steerD, 0.42f, look.Trim);
         ModelKit.Wheel(body, "Wheel RR", new(1.12f, steerD / 2, -2.5f), steerD, 0.42f, look.Trim);
-        return root;
+        return ModelKit.Shade(root);
     }
 
     private static void Housing(GameObject body, TractorLook look)

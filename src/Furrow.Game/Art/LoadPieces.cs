@@ -12,8 +12,6 @@ internal static class LoadPieces
 {
     private static readonly Color Straw = Color.Hex("E6D083");
     private static readonly Color Hay = Color.Hex("C7A651");
-    private static readonly Color HayFace = Color.Hex("B08F3E");
-    private static readonly Color Twine = Color.Hex("D8772A");
     private static readonly Color Bark = Color.Hex("5E4330");
 
     /// <summary>One big rectangular straw bale, 1.2 x 0.9 x 2.4 m, with three twine bands round it.</summary>
@@ -22,40 +20,10 @@ internal static class LoadPieces
     /// <summary>One small square bale, 0.46 x 0.36 x 0.9 m, tied with two strings.</summary>
     public static void SmallBale(GameObject root) => SquareBale(root, new(0.46f, 0.36f, 0.9f), 2);
 
-    /// <summary>
-    /// A square bale of straw of <paramref name="size"/> (its length along z): the bale, the shaggy
-    /// cut of its ends, and <paramref name="bands"/> twine bands across it.
-    /// </summary>
-    private static void SquareBale(GameObject root, Vector3 size, int bands)
-    {
-        ModelKit.Box(root, "Bale", Straw, new(0, size.Y / 2, 0), size);
-        foreach (var end in new[] { -1f, 1f })
-            ModelKit.Box(root, "Cut end", Straw.Shade(0.9f), new(0, size.Y / 2, end * (size.Z / 2 + 0.01f)), new(size.X * 0.94f, size.Y * 0.92f, 0.03f));
-        for (var k = 0; k < 2; k++)
-            ModelKit.Box(root, "Flake", Straw.Shade(0.93f), new(0, size.Y + 0.003f, (k == 0 ? -1 : 1) * size.Z * 0.17f), new(size.X * 0.98f, 0.006f, size.Z * 0.04f));
-        for (var b = 0; b < bands; b++)
-        {
-            var z = (b - (bands - 1) / 2f) * size.Z / (bands + 0.5f);
-            // The band is proud of the sides and the top; underneath, the bale sits on it.
-            ModelKit.Box(root, "Twine", Twine, new(0, size.Y / 2 + 0.006f, z), new(size.X + 0.012f, size.Y + 0.012f, 0.025f));
-        }
-    }
+    private static void SquareBale(GameObject root, Vector3 size, int bands) => BaleModels.Square(root, size, bands, Straw);
 
     /// <summary>One round bale of hay, 1.2 m across, lying on its side with its rolled faces to ±x and net bands round it.</summary>
-    public static void HayBale(GameObject root)
-    {
-        const float d = 1.2f, w = 1.15f, y = d / 2 + 0.006f;
-        ModelKit.Part(root, "Bale", Primitives.Cylinder(16), Hay, new(0, y, 0), new(d, w, d), new(0, 0, 90));
-        foreach (var side in new[] { -1f, 1f })
-        {
-            // The rolled face: darker rings within rings, each a hair proud of the last.
-            for (var r = 0; r < 3; r++)
-                ModelKit.Part(root, "Face", Primitives.Cylinder(14), r % 2 == 0 ? HayFace : Hay, new(side * (w / 2 + 0.005f + r * 0.004f), y, 0), new(d * (0.92f - r * 0.28f), 0.01f, d * (0.92f - r * 0.28f)), new(0, 0, 90));
-        }
-
-        foreach (var x in new[] { -0.35f, 0f, 0.35f })
-            ModelKit.Part(root, "Net band", Primitives.Cylinder(16), Hay.Shade(1.12f), new(x, y, 0), new(d + 0.01f, 0.04f, d + 0.01f), new(0, 0, 90));
-    }
+    public static void HayBale(GameObject root) => BaleModels.Round(root, 1.2f, 1.15f, Hay);
 
     /// <summary>A fallen branch about 2.5 m long lying along z, with a fork, three twigs and tufts of leaves.</summary>
     public static void Branch(GameObject root, Random rng)

@@ -42,7 +42,7 @@ internal static class LoadSacks
     }
 
     /// <summary>A sack lying on its side along local z, its neck tied off at the +z end.</summary>
-    private static GameObject Sack(GameObject root, Vector3 at, float yaw, Color cloth)
+    internal static GameObject Sack(GameObject root, Vector3 at, float yaw, Color cloth)
     {
         var sack = LoadKit.Piece(root, "Sack", at);
         sack.Transform.LocalEulerAngles = new(0, yaw, 0);

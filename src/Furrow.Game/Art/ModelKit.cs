@@ -22,13 +22,17 @@ public static class ModelKit
     public static GameObject Box(GameObject parent, string name, Color color, Vector3 position, Vector3 size, Vector3? euler = null) =>
         Part(parent, name, Primitives.Cube, color, position, size, euler);
 
-    /// <summary>A wheel: a cylinder lying along X, diameter <paramref name="d"/>, width <paramref name="w"/>, with a coloured hub.</summary>
-    public static GameObject Wheel(GameObject parent, string name, Vector3 position, float d, float w, Color hub)
+    /// <summary>A wheel with its axle along X, diameter <paramref name="d"/>, width <paramref name="w"/>, its rim in <paramref name="hub"/> (see <see cref="WheelModel"/>).</summary>
+    public static GameObject Wheel(GameObject parent, string name, Vector3 position, float d, float w, Color hub) =>
+        WheelModel.Build(parent, name, position, d, w, hub);
+
+    /// <summary>
+    /// Bakes the ambient shade into a finished model that moves and so is not merged (a trolley, the
+    /// farmer): darker towards its foot, under overhangs and where its parts meet. See <see cref="AmbientBake.Apply"/>.
+    /// </summary>
+    public static GameObject Shade(GameObject model, float? ground = 0f)
     {
-        var o = parent.Scene.Create(name, parent);
-        o.Transform.LocalPosition = position;
-        Part(o, "Tyre", Primitives.Cylinder(18), WorldPalette.Tyre, Vector3.Zero, new Vector3(d, w, d), new Vector3(0, 0, 90));
-        Part(o, "Hub", Primitives.Cylinder(12), hub, Vector3.Zero, new Vector3(d * 0.55f, w * 1.04f, d * 0.55f), new Vector3(0, 0, 90));
-        return o;
+        AmbientBake.Apply(model, ground);
+        return model;
     }
 }

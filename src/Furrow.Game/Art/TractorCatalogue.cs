@@ -14,7 +14,7 @@ public static class TractorCatalogue
     public static readonly IReadOnlyList<TractorEntry> Garage =
     [
         new(VehicleKind.GarageTractor,
-            new TractorLook("Meadow 35", Color.Hex("C8372D"), Color.Hex("E9E1D0"), Scale: 1.0f, Length: 1.0f, Cabin: false, TwinExhaust: false),
+            new TractorLook("Meadow 35", Color.Hex("C8372D"), Color.Hex("E9E1D0"), Scale: 1.0f, Length: 1.0f, Cabin: false, TwinExhaust: false, Style: TractorStyle.Vintage),
             new VehicleTuning { Name = "Meadow 35", TopSpeedKmh = 38f, Mass = 2200f, EngineForce = 7500f, BrakeForce = 12000f, HandbrakeForce = 6000f, SteeringLock = 40f, Wheelbase = 2.2f, WheelRadius = 0.6f },
             Price: 0, Caption: "Light and nimble. Turns on a coin.", Boarding: new Vector3(-1.65f, 0, -0.6f)),
         new(VehicleKind.GarageTractor,
@@ -22,7 +22,7 @@ public static class TractorCatalogue
             new VehicleTuning { Name = "Harvest 60" },
             Price: 2500, Caption: "A cabin, more pull, a faster road gear.", Boarding: new Vector3(-1.776f, 0, -0.672f)),
         new(VehicleKind.GarageTractor,
-            new TractorLook("Titan 90", Color.Hex("2D5DA8"), Color.Hex("D8D8D8"), Scale: 1.28f, Length: 1.22f, Cabin: true, TwinExhaust: true),
+            new TractorLook("Titan 90", Color.Hex("2D5DA8"), Color.Hex("D8D8D8"), Scale: 1.28f, Length: 1.22f, Cabin: true, TwinExhaust: true, Style: TractorStyle.Heavy),
             new VehicleTuning { Name = "Titan 90", TopSpeedKmh = 28f, Mass = 6000f, EngineForce = 16000f, BrakeForce = 30000f, HandbrakeForce = 15000f, EngineBraking = 4000f, SteeringLock = 32f, Wheelbase = 3.0f, WheelRadius = 0.9f },
             Price: 6000, Caption: "Twin stacks and the pull of a train.", Boarding: new Vector3(-1.944f, 0, -0.768f)),
     ];

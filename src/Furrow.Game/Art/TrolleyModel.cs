@@ -12,6 +12,7 @@ public static class TrolleyModel
 {
     private static readonly Color Bed = Color.Hex("6E7F3A");
     private static readonly Color Side = Color.Hex("8F9E4E");
+    private static readonly Color SackCloth = Color.Hex("D9C9A3");
 
     /// <summary>The empty child on the bed's top where a load put on the trolley sits.</summary>
     public const string BedName = "Load Bed";
@@ -29,7 +30,7 @@ public static class TrolleyModel
         ModelKit.Box(root, "Axle", WorldPalette.Tyre, new(0, 0.5f, -0.3f), new(2.3f, 0.1f, 0.12f));
         ModelKit.Wheel(root, "Wheel L", new(-1.2f, 0.5f, -0.3f), 1.0f, 0.3f, WorldPalette.Rim);
         ModelKit.Wheel(root, "Wheel R", new(1.2f, 0.5f, -0.3f), 1.0f, 0.3f, WorldPalette.Rim);
-        return root;
+        return ModelKit.Shade(root);
     }
 
     /// <summary>Puts <paramref name="load"/> on the trolley's bed.</summary>
@@ -41,11 +42,14 @@ public static class TrolleyModel
         {
             case CargoLoad.HayBales:
                 for (var i = 0; i < 4; i++)
-                    ModelKit.Part(bed, "Bale", Primitives.Cylinder(14), WorldPalette.Wheat, new((i % 2 - 0.5f) * 0.95f, 0.45f, (i / 2 - 0.5f) * 1.5f), new(0.9f, 0.9f, 0.9f), new(0, 0, 90));
+                    BaleModels.Round(LoadKit.Piece(bed, "Bale", new((i % 2 - 0.5f) * 0.95f, 0, (i / 2 - 0.5f) * 1.5f)), 0.9f, 0.9f, WorldPalette.Wheat);
                 break;
             case CargoLoad.Sacks:
+                // Two layers of tied sacks, the top one laid crosswise.
                 for (var i = 0; i < 6; i++)
-                    ModelKit.Part(bed, "Sack", Primitives.Sphere(6, 10), Color.Hex("D9C9A3"), new((i % 2 - 0.5f) * 0.9f, 0.3f, (i / 2 - 1f) * 1.0f), new(0.8f, 0.55f, 0.9f));
+                    LoadSacks.Sack(bed, new((i % 2 - 0.5f) * 0.9f, 0, (i / 2 - 1f) * 1.0f), (i * 37 % 11) - 5f, SackCloth);
+                for (var i = 0; i < 4; i++)
+                    LoadSacks.Sack(bed, new((i % 2 - 0.5f) * 0.8f, 0.26f, (i / 2 - 0.5f) * 1.1f), 90 + (i * 53 % 9) - 4f, i % 2 == 0 ? SackCloth : WorldPalette.Burlap);
                 break;
             case CargoLoad.Logs:
                 for (var i = 0; i < 5; i++)
@@ -56,8 +60,11 @@ public static class TrolleyModel
                 break;
             default:
                 for (var i = 0; i < 6; i++)
-                    ModelKit.Box(bed, "Crate", WorldPalette.Wood, new((i % 2 - 0.5f) * 0.95f, 0.4f + (i / 4) * 0.8f, (i / 2 % 2 - 0.5f) * 1.4f), new(0.85f, 0.75f, 0.85f));
+                    BaleModels.Crate(LoadKit.Piece(bed, "Crate", new((i % 2 - 0.5f) * 0.95f, (i / 4) * 0.8f, (i / 2 % 2 - 0.5f) * 1.4f)), new(0.85f, 0.75f, 0.85f), WorldPalette.Wood);
                 break;
         }
+
+        // The load rides the trolley whole: merge its many parts into a few shaded meshes.
+        StaticMerge.Bake(bed, ground: 0f);
     }
 }

@@ -48,7 +48,7 @@ public static class WaterTankModel
         Tap(root);
 
         scene.Create(WaterLevelName, root).Transform.LocalPosition = new(0, WaterFloor, 0);
-        return root;
+        return ModelKit.Shade(root);
     }
 
     /// <summary>Two beams, the saddles under the tank, the axle and wheels with their mudguards, the drawbar and its stand.</summary>

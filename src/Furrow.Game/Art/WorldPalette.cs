@@ -71,35 +71,7 @@ public static class WorldPalette
     public static readonly Color Granule = Color.Hex("F4F1E8");
 
     private static Material? _lampGlow;
-    private static Texture? _grass;
 
     /// <summary>The warm glass of a street lamp: it glows a little even in daylight.</summary>
     public static Material LampGlow => _lampGlow ??= new Material("cargo-lamp-glow", Color.Hex("FFE6A6")) { Emission = 0.7f };
-
-    /// <summary>A mottled grass texture for the wide meadow, so the ground is not one flat colour.</summary>
-    public static Texture GrassTexture => _grass ??= MakeGrass();
-
-    private static Texture MakeGrass()
-    {
-        const int n = 64;
-        var t = new Texture("cargo-grass", n, n);
-        var rng = new Random(41);
-        var light = WorldPalette.Grass;
-        var dark = WorldPalette.GrassDark;
-        for (var y = 0; y < n; y++)
-        {
-            for (var x = 0; x < n; x++)
-            {
-                // Two soft waves that tile, plus a little grain.
-                var u = MathF.Tau * x / n;
-                var v = MathF.Tau * y / n;
-                var wave = 0.5f + 0.25f * MathF.Sin(u * 2 + MathF.Cos(v * 3)) + 0.2f * MathF.Cos(v * 2 - u);
-                var grain = (float)rng.NextDouble() * 0.18f;
-                t.Set(x, y, Color.Lerp(dark, light, 0.45f + 0.3f * Math.Clamp(wave * 0.8f + grain, 0f, 1f)));
-            }
-        }
-
-        t.Touch();
-        return t;
-    }
 }

@@ -6,8 +6,8 @@ using Furrow.Engine.Vehicles;
 namespace Furrow.Game.Driving;
 
 /// <summary>
-/// Smoke from the tractor's exhaust that follows the throttle: a thin pale wisp at idle, quick thick
-/// dark puffs at full throttle, nothing while nobody sits in the seat. Each puff rises, drifts back
+/// Smoke from the tractor's exhaust that follows the throttle: a thin pale wisp at idle, quicker
+/// greyer puffs at full throttle (a working diesel's breath, never a bonfire's column), nothing while nobody sits in the seat. Each puff rises, drifts back
 /// and grows as it fades out. The puffs come from a small pool made once (each with its own
 /// see-through material, so it can fade alone), so a running engine allocates nothing.
 /// </summary>
@@ -49,7 +49,7 @@ public sealed class ExhaustSmoke : Component, IUpdate
     public static (float Size, float Darkness, float Opacity) PuffLook(float throttle)
     {
         var t = Math.Clamp(throttle, 0f, 1f);
-        return (0.16f + 0.3f * t, 0.15f + 0.75f * t, 0.22f + 0.45f * t);
+        return (0.14f + 0.12f * t, 0.05f + 0.4f * t, 0.16f + 0.22f * t);
     }
 
     /// <summary>Called before the first frame: finds the exhaust's tips and makes the pool.</summary>
@@ -86,8 +86,8 @@ public sealed class ExhaustSmoke : Component, IUpdate
         var (size, dark, opacity) = PuffLook(throttle);
         // Up out of the pipe, left behind as the tractor drives on, with a breath of wind.
         var speed = Vehicle?.Speed ?? 0f;
-        var drift = new Vector3(0.25f, 1.1f + 0.8f * throttle, 0.1f) - Transform.Forward * speed * 0.6f;
-        _pool!.Emit(tip.Position, drift, size, 4f, Lerp(Pale, Dark, dark), opacity, 1.2f + 0.8f * throttle);
+        var drift = new Vector3(0.25f, 0.9f + 0.5f * throttle, 0.1f) - Transform.Forward * speed * 0.6f;
+        _pool!.Emit(tip.Position, drift, size, 3.2f, Lerp(Pale, Dark, dark), opacity, 0.9f + 0.6f * throttle);
     }
 
     private static Color Lerp(Color a, Color b, float t) =>

@@ -46,7 +46,7 @@ public static class TractorRig
         dust.Wheels.AddRange(wheels.Rear);
 
         var driver = FarmerModel.Build(scene, "Driver", body.GameObject, seated: true);
-        driver.Transform.LocalPosition = new Vector3(0, 0.62f, -0.75f * look.Length);
+        driver.Transform.LocalPosition = TractorModel.DriverSeat(look);
         driver.SetActive(false);
         root.AddComponent(new ExhaustSmoke { Vehicle = vehicle, Driver = driver });
         // From the driver's own eye his body and the bonnet's stacks would fill the middle of the screen.

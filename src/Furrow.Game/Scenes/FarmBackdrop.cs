@@ -3,6 +3,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes;
 
@@ -20,19 +21,16 @@ public static class FarmBackdrop
         Atmospheres.Apply(scene, sky);
 
         var world = scene.Create("Farm");
-        ModelKit.Part(world, "Meadow", Primitives.Plane(), WorldPalette.Grass, new(0, 0, 0), new(700, 1, 700));
+        // Flat round the farm and along its road, rolling beyond, hills on the horizon.
+        var land = new Terrain([(new Vector2(-60, -130), new Vector2(60, 130))], Vector2.Zero, 500f);
         yield return 0.15f;
 
         // The field: strips of ploughed and unploughed soil.
         var field = scene.Create("Field", world);
         field.Transform.LocalPosition = new Vector3(18, 0.02f, 8);
-        for (var i = 0; i < 12; i++)
-        {
-            var col = i % 2 == 0 ? WorldPalette.SoilBrown : WorldPalette.SoilDark;
-            ModelKit.Part(field, $"Strip {i}", Primitives.Plane(), col, new(i * 3f - 16.5f, 0, 0), new(2.9f, 1, 46));
-        }
+        GroundPatch.Plot(field, Vector2.Zero, 12, 3f, 46f, 0f);
 
-        ModelKit.Part(world, "Road", Primitives.Plane(), WorldPalette.Road, new(-4, 0.01f, 0), new(5, 1, 260));
+        GroundPatch.Rect(world, "Road", GroundTextures.Surface(GroundKind.Gravel, WorldPalette.RoadCentre), new(-4, 0), 0.01f, new(5, 260), 2.5f);
         yield return 0.35f;
 
         // Farmyard: barn, silo, hay.
@@ -61,7 +59,7 @@ public static class FarmBackdrop
         ModelKit.Box(fence, "Rail high", WorldPalette.Wood, new(-0.5f, 0.95f, 7.5f), new(0.08f, 0.12f, 45.2f));
         yield return 0.7f;
 
-        // Trees in loose clumps, and hills on the horizon.
+        // Trees in loose clumps, each on the ground where it stands.
         var trees = scene.Create("Trees", world);
         for (var i = 0; i < 46; i++)
         {
@@ -70,19 +68,13 @@ public static class FarmBackdrop
             var p = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             if (p.X > 0 && MathF.Abs(p.Z - 8) < 30 && p.X < 40) continue; // keep the field clear
             var h = 3.5f + (float)rng.NextDouble() * 3f;
-            NatureProps.Tree(trees, new(p.X, p.Z), h * 1.25f, i % 3 == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf, solid: false);
-        }
-
-        for (var i = 0; i < 10; i++)
-        {
-            var a = MathF.Tau * i / 10f + 0.3f;
-            var r = 230f;
-            ModelKit.Part(world, "Hill", Primitives.Sphere(8, 14), i % 2 == 0 ? WorldPalette.GrassDark : WorldPalette.Leaf,
-                new(MathF.Cos(a) * r, -8, MathF.Sin(a) * r), new(120, 40 + (i % 3) * 12, 90));
+            var foot = SceneryKit.Node(trees, "Tree foot", new(p.X, p.Z), 0f, land.FootAt(new(p.X, p.Z), 0.5f));
+            NatureProps.Tree(foot, Vector2.Zero, h * 1.25f, i % 3 == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf, solid: false);
         }
 
         // None of the farm moves: bake it into a few meshes per material.
         StaticMerge.Bake(world);
+        land.Build(world, "farm-land");
         yield return 1f;
     }
 }

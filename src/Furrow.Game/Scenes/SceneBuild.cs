@@ -24,6 +24,7 @@ public static class SceneBuild
         .Add(new SceneDefinition(LevelScenes.Guided, GuidedScene.Build))
         .Add(new SceneDefinition(TestDriveScene.Name, TestDriveScene.Build))
         .Add(new SceneDefinition(ClassicLoadsPreviewScene.Name, ClassicLoadsPreviewScene.Build))
+        .Add(new SceneDefinition(ModelsPreviewScene.Name, ModelsPreviewScene.Build))
         .Add(new SceneDefinition(TutorialPreviewScene.Name, TutorialPreviewScene.Build))
         .Add(new SceneDefinition(ClassicWorldPreviewScene.Name, ClassicWorldPreviewScene.Build));
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
+using Furrow.Engine.Rendering;
 using Furrow.Game.Art.Props;
 
 namespace Furrow.Game.WorldKit;
@@ -17,6 +18,9 @@ public static class DirtRoad
 
     private const float Height = 0.02f;
 
+    /// <summary>Metres of road per repeat of its gravel.</summary>
+    private const float Tile = 2.5f;
+
     /// <summary>Lays the road along <paramref name="site"/>'s drive.</summary>
     public static void Build(AreaSite site)
     {
@@ -30,20 +34,29 @@ public static class DirtRoad
         for (var i = 0; i + 1 < points.Length; i++) VergeLines.Road(road, points[i], points[i + 1], Width);
 
         for (var i = 1; i + 1 < points.Length; i++)
-            SceneryKit.Disc(road, "Bend", WorldPalette.RoadSoil, points[i], Height - 0.002f, new Vector2(Width), 0f, 16);
-        SceneryKit.Disc(road, "Start yard", WorldPalette.RoadSoil, points[0], Height - 0.002f, new Vector2(Width + 2f), 0f, 16);
-        SceneryKit.Disc(road, "Finish yard", WorldPalette.RoadSoil, points[^1], Height - 0.002f, new Vector2(Width + 5f), 0f, 18);
-        SceneryKit.Disc(road, "Finish crown", WorldPalette.RoadCentre, points[^1], Height + 0.004f, new Vector2(Width - 1f), 0f, 18);
+            GroundPatch.Disc(road, "Bend", Soil, points[i], Height - 0.002f, new Vector2(Width), 16, Tile);
+        GroundPatch.Disc(road, "Start yard", Soil, points[0], Height - 0.002f, new Vector2(Width + 2f), 16, Tile);
+        GroundPatch.Disc(road, "Finish yard", Soil, points[^1], Height - 0.002f, new Vector2(Width + 5f), 18, Tile);
+        GroundPatch.Disc(road, "Finish crown", Crown, points[^1], Height + 0.004f, new Vector2(Width - 1f), 18, Tile);
     }
+
+    /// <summary>The road's packed gravel.</summary>
+    private static Material Soil => GroundTextures.Surface(GroundKind.Gravel, WorldPalette.RoadSoil);
+
+    /// <summary>The paler crown between the tracks, where the wheels seldom run.</summary>
+    private static Material Crown => GroundTextures.Surface(GroundKind.Gravel, WorldPalette.RoadCentre);
+
+    /// <summary>The worn tyre tracks, churned to mud.</summary>
+    private static Material Track => GroundTextures.Surface(GroundKind.Mud, WorldPalette.RoadTrack);
 
     private static void Leg(GameObject road, Vector2 a, Vector2 b)
     {
         var len = Vector2.Distance(a, b);
         if (len < 0.1f) return;
         var leg = SceneryKit.Node(road, "Leg", (a + b) / 2, SceneryKit.Heading(a, b), Height);
-        SceneryKit.Flat(leg, "Soil", WorldPalette.RoadSoil, Vector2.Zero, 0f, new Vector2(Width, len + 0.6f));
-        SceneryKit.Flat(leg, "Crown", WorldPalette.RoadCentre, Vector2.Zero, 0.004f, new Vector2(1.1f, len));
-        SceneryKit.Flat(leg, "Track L", WorldPalette.RoadTrack, new Vector2(-1.2f, 0), 0.006f, new Vector2(0.75f, len));
-        SceneryKit.Flat(leg, "Track R", WorldPalette.RoadTrack, new Vector2(1.2f, 0), 0.006f, new Vector2(0.75f, len));
+        GroundPatch.Rect(leg, "Soil", Soil, Vector2.Zero, 0f, new Vector2(Width, len + 0.6f), Tile);
+        GroundPatch.Rect(leg, "Crown", Crown, Vector2.Zero, 0.004f, new Vector2(1.1f, len), Tile);
+        GroundPatch.Rect(leg, "Track L", Track, new Vector2(-1.2f, 0), 0.006f, new Vector2(0.75f, len), Tile);
+        GroundPatch.Rect(leg, "Track R", Track, new Vector2(1.2f, 0), 0.006f, new Vector2(0.75f, len), Tile);
     }
 }

@@ -6,9 +6,10 @@ using Furrow.Game.Art.Props;
 namespace Furrow.Game.WorldKit;
 
 /// <summary>
-/// The ground a mode's farm map shares: a wide meadow under the whole map, tree lines and copses in
-/// the country between the levels' areas and a ring of far hills on the horizon. None of it stands
-/// inside any level's area, so none of it needs to be solid.
+/// The ground a mode's farm map shares: the land under the whole map (flat over the levels' areas,
+/// rolling beyond and rising to hills on the horizon), tree lines and copses in the country between
+/// the areas, set on the land where they stand. None of it stands inside any level's area, so none of
+/// it needs to be solid.
 /// </summary>
 public static class MapGround
 {
@@ -40,56 +41,15 @@ public static class MapGround
         var scale = size / DefaultSize;
         var rng = new Random(20240611);
         var ground = scene.Create($"{map} ground");
-        var meadow = ModelKit.Part(ground, "Meadow", Primitives.Plane(size / 6f), WorldPalette.Grass, SceneryKit.At(centre), new(size, 1, size));
-        meadow.GetComponent<MeshRenderer>()!.Material = new Material($"{map.ToLowerInvariant()}-meadow", Color.White, WorldPalette.GrassTexture);
-        SceneryKit.NoShadow(meadow);
         var areas = layouts.Select(l =>
         {
             var (min, max) = DriveLine.Ring(l, AreaSite.RingMargin);
             return (Min: min + l.Origin, Max: max + l.Origin);
         }).ToArray();
         bool Clear(Vector2 p, float r) => areas.All(a => ToRect(p, a.Min, a.Max) > r + 6f);
-        yield return 0.2f;
 
-        // Far hills in a ring, pushed out wherever an area reaches towards them.
-        var hills = scene.Create("Far hills", ground);
-        const int hillCount = 26;
-        for (var i = 0; i < hillCount; i++)
-        {
-            var a = MathF.Tau * i / hillCount + (float)rng.NextDouble() * 0.1f;
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            var width = 150f + (float)rng.NextDouble() * 90f;
-            var height = 28f + (float)rng.NextDouble() * 34f;
-            var r = (560f + (float)rng.NextDouble() * 60f) * scale;
-            while (!Clear(centre + dir * r, width * 0.45f) && r < 900f * scale) r += 10f;
-            var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => WorldPalette.GrassDark };
-            var hill = ModelKit.Part(hills, "Hill", Primitives.Sphere(8, 14), c, SceneryKit.At(centre + dir * r, -4f), new(width, height * 2, width * 0.7f),
-                new Vector3(0, -a * 180f / MathF.PI + 90f, 0));
-            SceneryKit.NoShadow(hill);
-        }
-
-        // Nearer hills round every area, inside the view from its road, so each area's horizon is
-        // country too; none of them reaches into any area.
-        var near = scene.Create("Near hills", ground);
-        foreach (var (min, max) in areas)
-        {
-            var mid = (min + max) / 2;
-            var half = (max - min) / 2;
-            for (var i = 0; i < 9; i++)
-            {
-                var a = MathF.Tau * i / 9f + (float)rng.NextDouble() * 0.4f;
-                var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                var width = 60f + (float)rng.NextDouble() * 50f;
-                // From the ring's edge in this direction, out by a hill's width or more.
-                var edge = MathF.Min(half.X / MathF.Max(MathF.Abs(dir.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(dir.Y), 1e-3f));
-                var p = mid + dir * (edge + width * 0.6f + 25f + (float)rng.NextDouble() * 50f);
-                if (!Clear(p, width * 0.5f) || (p - centre).Length() > size / 2) continue;
-                var c = (i % 3) switch { 0 => WorldPalette.Hill, 1 => WorldPalette.HillFar, _ => WorldPalette.GrassDark };
-                SceneryKit.NoShadow(ModelKit.Part(near, "Hill", Primitives.Sphere(8, 14), c, SceneryKit.At(p, -2f),
-                    new(width, 18f + (float)rng.NextDouble() * 16f, width * 0.75f), new Vector3(0, (float)rng.NextDouble() * 180f, 0)));
-            }
-        }
-
+        // The land itself: flat over every area, rolling beyond, hills round the horizon.
+        var land = new Terrain(areas, centre, size);
         yield return 0.5f;
 
         // Tree lines along the meadow's edge, in front of the hills.
@@ -101,7 +61,7 @@ public static class MapGround
             var r = (455f + (float)rng.NextDouble() * 40f) * scale;
             var off = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
             if (MathF.Abs(off.X) > size / 2 - 4 || MathF.Abs(off.Y) > size / 2 - 4 || !Clear(centre + off, 5f)) continue;
-            FarTree(lines, centre + off, 7f + (float)rng.NextDouble() * 6f, rng);
+            FarTree(lines, land, centre + off, 7f + (float)rng.NextDouble() * 6f, rng);
             planted++;
         }
 
@@ -118,7 +78,7 @@ public static class MapGround
             for (var k = 0; k < n && planted < 70; k++)
             {
                 var p = copse + new Vector2((float)rng.NextDouble() * 16f - 8f, (float)rng.NextDouble() * 16f - 8f);
-                FarTree(country, p, 6f + (float)rng.NextDouble() * 5f, rng);
+                FarTree(country, land, p, 6f + (float)rng.NextDouble() * 5f, rng);
                 planted++;
             }
         }
@@ -129,18 +89,30 @@ public static class MapGround
             var at = centre + new Vector2((float)rng.NextDouble() * 800f - 400f, (float)rng.NextDouble() * 800f - 400f) * scale;
             var patch = new Vector2(40f + (float)rng.NextDouble() * 50f, 40f + (float)rng.NextDouble() * 50f);
             if (!Clear(at, patch.Length() / 2)) continue;
-            var c = fields % 3 == 0 ? WorldPalette.Ploughed : fields % 3 == 1 ? WorldPalette.Wheat : WorldPalette.GrassDark;
-            SceneryKit.Flat(country, "Field", c, at, 0.01f, patch, (float)rng.NextDouble() * 90f);
+            // Ploughed land, ripe wheat and darker pasture by turns, each in its own rows.
+            var look = (fields % 3) switch
+            {
+                0 => FieldGrounds.Ploughed,
+                1 => FieldGrounds.Crop,
+                _ => GroundTextures.Surface(GroundKind.Grass, WorldPalette.GrassDark),
+            };
+            land.Patch(country, "Field", look, at, patch, (float)rng.NextDouble() * 90f);
             fields++;
         }
 
         // None of the ground moves: bake it into a few meshes per material.
         StaticMerge.Bake(ground);
+        // The land's tiles after the bake: they are already few and large, and keep their baked shading.
+        land.Build(ground, $"{map.ToLowerInvariant()}-land");
         yield return 1f;
     }
 
-    private static void FarTree(GameObject parent, Vector2 p, float h, Random rng)
+    private static void FarTree(GameObject parent, Terrain land, Vector2 at, float h, Random rng)
     {
+        // Set on the lowest ground under the trunk, so a tree on a slope never stands on air.
+        var foot = SceneryKit.Node(parent, "Tree foot", at, 0f, land.FootAt(at, 0.6f));
+        var p = Vector2.Zero;
+        parent = foot;
         if (rng.Next(3) == 0)
         {
             NatureProps.Pine(parent, p, h * 1.2f, rng.Next(2) == 0, solid: false);

@@ -89,8 +89,8 @@ public static class ZoneLooks
         var w = alongZ ? zone.Size.X : zone.Size.Y;
         var l = alongZ ? zone.Size.Y : zone.Size.X;
         var ditch = SceneryKit.Node(parent, "Ditch", zone.Center, heading);
-        SceneryKit.Flat(ditch, "Floor", WorldPalette.DitchFloor, Vector2.Zero, 0.008f, new Vector2(w, l));
-        SceneryKit.Flat(ditch, "Mud", WorldPalette.Mud, Vector2.Zero, 0.011f, new Vector2(w * 0.55f, l * 0.97f));
+        GroundPatch.Rect(ditch, "Floor", GroundTextures.Surface(GroundKind.Soil, WorldPalette.DitchFloor), Vector2.Zero, 0.008f, new Vector2(w, l), 3f);
+        GroundPatch.Rect(ditch, "Mud", GroundTextures.Surface(GroundKind.Mud, WorldPalette.Mud), Vector2.Zero, 0.011f, new Vector2(w * 0.55f, l * 0.97f), 3f);
         SceneryKit.Flat(ditch, "Trickle", WorldPalette.WaterDeep.Shade(0.75f), Vector2.Zero, 0.014f, new Vector2(w * 0.22f, l * 0.94f));
         const float bank = 1.5f, rise = 0.45f;
         // Each bank is high at the trench's edge and slopes away from it.
@@ -103,7 +103,7 @@ public static class ZoneLooks
     private static void CropField(AreaSite site, GameObject parent, NoGoZone zone)
     {
         var field = SceneryKit.Node(parent, "Crop field", zone.Center, zone.Heading);
-        SceneryKit.Flat(field, "Soil", WorldPalette.Ploughed, Vector2.Zero, 0.012f, zone.Size);
+        GroundPatch.Rect(field, "Soil", GroundTextures.Surface(GroundKind.Soil, WorldPalette.Ploughed), Vector2.Zero, 0.012f, zone.Size, 3f);
         // The crop itself stands in rows a little in from the zone's edge, clear of its warning stakes.
         FarmLife.CropRows(field, Vector2.Zero, Vector2.Max(zone.Size - new Vector2(1.6f), new Vector2(1f)), 0f, zone.Center);
     }

@@ -72,6 +72,49 @@ public sealed class StaticMergeTests
         Assert.Equal(4, area.GetComponentsInChildren<MeshRenderer>().Count(r => r.GameObject.Name.StartsWith("Merged")));
     }
 
+    [Fact]
+    public void Merged_meshes_are_shaded_darker_at_their_foot_but_keep_colours_of_their_own()
+    {
+        using var g = TestGame.Run(s =>
+        {
+            var root = s.Create("Area");
+            // A tall post standing on a wide slab, and a cube that brings its own colours.
+            Part(s, root, "Slab", Red, new(0, 0.1f, 0), Vector3.Zero, new(4, 0.2f, 4));
+            Part(s, root, "Post", Green, new(0, 0.9f, 0), Vector3.Zero, new(0.4f, 1.4f, 0.4f));
+            var own = Part(s, root, "Painted", Red, new(20, 0.5f, 0), Vector3.Zero, Vector3.One);
+            var cube = Primitives.Cube;
+            var painted = new Mesh("painted", cube.Positions, cube.Normals, cube.Uvs, cube.Indices) { Colors = cube.Positions.Select(_ => new Color(0.5f, 0.25f, 1f)).ToArray() };
+            own.GetComponent<MeshRenderer>()!.Mesh = painted;
+            StaticMerge.Bake(root);
+        });
+
+        var merged = g.Find("Area").GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh!).ToList();
+        Assert.All(merged, m => Assert.Equal(m.Positions.Length, m.Colors!.Length));
+        var shades = merged.SelectMany(m => m.Positions.Select((p, i) => (P: p, C: m.Colors![i], N: m.Normals[i]))).ToList();
+        // The post's sides: darker at its foot on the slab than at its top.
+        var side = shades.Where(v => MathF.Abs(v.P.X) < 0.25f && MathF.Abs(v.N.Y) < 0.1f && v.P.Y > 0.15f).ToList();
+        Assert.True(side.Where(v => v.P.Y < 0.3f).Max(v => v.C.R) < side.Where(v => v.P.Y > 1.5f).Min(v => v.C.R) - 0.2f);
+        // The slab's top, open to the sky and far from the post at its corners, is not darkened.
+        Assert.All(shades.Where(v => v.N.Y > 0.9f && MathF.Abs(v.P.Y - 0.2f) < 0.01f && MathF.Abs(v.P.X) > 1.9f), v => Assert.True(v.C.R > 0.95f));
+        // The painted cube keeps the colours it came with.
+        Assert.Contains(shades, v => v.P.X > 19 && v.C == new Color(0.5f, 0.25f, 1f));
+        Assert.DoesNotContain(shades, v => v.P.X > 19 && v.C != new Color(0.5f, 0.25f, 1f));
+    }
+
+    [Fact]
+    public void The_ground_and_flat_marks_on_it_are_left_unshaded()
+    {
+        using var g = TestGame.Run(s =>
+        {
+            var root = s.Create("Ground");
+            Part(s, root, "Meadow", Green, new(0, -0.05f, 0), Vector3.Zero, new(60, 0.1f, 60));
+            Part(s, root, "Track", Red, new(0, 0.01f, 0), Vector3.Zero, new(3, 0.02f, 20));
+            StaticMerge.Bake(root);
+        });
+
+        Assert.All(g.Find("Ground").GetComponentsInChildren<MeshRenderer>(), r => Assert.Null(r.Mesh!.Colors));
+    }
+
     /// <summary>Every drawn triangle in world space with its material and facing, rounded, in a fixed order.</summary>
     private static List<string> Triangles(GameObject root)
     {

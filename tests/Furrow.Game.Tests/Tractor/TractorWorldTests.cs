@@ -59,8 +59,8 @@ public class TractorWorldTests
     public void The_farms_meadow_lies_under_every_levels_whole_area()
     {
         using var g = new HeadlessGame(new SceneCatalogue().Add(new SceneDefinition("Ground", TractorWorld.BuildGround))).Start();
-        // The ground is baked at the world's origin, so its merged meadow's bounds are world bounds.
-        var meadow = g.Scene.FindAll<MeshRenderer>().Where(r => r.Material?.Name == "tractor-meadow").Select(r => r.Mesh!).ToList();
+        // The land's tiles are built in world coordinates, so their bounds are world bounds.
+        var meadow = g.Scene.FindAll<MeshRenderer>().Where(r => r.Mesh?.Name.StartsWith("tractor-land", StringComparison.Ordinal) == true).Select(r => r.Mesh!).ToList();
         Assert.NotEmpty(meadow);
         var (lo, hi) = (meadow.Select(m => m.BoundsMin).Aggregate(Vector3.Min), meadow.Select(m => m.BoundsMax).Aggregate(Vector3.Max));
         foreach (var level in TractorLevels.All)

@@ -148,9 +148,16 @@ public class TubewellStationTests
         var belt = (Min: pulley.Min with { X = PumpHouse.PumpPulley.X }, Max: pulley.Max);
         foreach (var tyre in parked.GetComponentsInChildren<MeshRenderer>().Where(m => m.GameObject.Name == "Tyre"))
         {
-            var c = t.Root.Transform.InverseTransformPoint(tyre.Transform.Position);
-            var s = tyre.Transform.LossyScale;
-            var box = (Min: c - new Vector3(s.Y / 2, s.X / 2, s.Z / 2), Max: c + new Vector3(s.Y / 2, s.X / 2, s.Z / 2));
+            // The tyre's own bounds, moved into the tubewell's space.
+            var (m, min, max) = (tyre.Mesh!, new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            for (var k = 0; k < 8; k++)
+            {
+                var corner = new Vector3((k & 1) == 0 ? m.BoundsMin.X : m.BoundsMax.X, (k & 2) == 0 ? m.BoundsMin.Y : m.BoundsMax.Y, (k & 4) == 0 ? m.BoundsMin.Z : m.BoundsMax.Z);
+                var at = t.Root.Transform.InverseTransformPoint(tyre.Transform.TransformPoint(corner));
+                (min, max) = (Vector3.Min(min, at), Vector3.Max(max, at));
+            }
+
+            var box = (Min: min, Max: max);
             Assert.False(Overlap(pulley, box) || Overlap(belt, box), $"the belt runs through a wheel of the {TractorLook.All[tractor].Name}");
         }
 

@@ -8,27 +8,30 @@ namespace Furrow.Game.Art.Props;
 /// <summary>Hay, crates, troughs, wells and lamps: the small solid things of the cargo map.</summary>
 internal static class FarmProps
 {
-    /// <summary>A round bale lying on its side, turned to <paramref name="yaw"/>; solid.</summary>
+    /// <summary>A round bale lying on its side, turned to <paramref name="yaw"/>, its middle at height <paramref name="y"/>; solid.</summary>
     public static GameObject RoundBale(GameObject parent, Vector2 p, float yaw, float y = 0.75f, bool solid = true)
     {
-        var bale = ModelKit.Part(parent, "Round bale", Primitives.Cylinder(14), WorldPalette.Wheat, SceneryKit.At(p, y), new(1.5f, 1.6f, 1.5f), new(90, yaw, 0));
-        if (solid) SceneryKit.Round(bale, 0.5f);
+        var bale = SceneryKit.Node(parent, "Round bale", p, yaw + 90, y - 0.75f);
+        BaleModels.Round(bale, 1.5f, 1.6f, WorldPalette.Wheat);
+        if (solid) SceneryKit.Round(bale, 0.8f);
         return bale;
     }
 
-    /// <summary>A square bale, on the ground or stacked at height <paramref name="y"/>; the bottom layer is solid.</summary>
+    /// <summary>A square bale, on the ground or stacked with its middle at height <paramref name="y"/>; the bottom layer is solid.</summary>
     public static GameObject SquareBale(GameObject parent, Vector2 p, float yaw, float y = 0.4f)
     {
-        var bale = ModelKit.Box(parent, "Square bale", WorldPalette.Wheat, SceneryKit.At(p, y), new(1.2f, 0.8f, 2.2f), new(0, yaw, 0));
-        if (y < 0.5f) SceneryKit.Solid(bale);
+        var bale = SceneryKit.Node(parent, "Square bale", p, yaw, y - 0.4f);
+        BaleModels.Square(bale, new(1.2f, 0.8f, 2.2f), 2, WorldPalette.Wheat);
+        if (y < 0.5f) SceneryKit.Solid(bale, new Vector2(1.2f, 2.2f));
         return bale;
     }
 
-    /// <summary>A wooden crate, on the ground or stacked; the bottom layer is solid.</summary>
+    /// <summary>A wooden crate, on the ground or stacked with its middle at height <paramref name="y"/>; the bottom layer is solid.</summary>
     public static GameObject Crate(GameObject parent, Vector2 p, float yaw, float y = 0.35f, Color? c = null)
     {
-        var crate = ModelKit.Box(parent, "Crate", c ?? WorldPalette.Wood, SceneryKit.At(p, y), new(1.1f, 0.7f, 0.75f), new(0, yaw, 0));
-        if (y < 0.5f) SceneryKit.Solid(crate);
+        var crate = SceneryKit.Node(parent, "Crate", p, yaw, y - 0.35f);
+        BaleModels.Crate(crate, new(1.1f, 0.7f, 0.75f), c ?? WorldPalette.Wood);
+        if (y < 0.5f) SceneryKit.Solid(crate, new Vector2(1.1f, 0.75f));
         return crate;
     }
 

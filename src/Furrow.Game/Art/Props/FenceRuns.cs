@@ -16,13 +16,29 @@ internal static class FenceRuns
         foreach (var (mid, len, heading, i) in Pieces(a, b, pieceLength))
         {
             var start = mid - SceneryKit.Turn(new Vector2(0, len / 2), heading);
-            ModelKit.Box(parent, "Post", WorldPalette.Wood, SceneryKit.At(start, height / 2 + 0.05f), new(0.18f, height + 0.1f, 0.18f), new(0, heading, 0));
-            ModelKit.Box(parent, "Rail low", WorldPalette.Wood, SceneryKit.At(mid, height * 0.42f), new(0.09f, 0.14f, len), new(0, heading, 0));
-            SceneryKit.Solid(ModelKit.Box(parent, "Rail high", WorldPalette.Wood, SceneryKit.At(mid, height * 0.85f), new(0.09f, 0.14f, len), new(0, heading, 0)));
+            // A post at the start of the piece and lighter ones every couple of metres along it.
+            var stays = Math.Max(1, (int)MathF.Round(len / PostSpacing));
+            for (var k = 0; k < stays; k++)
+                Post(parent, start + SceneryKit.Turn(new Vector2(0, len * k / stays), heading), heading, height, k == 0 ? 0.18f : 0.13f);
+            // The rails sit on the posts' faces.
+            ModelKit.Box(parent, "Rail low", WorldPalette.Wood, SceneryKit.At(mid, height * 0.42f), new(0.06f, 0.14f, len), new(0, heading, 0));
+            SceneryKit.Solid(ModelKit.Box(parent, "Rail high", WorldPalette.Wood, SceneryKit.At(mid, height * 0.85f), new(0.06f, 0.14f, len), new(0, heading, 0)));
         }
 
-        ModelKit.Box(parent, "Post", WorldPalette.Wood, SceneryKit.At(b, height / 2 + 0.05f), new(0.18f, height + 0.1f, 0.18f));
+        Post(parent, b, SceneryKit.Heading(a, b), height, 0.18f);
         VergeLines.Fence(parent, a, b);
+    }
+
+    // How far apart a fence's posts stand, metres.
+    private const float PostSpacing = 2.5f;
+
+    /// <summary>A fence post of <paramref name="thick"/> with a pointed top, standing a little above the top rail.</summary>
+    private static void Post(GameObject parent, Vector2 at, float heading, float height, float thick)
+    {
+        var top = height + 0.05f;
+        ModelKit.Box(parent, "Post", WorldPalette.Wood, SceneryKit.At(at, top / 2), new(thick, top, thick), new(0, heading, 0));
+        ModelKit.Part(parent, "Post top", Furrow.Engine.Rendering.Primitives.Cone(4), WorldPalette.DarkWood, SceneryKit.At(at, top + 0.05f),
+            new(thick * 1.41f, 0.1f, thick * 1.41f), new(0, heading + 45, 0));
     }
 
     /// <summary>A dry-stone wall with a lighter capping; every piece is solid.</summary>

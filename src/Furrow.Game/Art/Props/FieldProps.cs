@@ -26,16 +26,8 @@ public static class FieldProps
         }
     }
 
-    /// <summary>A round bale lying on its side, bound by two bands of twine.</summary>
-    private static void HayBale(GameObject parent)
-    {
-        ModelKit.Part(parent, "Bale", Primitives.Cylinder(16), WorldPalette.Wheat, new Vector3(0, 0.75f, 0), new Vector3(1.5f, 1.4f, 1.5f), new Vector3(0, 0, 90));
-        foreach (var x in new[] { -0.35f, 0.35f })
-            ModelKit.Part(parent, "Twine", Primitives.Cylinder(16), WorldPalette.CropGold.Shade(0.8f), new Vector3(x, 0.75f, 0), new Vector3(1.53f, 0.06f, 1.53f), new Vector3(0, 0, 90));
-        // The rolled face shows its spiral as a darker core.
-        foreach (var x in new[] { -0.71f, 0.71f })
-            ModelKit.Part(parent, "Core", Primitives.Cylinder(12), WorldPalette.CropGold, new Vector3(x, 0.75f, 0), new Vector3(0.8f, 0.02f, 0.8f), new Vector3(0, 0, 90));
-    }
+    /// <summary>A round bale lying on its side in its net bands.</summary>
+    private static void HayBale(GameObject parent) => BaleModels.Round(parent, 1.5f, 1.4f, WorldPalette.Wheat);
 
     /// <summary>A filled sack standing, tied at the neck, with a second lying against it; <paramref name="grain"/> spills from the open one's mouth when given.</summary>
     private static void Sack(GameObject parent, Color cloth, Color band, Color? grain)

@@ -15,9 +15,11 @@ internal static class HayBaleGate
     /// <summary>How high the banner's middle hangs between the poles, metres.</summary>
     public const float BannerHeight = 4.2f;
 
-    /// <summary>Builds both sides under <paramref name="gate"/> for a passage <paramref name="halfWidth"/> metres either side of its middle.</summary>
-    public static void Sides(GameObject gate, float halfWidth)
+    /// <summary>Builds both sides under <paramref name="post"/> for a passage <paramref name="halfWidth"/> metres either side of its middle.</summary>
+    public static void Sides(GameObject post, float halfWidth)
     {
+        // Under a group of their own, so the bales merge into a few meshes without touching the post's banner.
+        var gate = post.Scene.Create("Gate sides", post);
         foreach (var side in new[] { -1f, 1f })
         {
             var pole = halfWidth + 0.3f;
@@ -28,5 +30,7 @@ internal static class HayBaleGate
             SceneryKit.Round(ModelKit.Part(gate, "Banner pole", Primitives.Cylinder(8), WorldPalette.Wood, new(side * pole, (BannerHeight + 0.7f) / 2, 0), new(0.18f, BannerHeight + 0.7f, 0.18f)), 0.5f);
             ModelKit.Box(gate, "Banner tie", WorldPalette.White, new(side * (pole - 0.12f), BannerHeight, 0), new(0.25f, 0.06f, 0.06f));
         }
+
+        StaticMerge.Bake(gate, ground: 0f);
     }
 }

@@ -6,16 +6,11 @@ using Furrow.Game.Art;
 namespace Furrow.Game.Art.Props;
 
 /// <summary>
-/// The lie of the land where it is only seen, never driven: a grassy rise sunk into the ground, a
-/// hillside cut into terraces, a long bank. None of them is solid, so they go beyond a level's
-/// boundary or on ground the vehicles never reach.
+/// The lie of the land where it is only seen, never driven: a hillside cut into terraces, a long
+/// bank. None of them is solid, so they go beyond a level's boundary or on ground the vehicles never reach.
 /// </summary>
 internal static class Landforms
 {
-    /// <summary>A gentle rise: a wide, flattened dome of grass whose foot lies below the ground.</summary>
-    public static GameObject Rise(GameObject parent, Vector2 p, float width, float depth, float height, float heading, Color c) =>
-        ModelKit.Part(parent, "Rise", Primitives.Sphere(8, 14), c, SceneryKit.At(p, -height * 0.35f), new(width, height * 2.7f, depth), new(0, heading, 0));
-
     /// <summary>
     /// A hillside in <paramref name="steps"/> terraces climbing away from <paramref name="p"/> along
     /// <paramref name="heading"/>: each step <paramref name="width"/> wide and <paramref name="stepDepth"/>

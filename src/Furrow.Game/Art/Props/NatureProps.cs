@@ -102,14 +102,6 @@ internal static class NatureProps
         return b;
     }
 
-    /// <summary>A grassy hill: a wide flattened dome sitting on the flat ground; its foot is solid.</summary>
-    public static GameObject Hill(GameObject parent, Vector2 p, float width, float depth, float height, Color c)
-    {
-        var hill = ModelKit.Part(parent, "Hill", Primitives.Sphere(8, 14), c, SceneryKit.At(p), new(width, height * 2, depth));
-        SceneryKit.Round(hill, 0.45f * MathF.Min(width, depth) / MathF.Max(width, depth));
-        return hill;
-    }
-
     /// <summary>A clump of reeds with a bulrush head; not solid.</summary>
     public static GameObject Reeds(GameObject parent, Vector2 p, Random rng)
     {

@@ -46,8 +46,8 @@ internal static class PastureProps
         foreach (var z in new[] { -d / 2 + 0.7f, d / 2 - 0.7f })
             foreach (var x in new[] { -w / 2 + 0.05f, w / 2 - 0.05f })
                 ModelKit.Wheel(h, "Wheel", new(x, 0.4f, z), 0.8f, 0.12f, WorldPalette.Iron);
-        Buildings.Pane(h, "Door", WorldPalette.BarnRed, 0.35f, floor + 0.9f, d / 2 + 0.03f, 0.8f, 1.7f);
-        Buildings.Pane(h, "Window", WorldPalette.Glass, -0.6f, floor + 1.2f, d / 2 + 0.03f, 0.5f, 0.5f);
+        Buildings.Door(h, "Door", WorldPalette.BarnRed, 0.35f, floor + 0.9f, d / 2 + 0.03f, 0.8f, 1.7f);
+        Buildings.Window(h, "Window", new(-0.6f, floor + 1.2f, d / 2 + 0.03f), 0.5f, 0.5f);
         ModelKit.Box(h, "Side window", WorldPalette.Glass, new(w / 2 + 0.03f, floor + 1.2f, 0.4f), new(0.06f, 0.6f, 0.9f));
         for (var i = 0; i < 3; i++)
             ModelKit.Box(h, "Step", WorldPalette.Wood, new(0.35f, 0.2f + i * 0.22f, d / 2 + 0.75f - i * 0.25f), new(0.9f, 0.06f, 0.3f));

@@ -28,11 +28,10 @@ internal static class SmallholdingProps
         var walls = look % 2 == 0 ? WorldPalette.Stone : WorldPalette.StoneLight;
         var b = Buildings.Gabled(parent, "Stone cottage", p, heading, w, d, wallH, 2.2f, walls, look % 3 == 1 ? WorldPalette.RoofBrown : Slate);
         var front = d / 2 + 0.03f;
-        Buildings.Pane(b, "Door", look % 2 == 0 ? WorldPalette.BarnRed : WorldPalette.MachineBlue, 0, 0.95f, front, 0.95f, 1.9f);
+        Buildings.Door(b, "Door", look % 2 == 0 ? WorldPalette.BarnRed : WorldPalette.MachineBlue, 0, 0.95f, front, 0.95f, 1.9f);
         foreach (var x in new[] { -2.2f, 2.2f })
         {
-            Buildings.Pane(b, "Window frame", WorldPalette.White, x, 1.6f, front, 1.05f, 0.95f);
-            Buildings.Pane(b, "Window", WorldPalette.Glass, x, 1.6f, front + 0.02f, 0.85f, 0.75f);
+            Buildings.Window(b, "Window", new(x, 1.6f, front), 0.85f, 0.75f);
         }
 
         ModelKit.Box(b, "Chimney", WorldPalette.StoneDark, new(w / 2 - 0.5f, wallH + 1.4f, 0), new(0.8f, 2.6f, 0.9f));

@@ -24,10 +24,10 @@ internal static class VillageBuildings
         var b = Buildings.Gabled(parent, "Village house", p, heading, w, d, wallH, 2.8f, Walls[look % Walls.Length], roof);
         var front = d / 2 + 0.03f;
         var doorX = look % 2 == 0 ? -1.6f : 1.6f;
-        Buildings.Pane(b, "Door", WorldPalette.Door, doorX, 1.0f, front, 1.0f, 2.0f);
-        Buildings.Pane(b, "Window", WorldPalette.Glass, -doorX, 1.5f, front, 1.3f, 1.0f);
-        Buildings.Pane(b, "Window", WorldPalette.Glass, -1.6f, 3.5f, front, 1.0f, 0.9f);
-        Buildings.Pane(b, "Window", WorldPalette.Glass, 1.6f, 3.5f, front, 1.0f, 0.9f);
+        Buildings.Door(b, "Door", WorldPalette.Door, doorX, 1.0f, front, 1.0f, 2.0f);
+        Buildings.Window(b, "Window", new(-doorX, 1.5f, front), 1.3f, 1.0f);
+        Buildings.Window(b, "Window", new(-1.6f, 3.5f, front), 1.0f, 0.9f);
+        Buildings.Window(b, "Window", new(1.6f, 3.5f, front), 1.0f, 0.9f);
         ModelKit.Box(b, "Chimney", WorldPalette.StoneDark, new(look % 2 == 0 ? 1.8f : -1.8f, wallH + 2.4f, -1.5f), new(0.7f, 1.8f, 0.7f));
         return b;
     }
@@ -38,8 +38,8 @@ internal static class VillageBuildings
         const float w = 10f, d = 8f, wallH = 4.4f;
         var b = Buildings.Gabled(parent, "Village shop", p, heading, w, d, wallH, 2.4f, WorldPalette.PlasterYellow, WorldPalette.RoofBrown);
         var front = d / 2 + 0.03f;
-        Buildings.Pane(b, "Shop window", WorldPalette.Glass, -1.8f, 1.5f, front, 4.2f, 1.9f);
-        Buildings.Pane(b, "Door", WorldPalette.Door, 2.8f, 1.1f, front, 1.3f, 2.2f);
+        Buildings.Window(b, "Shop window", new(-1.8f, 1.5f, front), 4.2f, 1.9f);
+        Buildings.Door(b, "Door", WorldPalette.Door, 2.8f, 1.1f, front, 1.3f, 2.2f);
         Signboard.Face(b, "Sign", new(0, 3.75f, front), 6.0f, 0.8f, ["Village Store"], WorldPalette.White, WorldPalette.Awning, WorldPalette.Awning);
         for (var i = 0; i < 5; i++)
         {
@@ -65,8 +65,8 @@ internal static class VillageBuildings
         ModelKit.Box(b, "Walls", WorldPalette.Wood, new(0, h / 2, 0), new(w, h, d));
         var tilt = MathF.Atan2(0.6f, d) * 180f / MathF.PI;
         ModelKit.Box(b, "Roof", WorldPalette.Roof, new(0, h + 0.35f, 0), new(w + 0.6f, 0.16f, d + 0.8f), new(-tilt, 0, 0));
-        Buildings.Pane(b, "Door", WorldPalette.DarkWood, -0.9f, 0.95f, d / 2 + 0.03f, 0.9f, 1.9f);
-        Buildings.Pane(b, "Window", WorldPalette.Glass, 1.0f, 1.5f, d / 2 + 0.03f, 0.8f, 0.7f);
+        Buildings.Door(b, "Door", WorldPalette.DarkWood, -0.9f, 0.95f, d / 2 + 0.03f, 0.9f, 1.9f);
+        Buildings.Window(b, "Window", new(1.0f, 1.5f, d / 2 + 0.03f), 0.8f, 0.7f);
         ModelKit.Box(b, "Ladder", WorldPalette.Wood, new(w / 2 + 0.2f, 1.6f, 0.6f), new(0.1f, 3.2f, 0.5f), new(0, 0, -12));
         SceneryKit.Solid(b, new Vector2(w, d));
         return b;

@@ -4,6 +4,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Catalogue;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes.Field;
 
@@ -40,8 +41,11 @@ public static class FieldStrips
         // Narrower than the strip across, so the implement's box meets only the column it drives;
         // the full strip's length along it, so no gap between two rows lets a pass slip through uncounted.
         strip.AddComponent(new BoxCollider { isTrigger = true, size = new Vector2(width * 0.5f, FieldLevels.StripLength) });
-        var look = ModelKit.Box(strip, "Ground", WorldPalette.SoilBrown, new Vector3(0, 0.02f, 0), new Vector3(width * 0.98f, 0.04f, FieldLevels.StripLength * 0.98f));
-        look.GetComponent<MeshRenderer>()!.Material = ground;
+        // The strip's whole size, edge to edge with its neighbours so no meadow shows between them, and
+        // one repeat of the ground's tile across it, so a ploughed strip carries its full set of furrows
+        // and runs on unbroken into the next.
+        var size = new Vector2(width, FieldLevels.StripLength);
+        GroundPatch.Rect(strip, "Ground", ground, Vector2.Zero, 0.04f, size, size.X);
         return strip;
     }
 }

@@ -57,11 +57,7 @@ internal static class FarmyardScenery
         var field = site.Scene.Create("Ploughed field", yard);
         if (site.ClaimLine(new(13, 40), new(13, 1), 0.3f)) FenceRuns.Fence(field, new(13, 40), new(13, 1), 8f);
         if (site.ClaimLine(new(13, 1), new(42, 1), 0.3f)) FenceRuns.Fence(field, new(13, 1), new(42, 1), 8f);
-        for (var i = 0; i < 9; i++)
-        {
-            var c = i % 2 == 0 ? WorldPalette.SoilBrown : WorldPalette.SoilDark;
-            SceneryKit.Flat(field, "Furrows", c, new(16.5f + i * 3f, 21), 0.01f, new Vector2(2.9f, 36));
-        }
+        GroundPatch.Plot(field, new(28.5f, 21), 9, 3f, 36f);
 
         site.Reserve(new(29, 21), 17f);
 

@@ -30,16 +30,16 @@ internal static class HillTrackScenery
             var (p, w, d, h) = domes[i];
             if (!site.Claim(p, MathF.Max(w, d) / 2, overRing: true)) continue;
             var c = i % 2 == 0 ? WorldPalette.Hill : WorldPalette.GrassDark;
-            NatureProps.Hill(hills, p, w, d, h, c);
+            Mounds.Hill(hills, p, w, d, h, c);
             var shoulder = p + new Vector2(p.X < 0 ? -w * 0.35f : w * 0.35f, d * 0.3f);
-            NatureProps.Hill(hills, shoulder, w * 0.6f, d * 0.55f, h * 0.7f, i % 2 == 0 ? WorldPalette.GrassDark : WorldPalette.Hill);
+            Mounds.Hill(hills, shoulder, w * 0.6f, d * 0.55f, h * 0.7f, i % 2 == 0 ? WorldPalette.GrassDark : WorldPalette.Hill);
         }
 
         // Lower knolls closer in, so the track winds between rises.
         foreach (var p in site.Scatter(() => site.Inside(12), 7, 10f))
         {
             var w = site.Range(15f, 20f);
-            NatureProps.Hill(hills, p, w, w * site.Range(0.75f, 1f), site.Range(4.5f, 7f), rng.Next(2) == 0 ? WorldPalette.Hill : WorldPalette.GrassDark);
+            Mounds.Hill(hills, p, w, w * site.Range(0.75f, 1f), site.Range(4.5f, 7f), rng.Next(2) == 0 ? WorldPalette.Hill : WorldPalette.GrassDark);
         }
 
         yield return 0.25f;

@@ -45,7 +45,7 @@ internal static class FarmyardScenery
         {
             var heading = site.FacingLane(fs);
             var b = Buildings.Gabled(fertiliser, "Fertiliser shed", fs, heading, 8f, 6f, 3.4f, 1.6f, WorldPalette.PlasterBlue, WorldPalette.Roof);
-            Buildings.Pane(b, "Door", WorldPalette.Door, 0, 1.2f, 3.03f, 2.4f, 2.4f);
+            Buildings.Door(b, "Door", WorldPalette.Door, 0, 1.2f, 3.03f, 2.4f, 2.4f);
             Signboard.Face(b, "Sign", new(0, 2.9f, 3.03f), 3f, 0.5f, ["Fertiliser"], Signboard.Farm.Ground, Signboard.Farm.Ink, Signboard.Farm.Border);
             var side = fs + SceneryKit.Turn(new Vector2(6.5f, 0), heading);
             if (site.Take(side, 1.6f, 6f) is { } sacks)

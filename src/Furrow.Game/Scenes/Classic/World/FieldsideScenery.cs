@@ -112,7 +112,7 @@ internal static class FieldsideScenery
         if (site.Take(ClassicPlaces.Tubewell, 4.6f) is not { } p) return;
         var heading = site.FacingLane(p);
         var house = Buildings.Gabled(well, "Pump house", p + SceneryKit.Turn(new Vector2(-1.8f, 0), heading), heading, 3.6f, 3.6f, 2.8f, 1.2f, Color.Hex("A25B3F"), WorldPalette.Roof);
-        Buildings.Pane(house, "Door", WorldPalette.Door, 0, 1f, 1.83f, 1f, 1.9f);
+        Buildings.Door(house, "Door", WorldPalette.Door, 0, 1f, 1.83f, 1f, 1.9f);
         var tank = SceneryKit.Node(well, "Water tank", p + SceneryKit.Turn(new Vector2(2.4f, 0.4f), heading), heading);
         SceneryKit.Solid(ModelKit.Box(tank, "Tank wall", WorldPalette.StoneLight, new(0, 0.4f, 0), new(2.2f, 0.8f, 2.2f)));
         SceneryKit.Flat(tank, "Water", WorldPalette.Water, Vector2.Zero, 0.78f, new Vector2(1.9f, 1.9f));

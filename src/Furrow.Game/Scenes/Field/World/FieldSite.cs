@@ -88,6 +88,6 @@ internal sealed class FieldSite
             2 => (new Vector2(mid.X, max.Y + 36f), max.X - min.X + 60f, 0f),
             _ => (new Vector2(min.X - 36f, mid.Y), max.Y - min.Y + 60f, 90f),
         };
-        Landforms.Rise(Root, p, width, 70f, height, heading, side % 2 == 0 ? WorldPalette.Hill : WorldPalette.GrassDark);
+        Mounds.Rise(Root, p, width, 70f, height, heading, side % 2 == 0 ? WorldPalette.Hill : WorldPalette.GrassDark);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
+using Furrow.Game.WorldKit;
 
 namespace Furrow.Game.Scenes.Tractor.World;
 
@@ -34,13 +35,13 @@ internal static class HillFarmsScenery
             var p = new Vector2(i % 2 == 0 ? min.X + h.Range(2, 10) : max.X - h.Range(2, 10), z);
             var w = h.Range(34f, 44f);
             if (h.Claim(p, w / 2, overRing: true))
-                NatureProps.Hill(hills, p, w, w * h.Range(0.8f, 1f), h.Range(10f, 15f), i % 3 == 0 ? WorldPalette.GrassDark : WorldPalette.Hill);
+                Mounds.Hill(hills, p, w, w * h.Range(0.8f, 1f), h.Range(10f, 15f), i % 3 == 0 ? WorldPalette.GrassDark : WorldPalette.Hill);
         }
 
         foreach (var p in h.Scatter(() => h.Site.Inside(14), 10, 10f))
         {
             var w = h.Range(17f, 24f);
-            NatureProps.Hill(hills, p, w, w * h.Range(0.75f, 1f), h.Range(5f, 8.5f), rng.Next(2) == 0 ? WorldPalette.Hill : WorldPalette.GrassDark);
+            Mounds.Hill(hills, p, w, w * h.Range(0.75f, 1f), h.Range(5f, 8.5f), rng.Next(2) == 0 ? WorldPalette.Hill : WorldPalette.GrassDark);
         }
 
         // Old walls across the slopes.
@@ -66,7 +67,7 @@ internal static class HillFarmsScenery
 
         // The hillside climbing beyond the west wall in terraces, and rising beyond the north one.
         Landforms.Terraces(h.Root, new(min.X - 8f, (min.Y + max.Y) / 2), -90, max.Y - min.Y, 5, 9f, 1.8f);
-        Landforms.Rise(h.Root, new((min.X + max.X) / 2, max.Y + 40f), max.X - min.X + 80f, 80f, 22f, 0, WorldPalette.Hill);
+        Mounds.Rise(h.Root, new((min.X + max.X) / 2, max.Y + 40f), max.X - min.X + 80f, 80f, 22f, 0, WorldPalette.Hill);
     }
 
     /// <summary>A small farm at every other churn stand: the cottage one side of the track, the sheep pen the other, the sides taking turns.</summary>
