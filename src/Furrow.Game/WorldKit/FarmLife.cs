@@ -25,7 +25,7 @@ public static class FarmLife
     /// </summary>
     public static GameObject CropRows(GameObject parent, Vector2 centre, Vector2 size, float heading, Vector2 spot)
     {
-        var rng = VergeLines.SpotRandom(spot);
+        var rng = new Random(SpotSeed.Of(spot));
         return Crops.Field(parent, centre, size, heading, CropFor(rng), rng, soil: false);
     }
 

@@ -27,11 +27,18 @@ internal static class NatureProps
     /// ask for a colour, but each kind wears its own leaves.
     /// </summary>
     public static GameObject Tree(GameObject parent, Vector2 p, float h, Color crown, bool solid = true) =>
-        Trees.Any(parent, p, h, SpotRandom(p), solid);
+        Trees.Any(parent, p, h, SpotRandom(parent, p), solid);
 
-    /// <summary>The same random numbers for the same spot on the map, whatever order the scene is built in.</summary>
-    private static Random SpotRandom(Vector2 p) =>
-        new(HashCode.Combine((int)MathF.Round(p.X * 8f), (int)MathF.Round(p.Y * 8f)) & 0x7fffffff);
+    /// <summary>
+    /// The same random numbers for the same spot on the map, whatever order the scene is built in: the
+    /// spot is taken where it lies under <paramref name="parent"/>'s world position, so trees each on a
+    /// foot of their own still differ.
+    /// </summary>
+    private static Random SpotRandom(GameObject parent, Vector2 p)
+    {
+        var at = parent.Transform.Position + SceneryKit.At(p);
+        return new Random(SpotSeed.Of(new Vector2(at.X, at.Z)));
+    }
 
     /// <summary>A pine: a trunk under two stacked cones; the trunk is solid.</summary>
     public static GameObject Pine(GameObject parent, Vector2 p, float h, bool dark, bool solid = true)
@@ -121,5 +128,5 @@ internal static class NatureProps
     /// A bush about <paramref name="s"/> across, leafy or in flower, the same one at the same spot every
     /// build; soft, so not solid. <paramref name="c"/> is kept for callers that ask for a colour.
     /// </summary>
-    public static GameObject Bush(GameObject parent, Vector2 p, float s, Color c) => Bushes.Any(parent, p, s, SpotRandom(p));
+    public static GameObject Bush(GameObject parent, Vector2 p, float s, Color c) => Bushes.Any(parent, p, s, SpotRandom(parent, p));
 }

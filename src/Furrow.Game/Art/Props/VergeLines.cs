@@ -35,9 +35,6 @@ internal static class VergeLines
     public static void Road(GameObject parent, Vector2 a, Vector2 b, float roadWidth) =>
         Sides(parent, a, b, roadWidth / 2, roadWidth + 1f);
 
-    /// <summary>The same random numbers for the same spot on the map.</summary>
-    public static Random SpotRandom(Vector2 p) => SpotRandom(p, p);
-
     /// <summary>A verge along each side of a strip <paramref name="half"/> metres either side of the line, <paramref name="trim"/> metres short of each end.</summary>
     private static void Sides(GameObject parent, Vector2 a, Vector2 b, float half, float trim)
     {
@@ -51,6 +48,5 @@ internal static class VergeLines
         Verges.Along(parent, from - across, to - across, Width, Density, rng);
     }
 
-    private static Random SpotRandom(Vector2 a, Vector2 b) =>
-        new(HashCode.Combine((int)MathF.Round(a.X * 4f), (int)MathF.Round(a.Y * 4f), (int)MathF.Round(b.X * 4f), (int)MathF.Round(b.Y * 4f)) & 0x7fffffff);
+    private static Random SpotRandom(Vector2 a, Vector2 b) => new(SpotSeed.Of(a, b));
 }
