@@ -81,9 +81,9 @@ internal static class Trees
         var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(7), WorldPalette.Trunk, new(0, h * 0.18f, 0), new(0.45f, h * 0.36f, 0.45f));
         LivingMaterials.Part(t, "Crown", Primitives.Sphere(6, 10), MangoLeaf, LivingMaterials.LeafSway, new(0, h * 0.58f, 0), new(h * 0.95f, h * 0.6f, h * 0.95f));
         LivingMaterials.Part(t, "Crown", Primitives.Sphere(5, 8), MangoLeaf, LivingMaterials.LeafSway, new(h * 0.1f, h * 0.82f, 0), new(h * 0.55f, h * 0.35f, h * 0.55f));
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
         {
-            var a = i * MathF.Tau / 4f + (float)rng.NextDouble() * 0.6f;
+            var a = i * MathF.Tau / 3f + (float)rng.NextDouble() * 0.6f;
             var at = new Vector3(MathF.Cos(a) * h * 0.44f, h * 0.38f, MathF.Sin(a) * h * 0.44f);
             SceneryKit.NoShadow(LivingMaterials.Part(t, "Mango", Primitives.Sphere(4, 6), Mango, LivingMaterials.LeafSway, at, new(0.18f, 0.24f, 0.18f)));
         }

@@ -11,7 +11,7 @@ namespace Furrow.Game.Art.Props;
 internal static class VergeLines
 {
     /// <summary>Tufts and flowers a metre along a road's edge or a fence line.</summary>
-    public const float Density = 0.7f;
+    public const float Density = 0.5f;
 
     /// <summary>How far either side of a fence line (or of a road's edge) the verge spreads, metres.</summary>
     public const float Width = 0.45f;
