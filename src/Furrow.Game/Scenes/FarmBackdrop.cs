@@ -72,7 +72,9 @@ public static class FarmBackdrop
             NatureProps.Tree(foot, Vector2.Zero, h * 1.25f, i % 3 == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf, solid: false);
         }
 
-        // None of the farm moves: bake it into a few meshes per material.
+        BackdropLife.Build(world, yard);
+
+        // The farm's still parts (all but the hens) bake into a few meshes per material.
         StaticMerge.Bake(world);
         land.Build(world, "farm-land");
         yield return 1f;

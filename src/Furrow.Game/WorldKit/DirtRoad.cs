@@ -31,6 +31,7 @@ public static class DirtRoad
         var first = Vector2.Normalize(points[1] - points[0]);
         Leg(road, points[0] - first * 6f, points[0]);
         for (var i = 0; i + 1 < points.Length; i++) Leg(road, points[i], points[i + 1]);
+        for (var i = 0; i + 1 < points.Length; i++) VergeLines.Road(road, points[i], points[i + 1], Width);
 
         for (var i = 1; i + 1 < points.Length; i++)
             GroundPatch.Disc(road, "Bend", Soil, points[i], Height - 0.002f, new Vector2(Width), 16, Tile);

@@ -28,6 +28,7 @@ public static class WorldSite
         AreaBoundary.Build(site, ring, ringOpening);
         yield return 0.25f;
         ZoneLooks.Build(site);
+        FarmLife.NeighbourFields(site);
         yield return 0.4f;
         foreach (var p in design(site)) yield return 0.4f + 0.6f * Math.Clamp(p, 0f, 1f);
     }

@@ -104,23 +104,8 @@ public static class ZoneLooks
     {
         var field = SceneryKit.Node(parent, "Crop field", zone.Center, zone.Heading);
         GroundPatch.Rect(field, "Soil", GroundTextures.Surface(GroundKind.Soil, WorldPalette.Ploughed), Vector2.Zero, 0.012f, zone.Size, 3f);
-        Color[] shades = [WorldPalette.CropGreen, Color.Lerp(WorldPalette.CropGreen, WorldPalette.CropGold, 0.5f), WorldPalette.CropGold, WorldPalette.CropEar];
-        // Rows of short stands with gaps between them, each its own height, shade and slight turn.
-        const float rowGap = 2.4f, stand = 3f;
-        var rows = Math.Max(1, (int)(zone.Size.X / rowGap));
-        var stands = Math.Max(1, (int)MathF.Round(zone.Size.Y / stand));
-        var len = zone.Size.Y / stands;
-        for (var r = 0; r < rows; r++)
-        {
-            var x = (r - (rows - 1) / 2f) * rowGap;
-            for (var c = 0; c < stands; c++)
-            {
-                var z = -zone.Size.Y / 2 + (c + 0.5f) * len;
-                var h = site.Range(1.3f, 1.85f);
-                ModelKit.Box(field, "Crop", shades[site.Rng.Next(shades.Length)], new(x + site.Range(-0.15f, 0.15f), h / 2, z),
-                    new(site.Range(0.75f, 1.0f), h, len - site.Range(0.5f, 0.9f)), new(0, site.Range(-6f, 6f), 0));
-            }
-        }
+        // The crop itself stands in rows a little in from the zone's edge, clear of its warning stakes.
+        FarmLife.CropRows(field, Vector2.Zero, Vector2.Max(zone.Size - new Vector2(1.6f), new Vector2(1f)), 0f, zone.Center);
     }
 
     /// <summary>A rectangle with rounded corners of radius <paramref name="r"/>, flat at height <paramref name="y"/>.</summary>

@@ -117,6 +117,21 @@ public class WorldAreaTests
         Assert.InRange(count, 100, 600);
     }
 
+    /// <summary>
+    /// The broadleaf trees of an area with a few of them come in several kinds: a kind drawn from
+    /// anything that is the same for every tree (a shared foot's local spot, one fixed seed) fails it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllAreas))]
+    public void An_areas_trees_are_a_mix_of_kinds(string name)
+    {
+        string[] kinds = ["Shade tree", "Poplar", "Mango tree", "Acacia", "Palm"];
+        using var g = BuildArea(name, out var root);
+        var trees = root.GetComponentsInChildren<Collider>().Select(c => c.GameObject.Transform.Parent?.GameObject.Name)
+            .Where(n => n is not null && kinds.Contains(n)).ToList();
+        if (trees.Count >= 8) Assert.True(trees.Distinct().Count() >= 3, $"{name}: {trees.Count} trees, all {string.Join(" or ", trees.Distinct())}");
+    }
+
     [Theory]
     [InlineData(0, 0f, 13f, 0f)] // on the way to the trolley
     [InlineData(0, 10f, 13f, 10f)] // beside it

@@ -6,7 +6,8 @@ namespace Furrow.Game.Art.Props;
 
 /// <summary>
 /// Bushes for hedgerows, yards and field corners: a leafy shrub of three lumps, and a flowering bush
-/// spotted with blossom. Soft, so never solid; both sway a little in the wind.
+/// spotted with blossom. Soft, so never solid; both sway a little in the wind. They cast no shadow: a
+/// bush's shadow hides under it, and the shadow pass would draw every lump again.
 /// </summary>
 internal static class Bushes
 {
@@ -35,9 +36,9 @@ internal static class Bushes
         var b = SceneryKit.Node(parent, "Flowering bush", p, (float)rng.NextDouble() * 360f);
         Lumps(b, s, BloomLeaf);
         var bloom = Blossoms[rng.Next(Blossoms.Length)];
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 5; i++)
         {
-            var a = i * MathF.Tau / 7f + (float)rng.NextDouble() * 0.5f;
+            var a = i * MathF.Tau / 5f + (float)rng.NextDouble() * 0.5f;
             var up = 0.25f + 0.5f * (float)rng.NextDouble();
             var at = new Vector3(MathF.Cos(a) * s * 0.42f * (1 - up * 0.5f), s * (0.2f + 0.45f * up), MathF.Sin(a) * s * 0.42f * (1 - up * 0.5f));
             SceneryKit.NoShadow(LivingMaterials.Part(b, "Blossom", Primitives.Sphere(3, 5), bloom, LivingMaterials.LeafSway, at, new Vector3(s * 0.16f)));
@@ -48,8 +49,8 @@ internal static class Bushes
 
     private static void Lumps(GameObject b, float s, Color c)
     {
-        LivingMaterials.Part(b, "Lump", Primitives.Sphere(5, 8), c, LivingMaterials.LeafSway, new(0, s * 0.3f, 0), new(s * 0.75f, s * 0.7f, s * 0.75f));
-        LivingMaterials.Part(b, "Lump", Primitives.Sphere(4, 7), c.Shade(1.12f), LivingMaterials.LeafSway, new(s * 0.3f, s * 0.2f, s * 0.1f), new(s * 0.55f, s * 0.45f, s * 0.5f));
-        LivingMaterials.Part(b, "Lump", Primitives.Sphere(4, 7), c.Shade(0.88f), LivingMaterials.LeafSway, new(-s * 0.28f, s * 0.18f, -s * 0.08f), new(s * 0.5f, s * 0.4f, s * 0.55f));
+        SceneryKit.NoShadow(LivingMaterials.Part(b, "Lump", Primitives.Sphere(5, 8), c, LivingMaterials.LeafSway, new(0, s * 0.3f, 0), new(s * 0.75f, s * 0.7f, s * 0.75f)));
+        SceneryKit.NoShadow(LivingMaterials.Part(b, "Lump", Primitives.Sphere(4, 7), c, LivingMaterials.LeafSway, new(s * 0.3f, s * 0.2f, s * 0.1f), new(s * 0.55f, s * 0.45f, s * 0.5f)));
+        SceneryKit.NoShadow(LivingMaterials.Part(b, "Lump", Primitives.Sphere(4, 7), c, LivingMaterials.LeafSway, new(-s * 0.28f, s * 0.18f, -s * 0.08f), new(s * 0.5f, s * 0.4f, s * 0.55f)));
     }
 }

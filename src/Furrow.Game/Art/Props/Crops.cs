@@ -29,11 +29,14 @@ internal static class Crops
         _ => 0.9f,
     };
 
-    /// <summary>A field of <paramref name="kind"/> of <paramref name="size"/> (x across the rows, y along them) centred at <paramref name="p"/>.</summary>
-    public static GameObject Field(GameObject parent, Vector2 p, Vector2 size, float heading, CropKind kind, Random rng)
+    /// <summary>
+    /// A field of <paramref name="kind"/> of <paramref name="size"/> (x across the rows, y along them) centred
+    /// at <paramref name="p"/>, on its own dark soil unless <paramref name="soil"/> is false (the caller has laid it).
+    /// </summary>
+    public static GameObject Field(GameObject parent, Vector2 p, Vector2 size, float heading, CropKind kind, Random rng, bool soil = true)
     {
         var field = SceneryKit.Node(parent, kind + " field", p, heading);
-        SceneryKit.Flat(field, "Soil", WorldPalette.SoilDark, Vector2.Zero, 0.012f, size);
+        if (soil) SceneryKit.Flat(field, "Soil", WorldPalette.SoilDark, Vector2.Zero, 0.012f, size);
         var leaves = new PlantBatch(LivingMaterials.Swaying(Leaf(kind), LivingMaterials.CropSway));
         var tops = new PlantBatch(LivingMaterials.Swaying(Top(kind), LivingMaterials.CropSway));
         var gap = RowGap(kind);

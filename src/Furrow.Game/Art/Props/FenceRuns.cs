@@ -26,6 +26,7 @@ internal static class FenceRuns
         }
 
         Post(parent, b, SceneryKit.Heading(a, b), height, 0.18f);
+        VergeLines.Fence(parent, a, b);
     }
 
     // How far apart a fence's posts stand, metres.
@@ -50,6 +51,8 @@ internal static class FenceRuns
             SceneryKit.Solid(ModelKit.Box(parent, "Wall", shade, SceneryKit.At(mid, h / 2), new(0.8f, h, len + 0.3f), new(0, heading, 0)));
             ModelKit.Box(parent, "Capping", WorldPalette.StoneLight, SceneryKit.At(mid, h + 0.07f), new(0.95f, 0.14f, len + 0.3f), new(0, heading, 0));
         }
+
+        VergeLines.Fence(parent, a, b, 0.95f);
     }
 
     /// <summary>A thick hedge, with a rounded tuft here and there; every piece is solid.</summary>

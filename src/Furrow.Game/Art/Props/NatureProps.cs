@@ -12,7 +12,7 @@ namespace Furrow.Game.Art.Props;
 internal static class NatureProps
 {
     /// <summary>The footprint radius that a broadleaf tree of height <paramref name="h"/> claims.</summary>
-    public static float TreeRadius(float h) => h * 0.36f;
+    public static float TreeRadius(float h) => Trees.Radius(h);
 
     /// <summary>The footprint radius that a pine of height <paramref name="h"/> claims.</summary>
     public static float PineRadius(float h) => h * 0.25f;
@@ -20,14 +20,24 @@ internal static class NatureProps
     /// <summary>The footprint radius that a willow of height <paramref name="h"/> claims.</summary>
     public static float WillowRadius(float h) => h * 0.47f;
 
-    /// <summary>A broadleaf tree: a trunk and a round crown; the trunk is solid.</summary>
-    public static GameObject Tree(GameObject parent, Vector2 p, float h, Color crown, bool solid = true)
+    /// <summary>
+    /// A broadleaf tree of one of the farm's kinds (shade tree, poplar, mango, acacia, palm), the same
+    /// kind at the same spot every time the scene is built, so each place gets its own mix. The trunk is
+    /// solid unless <paramref name="solid"/> is false; <paramref name="crown"/> is kept for callers that
+    /// ask for a colour, but each kind wears its own leaves.
+    /// </summary>
+    public static GameObject Tree(GameObject parent, Vector2 p, float h, Color crown, bool solid = true) =>
+        Trees.Any(parent, p, h, SpotRandom(parent, p), solid);
+
+    /// <summary>
+    /// The same random numbers for the same spot on the map, whatever order the scene is built in: the
+    /// spot is taken where it lies under <paramref name="parent"/>'s world position, so trees each on a
+    /// foot of their own still differ.
+    /// </summary>
+    private static Random SpotRandom(GameObject parent, Vector2 p)
     {
-        var t = SceneryKit.Node(parent, "Tree", p);
-        var trunk = ModelKit.Part(t, "Trunk", Primitives.Cylinder(8), WorldPalette.Trunk, new(0, h * 0.25f, 0), new(0.45f, h * 0.5f, 0.45f));
-        ModelKit.Part(t, "Crown", Primitives.Sphere(7, 10), crown, new(0, h * 0.62f, 0), new(h * 0.72f, h * 0.66f, h * 0.72f));
-        if (solid) SceneryKit.Solid(trunk, new Vector2(1.6f));
-        return t;
+        var at = parent.Transform.Position + SceneryKit.At(p);
+        return new Random(SpotSeed.Of(new Vector2(at.X, at.Z)));
     }
 
     /// <summary>A pine: a trunk under two stacked cones; the trunk is solid.</summary>
@@ -114,7 +124,9 @@ internal static class NatureProps
         return clump;
     }
 
-    /// <summary>A low round bush; soft, so not solid.</summary>
-    public static GameObject Bush(GameObject parent, Vector2 p, float s, Color c) =>
-        ModelKit.Part(parent, "Bush", Primitives.Sphere(5, 8), c, SceneryKit.At(p, s * 0.2f), new(s, s * 0.65f, s));
+    /// <summary>
+    /// A bush about <paramref name="s"/> across, leafy or in flower, the same one at the same spot every
+    /// build; soft, so not solid. <paramref name="c"/> is kept for callers that ask for a colour.
+    /// </summary>
+    public static GameObject Bush(GameObject parent, Vector2 p, float s, Color c) => Bushes.Any(parent, p, s, SpotRandom(parent, p));
 }

@@ -10,11 +10,11 @@ namespace Furrow.Game.Art.Props;
 /// </summary>
 internal static class Verges
 {
-    private static readonly Color[] GrassShades = [Color.Hex("6F9F3E"), Color.Hex("86AE4A"), Color.Hex("5B8A36")];
-    private static readonly Color Stem = Color.Hex("5E8C3A");
+    // Few colours: each is a material of its own, a draw call in every ground cell a verge reaches.
+    private static readonly Color[] GrassShades = [Color.Hex("6F9F3E"), Color.Hex("5B8A36")];
 
-    /// <summary>The wild flowers' colours: buttercup, daisy, clover and poppy.</summary>
-    private static readonly Color[] Petals = [Color.Hex("EDD03A"), Color.Hex("F3F0E6"), Color.Hex("B07AC8"), Color.Hex("D8442E")];
+    /// <summary>The wild flowers' colours: buttercup, daisy and clover.</summary>
+    private static readonly Color[] Petals = [Color.Hex("EDD03A"), Color.Hex("F3F0E6"), Color.Hex("B07AC8")];
 
     /// <summary>
     /// Tufts and flowers along the line from <paramref name="a"/> to <paramref name="b"/>, scattered over
@@ -37,7 +37,7 @@ internal static class Verges
     {
         var node = parent.Scene.Create(name, parent);
         var grass = GrassShades.Select(c => new PlantBatch(LivingMaterials.Swaying(c, LivingMaterials.CropSway))).ToArray();
-        var stems = new PlantBatch(LivingMaterials.Swaying(Stem, LivingMaterials.CropSway));
+        var stems = new PlantBatch(LivingMaterials.Swaying(GrassShades[^1], LivingMaterials.CropSway));
         var petals = Petals.Select(c => new PlantBatch(LivingMaterials.Swaying(c, LivingMaterials.CropSway))).ToArray();
         for (var i = 0; i < count; i++)
         {
@@ -53,17 +53,17 @@ internal static class Verges
         return node;
     }
 
-    /// <summary>A tuft: five blades fanning out from one foot.</summary>
+    /// <summary>A tuft: three blades fanning out from one foot (few corners, so a long verge stays cheap to draw).</summary>
     private static void Tuft(Vector3 foot, PlantBatch grass, Random rng)
     {
         var m = grass.Next();
         var h = 0.25f + 0.25f * (float)rng.NextDouble();
         var turn = (float)rng.NextDouble() * MathF.Tau;
-        for (var j = 0; j < 5; j++)
+        for (var j = 0; j < 3; j++)
         {
-            var a = turn + j * MathF.Tau / 5f;
+            var a = turn + j * MathF.Tau / 3f;
             var (s, c) = MathF.SinCos(a);
-            m.Blade(foot + new Vector3(s, 0, c) * 0.03f, h * (0.7f + 0.1f * j), 0.07f, new Vector2(s, c) * h * 0.45f, a + MathF.PI / 2);
+            m.Blade(foot + new Vector3(s, 0, c) * 0.03f, h * (0.75f + 0.15f * j), 0.1f, new Vector2(s, c) * h * 0.45f, a + MathF.PI / 2);
         }
     }
 

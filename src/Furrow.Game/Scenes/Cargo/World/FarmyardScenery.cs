@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
+using Furrow.Game.Ambience;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
 using Furrow.Game.WorldKit;
@@ -46,8 +47,10 @@ internal static class FarmyardScenery
         foreach (var run in runs)
             if (site.ClaimLine(run[0], run[1], 0.3f)) FenceRuns.Fence(paddock, run[0], run[1], 8f);
         if (site.Claim(new(-19, 60), 1.7f)) FarmProps.Trough(paddock, new(-19, 60), 0);
-        foreach (var p in site.Scatter(() => new(site.Range(-39, -17), site.Range(37, 69)), 4, 1f))
+        foreach (var p in site.Scatter(() => new(site.Range(-39, -29), site.Range(37, 69)), 3, 1f))
             FarmProps.RoundBale(paddock, p, site.Range(0, 180));
+        // A few cows roam the paddock's east half, between the bales and the trough.
+        PenHerd.Fill(paddock, PenAnimal.Cow, new(-21.5f, 47f), new(5.5f, 11f), 3, 31);
         yield return 0.55f;
 
         // A ploughed field behind a fence along the first straight.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Game.Ambience;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
 
@@ -75,6 +76,8 @@ internal static class FarmyardScenery
             foreach (var x in new[] { -4.5f, 4.5f })
                 NatureProps.Bush(home, garden + SceneryKit.Turn(new Vector2(x * 0.8f, 2.2f), heading), 1.4f, WorldPalette.LeafLight);
             FarmProps.Well(home, garden + SceneryKit.Turn(new Vector2(3.5f, -1.5f), heading), heading);
+            // Hens scratch about the garden, between the hedges, the bushes and the well.
+            PenHerd.Fill(SceneryKit.Node(home, "Hen run", garden, heading), PenAnimal.Chicken, new Vector2(-1.5f, -1.5f), new Vector2(4f, 2.5f), 3, 16);
         }
     }
 

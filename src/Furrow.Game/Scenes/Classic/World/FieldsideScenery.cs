@@ -13,9 +13,6 @@ namespace Furrow.Game.Scenes.Classic.World;
 /// </summary>
 internal static class FieldsideScenery
 {
-    /// <summary>The mango trees' dark, glossy crowns.</summary>
-    private static readonly Color Mango = Color.Hex("2C5A27");
-
     /// <summary>Furnishes the orchard, woodlot, timber yard, vegetable plots, wheat field edge, tubewell and market.</summary>
     public static void Build(ClassicSite site)
     {
@@ -37,7 +34,7 @@ internal static class FieldsideScenery
         {
             var h = site.Range(4.5f, 5.5f);
             var p = ClassicPlaces.Orchard + new Vector2(x, z + (x / 7f % 2 == 0 ? 0 : 3.5f));
-            if (site.Claim(p, NatureProps.TreeRadius(h))) NatureProps.Tree(orchard, p, h, Mango);
+            if (site.Claim(p, Trees.Radius(h))) Trees.MangoTree(orchard, p, h, site.Rng);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Game.Ambience;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
 
@@ -6,7 +7,7 @@ namespace Furrow.Game.Scenes.Tractor.World;
 
 /// <summary>
 /// The dairy farm: the farmhouse by the start with its garden, fenced paddocks either side of the lane
-/// with the herd grazing and a trough in each, the milk-churn platform where the lane bends, the
+/// with the herd roaming them and a trough in each, hens by the house, the milk-churn platform where the lane bends, the
 /// ditch along the west paddock, and past the milk yard the red hay barn, its silos and the hay shed.
 /// </summary>
 internal static class DairyFarmScenery
@@ -32,12 +33,23 @@ internal static class DairyFarmScenery
         if (d.Claim(new(56, 30), 1.7f)) FarmProps.Trough(paddocks, new(56, 30), 0);
         if (d.Claim(new(-44, 64), 1.7f)) FarmProps.Trough(paddocks, new(-44, 64), 0);
 
-        // The herd: most in the east paddock, a few in the west one.
+        // The herd: two cows drinking at the east trough, three walking the rest of that paddock (short of
+        // its cut corner and the trough), two grazing in the west one. The walking cows are few: each is a
+        // couple of dozen moving parts.
         var herd = d.Group("Herd");
-        foreach (var p in d.Scatter(() => new(d.Range(20, 58), d.Range(6, 54)), 7, 1.3f))
+        foreach (var p in new Vector2[] { new(52.4f, 28.4f), new(52.6f, 32f) })
+            if (d.Claim(p, 1.2f)) PastureProps.Cow(herd, p, SceneryKit.Heading(p, new(56, 30)), rng);
+        PenHerd.Fill(herd, PenAnimal.Cow, new(36, 25), new(13, 18), 3, 21);
+        foreach (var p in d.Scatter(() => new(d.Range(-47, -28), d.Range(32, 96)), 2, 1.3f))
             PastureProps.Cow(herd, p, d.Range(0, 360), rng);
-        foreach (var p in d.Scatter(() => new(d.Range(-47, -28), d.Range(32, 96)), 4, 1.3f))
-            PastureProps.Cow(herd, p, d.Range(0, 360), rng);
+
+        // Hens peck about beside the farmhouse.
+        foreach (var p in new Vector2[] { new(-31, 17), new(-33, -12), new(-15, -10) })
+        {
+            if (!d.Claim(p, 3f)) continue;
+            PenHerd.Fill(house, PenAnimal.Chicken, p, new(2.2f, 2.2f), 3, 23);
+            break;
+        }
 
         // The milk-churn platform by the lane where it bends towards the yard.
         var lane = d.Group("Lane side");
