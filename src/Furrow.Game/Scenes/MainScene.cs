@@ -81,26 +81,32 @@ public static class MainScene
     private static GameObject TitlePanel(GameObject canvas, MySelection menu)
     {
         var panel = UiKit.Group(canvas, "Title", UiRect.Fill());
-        var side = UiKit.Panel(panel, "Side", new UiRect { AnchorMin = new Vector2(0, 0), AnchorMax = new Vector2(0, 1), OffsetMin = new Vector2(40, 40), OffsetMax = new Vector2(460, -40) },
+        // The side runs the window's full height. Its name block hangs from the top and its buttons stand
+        // on the bottom, so that the gap between them takes up what a window's shape leaves over: the
+        // buttons never run into each other or off a wide, short window (2560x1080 leaves about 620
+        // reference pixels of height).
+        var side = UiKit.Panel(panel, "Side", new UiRect { AnchorMin = new Vector2(0, 0), AnchorMax = new Vector2(0, 1), OffsetMin = new Vector2(40, 16), OffsetMax = new Vector2(460, -16) },
             Palette.FieldDark.WithAlpha(0.82f), 0.08f, 4f, Palette.Wheat).GameObject;
-        var badge = UiKit.Panel(side, "Logo", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 105), new Vector2(150, 150)), Color.White);
+        var badge = UiKit.Panel(side, "Logo", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 86), new Vector2(136, 136)), Color.White);
         badge.Sprite = new Sprite(LogoArt.Badge);
         badge.RaycastTarget = false;
-        UiKit.Text(side, "Name", GameIdentity.Title.ToUpperInvariant(), 72, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 218), new Vector2(400, 76)), Palette.Cream, bold: true, shadow: true);
-        UiKit.Text(side, "Tagline", "a tractor farming game", 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 264), new Vector2(400, 30)), Palette.Wheat);
+        UiKit.Text(side, "Name", GameIdentity.Title.ToUpperInvariant(), 68, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(400, 72)), Palette.Cream, bold: true, shadow: true);
+        UiKit.Text(side, "Tagline", "a tractor farming game", 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 238), new Vector2(400, 30)), Palette.Wheat);
 
-        var y = 330f;
+        // Laid from the bottom up: "Rate us" under the four big buttons, Play at the top of the stack.
+        var y = -38f;
+        UiKit.Button(side, "Rate Us", "Rate us", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(200, 44)), menu.RateUs_DP, ButtonStyle.Secondary, 24);
+        y -= 22 + 12 + 28;
         void Item(string name, string caption, Action a, ButtonStyle style = ButtonStyle.Primary)
         {
-            UiKit.Button(side, name, caption, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(320, 60)), a, style);
-            y += 74;
+            UiKit.Button(side, name, caption, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(320, 56)), a, style);
+            y -= 66;
         }
 
-        Item("Play", "Play", () => menu.ButtonFunction(2));
-        Item("Garage", "Garage", () => menu.ButtonFunction(6), ButtonStyle.Secondary);
-        Item("Settings", "Settings", () => menu.ButtonFunction(3), ButtonStyle.Secondary);
         Item("Quit", "Quit", () => menu.ButtonFunction(7), ButtonStyle.Danger);
-        UiKit.Button(side, "Rate Us", "Rate us", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -32), new Vector2(200, 44)), menu.RateUs_DP, ButtonStyle.Secondary, 24);
+        Item("Settings", "Settings", () => menu.ButtonFunction(3), ButtonStyle.Secondary);
+        Item("Garage", "Garage", () => menu.ButtonFunction(6), ButtonStyle.Secondary);
+        Item("Play", "Play", () => menu.ButtonFunction(2));
         return panel;
     }
 }

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
+using Furrow.Game.Catalogue;
+using Furrow.Game.Levels;
+using Furrow.Game.Tests.Levels;
+using static Furrow.Game.Tests.Menus.MenuWalk;
+
+namespace Furrow.Game.Tests.Layout;
+
+/// <summary>
+/// Lays out every menu panel, every level panel and the driving HUD at the window sizes players
+/// run the game in, and finds any control (button or slider) that another covers or that sticks out
+/// of the window, where a player could not see or press it.
+/// </summary>
+public class WindowSizeLayoutTests
+{
+    private static readonly Vector2[] Sizes =
+    [
+        new(800, 600), new(1280, 720), new(1900, 1000), new(1920, 1080), new(2560, 1080), new(3440, 1440),
+    ];
+
+    [Theory]
+    [InlineData(SceneNames.Main)]
+    [InlineData(SceneNames.MySelection)]
+    public void Every_menu_panel_keeps_its_controls_apart_and_inside_the_window_at_every_size(string menu)
+    {
+        using var g = TestGame.At(menu);
+        g.Frame();
+        var faults = new List<string>();
+        var panels = Menu(g).Panel.Count;
+        for (var panel = 0; panel < panels; panel++)
+        {
+            foreach (var size in Sizes)
+            {
+                g.Input.ScreenSize = size;
+                Menu(g).ButtonFunction(panel);
+                g.RunFrames(2);
+                if (g.Scene.Name != menu) break; // a loading panel moved on: its level is walked below
+                faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{menu} panel {panel}"));
+            }
+
+            if (g.Scene.Name != menu)
+            {
+                g.Host.Scenes.LoadScene(menu);
+                g.RunFrames(2);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_panel_and_the_driving_hud_keep_their_controls_apart_and_inside_the_window_at_every_size(string name)
+    {
+        var (g, c) = ControllerCase.Named(name).Open();
+        using var _ = g;
+        var faults = new List<string>();
+        foreach (var size in Sizes)
+        {
+            g.Input.ScreenSize = size;
+            g.RunFrames(2);
+            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} driving HUD"));
+            // A dialog over the HUD (the first visit's tutorial) covers it; once it is closed the HUD stands alone.
+            var dialogs = g.Scene.FindAll<Modal>().Where(m => m.GameObject.ActiveInHierarchy).Select(m => m.GameObject).ToList();
+            foreach (var d in dialogs) d.SetActive(false);
+            g.Frame();
+            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} driving HUD"));
+            foreach (var d in dialogs) d.SetActive(true);
+            for (var i = 0; i < c.Panel.Count; i++)
+            {
+                foreach (var p in c.Panel) p.SetActive(false);
+                c.Panel[i].SetActive(true);
+                g.Frame();
+                faults.AddRange(Faults(ControlsShowing(g.Scene, c.Panel[i]), size, $"{name} panel {c.Panel[i].Name}"));
+            }
+
+            foreach (var p in c.Panel) p.SetActive(false);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    public static TheoryData<string> Levels() => ControllerCase.Names();
+
+    /// <summary>The buttons and sliders showing, inside <paramref name="within"/> when it is given (a panel covers what is behind it); a dialog showing covers the rest.</summary>
+    private static List<Selectable> ControlsShowing(Scene scene, GameObject? within)
+    {
+        within ??= scene.FindAll<Modal>().LastOrDefault(m => m.GameObject.ActiveInHierarchy)?.GameObject;
+        return (within is null ? scene.FindAll<Selectable>() : within.GetComponentsInChildren<Selectable>())
+        .Where(s => s.GameObject.ActiveInHierarchy && s.Enabled && Box(s).W > 0 && Box(s).H > 0)
+        .ToList();
+    }
+
+    private static UiBox Box(Selectable s) => s.GameObject.GetComponent<UiRect>()!.ScreenBox;
+
+    /// <summary>Each control that leaves the window, and each pair of controls that overlap (a control inside another, as a slider's knob, excepted).</summary>
+    private static IEnumerable<string> Faults(List<Selectable> controls, Vector2 size, string where)
+    {
+        const float Slack = 0.5f;
+        var at = $"{size.X}x{size.Y} {where}";
+        foreach (var s in controls)
+        {
+            var b = Box(s);
+            if (b.X < -Slack || b.Y < -Slack || b.Right > size.X + Slack || b.Bottom > size.Y + Slack)
+                yield return $"{at}: '{s.GameObject.Path}' at {b} leaves the window";
+        }
+
+        for (var i = 0; i < controls.Count; i++)
+        {
+            for (var j = i + 1; j < controls.Count; j++)
+            {
+                var (a, b) = (controls[i], controls[j]);
+                if (Inside(a.GameObject, b.GameObject) || Inside(b.GameObject, a.GameObject)) continue;
+                var (p, q) = (Box(a), Box(b));
+                var w = MathF.Min(p.Right, q.Right) - MathF.Max(p.X, q.X);
+                var h = MathF.Min(p.Bottom, q.Bottom) - MathF.Max(p.Y, q.Y);
+                if (w > Slack && h > Slack) yield return $"{at}: '{a.GameObject.Path}' {p} overlaps '{b.GameObject.Path}' {q}";
+            }
+        }
+    }
+
+    private static bool Inside(GameObject o, GameObject ancestor)
+    {
+        for (var t = o.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == ancestor) return true;
+        }
+
+        return false;
+    }
+}
