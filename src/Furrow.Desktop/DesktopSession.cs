@@ -63,7 +63,7 @@ internal sealed class DesktopSession
 
         // A crash saves the player's progress before it writes its report.
         _crash.Store = store;
-        using var window = new RaylibWindowHost(FurrowGame.Title, _log) { Multisampling = _options.Multisampling };
+        using var window = new RaylibWindowHost(FurrowGame.Title, _log, _options.Window.Width, _options.Window.Height) { Multisampling = _options.Multisampling };
         window.Open();
 
         GameHost? host = null;

@@ -17,6 +17,7 @@ internal sealed class LaunchOptions
           --fixed-step              every frame is 1/60 s of game time, whatever the real time
           --scene NAME              start on the named scene instead of the splash screen
           --quality 0|1|2           graphics quality: Low, Medium, High
+          --window WxH              open a window of W by H pixels (default 1280x720)
           --autopilot               levels with an autopilot drive themselves (demo, screenshots)
           --msaa                    smooth edges (4x multisampling), even on a software renderer
           --no-msaa                 no edge smoothing (the default on software renderers, where it halves the frame rate)
@@ -49,6 +50,9 @@ internal sealed class LaunchOptions
 
     /// <summary>--quality: the graphics quality level to start with (0 Low, 1 Medium, 2 High).</summary>
     public int? Quality { get; private set; }
+
+    /// <summary>--window: the window's width and height in pixels.</summary>
+    public (int Width, int Height) Window { get; private set; } = (1280, 720);
 
     /// <summary>--help: print the usage and stop.</summary>
     public bool Help { get; private set; }
@@ -108,6 +112,9 @@ internal sealed class LaunchOptions
                         var q = Value();
                         options.Quality = q is "0" or "1" or "2" ? q[0] - '0' : throw new FormatException($"--quality takes 0, 1 or 2, not '{q}'.");
                         break;
+                    case "--window":
+                        options.Window = ParseWindow(Value());
+                        break;
                     case "--renderer-test":
                         options.RendererTest = true;
                         break;
@@ -139,6 +146,14 @@ internal sealed class LaunchOptions
 
         if (options.ScriptPath is not null) options.FixedStep = true;
         return true;
+    }
+
+    private static (int Width, int Height) ParseWindow(string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 320 && h >= 240)
+            return (w, h);
+        throw new FormatException($"--window takes a size such as 1920x1080 (at least 320x240), not '{value}'.");
     }
 
     private static long ParseCount(string option, string value) =>
