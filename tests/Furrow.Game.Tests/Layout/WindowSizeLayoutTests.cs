@@ -2,9 +2,11 @@ using System.Numerics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Engine.Vehicles;
+using Furrow.Game.Driving;
+using Furrow.Game.Flow;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
-using Furrow.Game.Tests.Levels;
 using static Furrow.Game.Tests.Menus.MenuWalk;
 
 namespace Furrow.Game.Tests.Layout;
@@ -53,22 +55,22 @@ public class WindowSizeLayoutTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_level_panel_and_the_driving_hud_keep_their_controls_apart_and_inside_the_window_at_every_size(string name)
+    public void Every_level_panel_and_the_hud_on_foot_keep_their_controls_apart_and_inside_the_window_at_every_size(string name)
     {
-        var (g, c) = ControllerCase.Named(name).Open();
-        using var _ = g;
+        using var g = TestGame.At(name, Menus.MainMenuTests.TempDir());
+        g.Frame();
+        var c = g.Scene.FindFirst<LevelController>()!;
         var faults = new List<string>();
         foreach (var size in Sizes)
         {
             g.Input.ScreenSize = size;
             g.RunFrames(2);
-            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} driving HUD"));
+            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} HUD"));
             // A dialog over the HUD (the first visit's tutorial) covers it; once it is closed the HUD stands alone.
             var dialogs = g.Scene.FindAll<Modal>().Where(m => m.GameObject.ActiveInHierarchy).Select(m => m.GameObject).ToList();
             foreach (var d in dialogs) d.SetActive(false);
             g.Frame();
-            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} driving HUD"));
-            foreach (var d in dialogs) d.SetActive(true);
+            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} HUD"));
             for (var i = 0; i < c.Panel.Count; i++)
             {
                 foreach (var p in c.Panel) p.SetActive(false);
@@ -78,26 +80,74 @@ public class WindowSizeLayoutTests
             }
 
             foreach (var p in c.Panel) p.SetActive(false);
+            foreach (var d in dialogs) d.SetActive(true);
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    public static TheoryData<string> Levels() => ControllerCase.Names();
-
-    /// <summary>The buttons and sliders showing, inside <paramref name="within"/> when it is given (a panel covers what is behind it); a dialog showing covers the rest.</summary>
-    private static List<Selectable> ControlsShowing(Scene scene, GameObject? within)
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_on_screen_driving_scheme_keeps_its_controls_apart_from_the_hud_and_inside_the_window_at_every_size(string name)
     {
-        within ??= scene.FindAll<Modal>().LastOrDefault(m => m.GameObject.ActiveInHierarchy)?.GameObject;
-        return (within is null ? scene.FindAll<Selectable>() : within.GetComponentsInChildren<Selectable>())
-        .Where(s => s.GameObject.ActiveInHierarchy && s.Enabled && Box(s).W > 0 && Box(s).H > 0)
-        .ToList();
+        // The Classic Farm's first errand is won by boarding: its third is a drive out to the field.
+        var dir = Menus.MainMenuTests.TempDir();
+        Menus.MainMenuTests.SeedStore(dir, s => s.SetInt("LevelNo", name == LevelScenes.Classic ? 2 : 0));
+        using var g = TestGame.At(name, dir);
+        g.Frame();
+        var faults = new List<string>();
+
+        // Aboard, as a player gets there: close the tutorial if it shows and send the farmer to the tractor.
+        while (g.Scene.FindAll<Modal>().FirstOrDefault(m => m.GameObject.ActiveInHierarchy) is { } dialog)
+            ClickOn(g, dialog.GameObject.GetComponentsInChildren<Button>().First(b => b.GameObject.ActiveInHierarchy));
+        g.Click("Walk To Tractor");
+        var foot = g.Find("On Foot");
+        Assert.True(g.RunUntil(() => !foot.ActiveInHierarchy, 40), $"{name}: the farmer never got aboard");
+        OnScreenDriving? Shown() => g.Scene.FindAll<OnScreenDriving>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy);
+        g.RunUntil(() => Shown() is not null, 10);
+        var drive = Shown();
+        Assert.NotNull(drive);
+        var driving = GameServices.Driving(g.Host);
+        foreach (var size in Sizes)
+        {
+            g.Input.ScreenSize = size;
+            // Each on-screen control scheme puts its own pedals, wheel, stick or arrows on the HUD.
+            foreach (var mode in Enum.GetValues<ControlMode>())
+            {
+                driving.ControlMode = mode;
+                g.RunFrames(2);
+                var controls = ControlsShowing(g.Scene, null);
+                Assert.Contains(controls, r => r == drive.Gas || r == drive.SharedGas);
+                faults.AddRange(Faults(controls, size, $"{name} HUD aboard, {mode} controls"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private static UiBox Box(Selectable s) => s.GameObject.GetComponent<UiRect>()!.ScreenBox;
+    public static TheoryData<string> Levels() => new(LevelScenes.Cargo, LevelScenes.Field, LevelScenes.Tractor, LevelScenes.Guided, LevelScenes.Classic);
+
+    /// <summary>The buttons and sliders showing, inside <paramref name="within"/> when it is given (a panel covers what is behind it); a dialog showing covers the rest.</summary>
+    private static List<UiRect> ControlsShowing(Scene scene, GameObject? within)
+    {
+        within ??= scene.FindAll<Modal>().LastOrDefault(m => m.GameObject.ActiveInHierarchy)?.GameObject;
+        var controls = (within is null ? scene.FindAll<Selectable>() : within.GetComponentsInChildren<Selectable>())
+            .Where(s => s.Enabled).Select(s => s.GameObject.GetComponent<UiRect>()!).ToList();
+        if (within is null)
+        {
+            // The on-screen pedals, arrows, wheel and stick are pressed as buttons are, though they are not buttons.
+            foreach (var d in scene.FindAll<OnScreenDriving>())
+                controls.AddRange(new[] { d.Gas, d.Brake, d.Left, d.Right, d.Wheel, d.Stick, d.SharedGas, d.SharedBrake }.OfType<UiRect>());
+            foreach (var f in scene.FindAll<FootJoystick>()) controls.AddRange(new[] { f.Base }.OfType<UiRect>());
+        }
+
+        return controls.Where(r => r.GameObject.ActiveInHierarchy && Box(r).W > 0 && Box(r).H > 0).Distinct().ToList();
+    }
+
+    private static UiBox Box(UiRect r) => r.ScreenBox;
 
     /// <summary>Each control that leaves the window, and each pair of controls that overlap (a control inside another, as a slider's knob, excepted).</summary>
-    private static IEnumerable<string> Faults(List<Selectable> controls, Vector2 size, string where)
+    private static IEnumerable<string> Faults(List<UiRect> controls, Vector2 size, string where)
     {
         const float Slack = 0.5f;
         var at = $"{size.X}x{size.Y} {where}";
