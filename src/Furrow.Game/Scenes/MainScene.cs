@@ -93,20 +93,21 @@ public static class MainScene
         UiKit.Text(side, "Name", GameIdentity.Title.ToUpperInvariant(), 68, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(400, 72)), Palette.Cream, bold: true, shadow: true);
         UiKit.Text(side, "Tagline", "a tractor farming game", 24, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 238), new Vector2(400, 30)), Palette.Wheat);
 
-        // Laid from the bottom up: "Rate us" under the four big buttons, Play at the top of the stack.
-        var y = -38f;
-        UiKit.Button(side, "Rate Us", "Rate us", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(200, 44)), menu.RateUs_DP, ButtonStyle.Secondary, 24);
-        y -= 22 + 12 + 28;
+        // Stacked up from the bottom: "Rate us" at the foot, the four big buttons above it. They are made
+        // from the top down, the order Tab and the arrows walk them in.
+        const float RateY = -38f, QuitY = RateY - 22 - 12 - 28, Step = 66f;
+        var y = QuitY - 3 * Step;
         void Item(string name, string caption, Action a, ButtonStyle style = ButtonStyle.Primary)
         {
             UiKit.Button(side, name, caption, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(320, 56)), a, style);
-            y -= 66;
+            y += Step;
         }
 
-        Item("Quit", "Quit", () => menu.ButtonFunction(7), ButtonStyle.Danger);
-        Item("Settings", "Settings", () => menu.ButtonFunction(3), ButtonStyle.Secondary);
-        Item("Garage", "Garage", () => menu.ButtonFunction(6), ButtonStyle.Secondary);
         Item("Play", "Play", () => menu.ButtonFunction(2));
+        Item("Garage", "Garage", () => menu.ButtonFunction(6), ButtonStyle.Secondary);
+        Item("Settings", "Settings", () => menu.ButtonFunction(3), ButtonStyle.Secondary);
+        Item("Quit", "Quit", () => menu.ButtonFunction(7), ButtonStyle.Danger);
+        UiKit.Button(side, "Rate Us", "Rate us", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, RateY), new Vector2(200, 44)), menu.RateUs_DP, ButtonStyle.Secondary, 24);
         return panel;
     }
 }
