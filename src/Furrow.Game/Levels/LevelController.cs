@@ -159,7 +159,28 @@ public abstract class LevelController : Component, IUpdate
         }
 
         if (Input.WasPressed(InputAction.Pause) && !PauseKeyTaken) TogglePause();
+        PauseWhenAway();
     }
+
+    /// <summary>
+    /// The moment the window loses the focus or is minimised, a level running with nothing over it
+    /// pauses (the pause panel, the clock and the music stopped), as Escape would. Only the change
+    /// counts: a window that never had the focus (a virtual screen) does not pause, and a level the
+    /// player resumes while away stays running.
+    /// </summary>
+    private void PauseWhenAway()
+    {
+        var away = !App.WindowFocused || App.WindowMinimized;
+        if (away && !_away && CanPause) PauseCore(click: false);
+        _away = away;
+    }
+
+    // Whether the window was away (unfocused or minimised) at the last frame; a level starts as if it
+    // were, so that only a real loss of the focus pauses.
+    private bool _away = true;
+
+    /// <summary>Whether the level runs with no panel, loading wait or blackout over it and is not won: the only time it may be paused.</summary>
+    private bool CanPause => !InTransition && Clock.TimeScale > 0f && !Panels.AnyShown() && !_countdown.Held;
 
     /// <summary>Game seconds the player has spent on a level with no countdown, until it was won.</summary>
     public float TimeTaken { get; private set; }
@@ -324,12 +345,12 @@ public abstract class LevelController : Component, IUpdate
 
     // ---- navigation ----
 
-    /// <summary>The pause panel, the clock stopped, the sound off.</summary>
-    protected void PauseCore()
+    /// <summary>The pause panel, the clock stopped, the sound off; the click plays unless <paramref name="click"/> is false (a pause the player did not press for).</summary>
+    protected void PauseCore(bool click = true)
     {
         Panels.HideAll();
         Panels.Show(1);
-        Click();
+        if (click) Click();
         Audio.MasterVolume = 0f;
     }
 
@@ -396,7 +417,7 @@ public abstract class LevelController : Component, IUpdate
     private void TogglePause()
     {
         if (InTransition) return;
-        if (Clock.TimeScale > 0f && !Panels.AnyShown() && !_countdown.Held) PauseCore();
+        if (CanPause) PauseCore();
         else if (Panels.OnlyShown(1)) ResumeCore();
     }
 
