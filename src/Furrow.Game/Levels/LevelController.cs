@@ -8,7 +8,6 @@ using Furrow.Engine.Ui;
 using Furrow.Game.Ads;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
-using Furrow.Game.Scenes.Kit;
 
 namespace Furrow.Game.Levels;
 

@@ -2,7 +2,6 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
-using Furrow.Game.Scenes.Kit;
 
 namespace Furrow.Game.Menus;
 

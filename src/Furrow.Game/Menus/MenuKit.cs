@@ -65,7 +65,7 @@ public static class MenuKit
             shade.RaycastTarget = false;
             UiKit.Panel(lockOverlay, "Shackle", UiRect.Centered(0, -14 * lockScale, 34 * lockScale, 40 * lockScale), Color.Clear, 0.5f, 6f * lockScale, Palette.Cream).RaycastTarget = false;
             UiKit.Panel(lockOverlay, "Body", UiRect.Centered(0, 12 * lockScale, 50 * lockScale, 38 * lockScale), Palette.Cream, 0.2f).RaycastTarget = false;
-            var stars = UiKit.Text(b.GameObject, "Stars", "", grid.StarFontSize, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -grid.StarFontSize * 0.7f), new Vector2(grid.Button, grid.StarFontSize + 4)), Palette.Wheat, bold: true, shadow: true);
+            var stars = UiKit.Text(b.GameObject, "Stars", "", grid.StarFontSize, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -grid.StarFontSize * 0.75f), new Vector2(grid.Button, grid.StarFontSize + 4)), Palette.Soil, bold: true);
             stars.GameObject.AddComponent(new LevelStarsLabel { Target = stars, Mode = mode, Level = level });
             var open = i == 0;
             b.Interactable = open;

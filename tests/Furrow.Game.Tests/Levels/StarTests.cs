@@ -5,7 +5,10 @@ using Furrow.Engine.Ui;
 using Furrow.Game.Ads;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
-using Furrow.Game.Scenes.Kit;
+using Furrow.Game.Scenes.Cargo;
+using Furrow.Game.Scenes.Field;
+using Furrow.Game.Scenes.Guided;
+using Furrow.Game.Scenes.Tractor;
 using Furrow.Game.Tests.Cargo;
 using Furrow.Game.Tests.Menus;
 
@@ -52,7 +55,7 @@ public class StarTests
     [InlineData(GameMode.Guided)]
     public void Every_level_of_every_mode_has_thresholds_that_ask_more_for_three_stars(GameMode mode)
     {
-        var table = StarTables.For(mode);
+        var table = StarTables.For(mode, Limits(mode));
         Assert.Equal(GameModes.Of(mode).LevelCount, table.Count);
         foreach (var m in table)
         {
@@ -78,7 +81,7 @@ public class StarTests
         // The expert bot wins level 1: the stars follow the table from the time left.
         var left = CargoPlaythroughTests.PlayLevel(g, 0, 0);
         var c = g.Scene.FindFirst<GameManagecARGODP>()!;
-        var marks = StarTables.For(GameMode.Cargo)[0];
+        var marks = StarTables.For(GameMode.Cargo, Limits(GameMode.Cargo))[0];
         var expert = marks.Stars(c.TimeLeft);
         Assert.Equal(expert, c.StarsWon);
         Assert.True(expert >= 2, $"the expert earned only {expert} star(s) with {left:F1} s left");
@@ -145,6 +148,16 @@ public class StarTests
         Assert.Single(g.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("'StarsCargo1'", StringComparison.Ordinal));
         Assert.Equal(0, g.Store.GetInt("StarsCargo0"));
     }
+
+    // Each mode's time limits from its own level table (the Classic Farm has none).
+    private static IEnumerable<float> Limits(GameMode mode) => mode switch
+    {
+        GameMode.Cargo => CargoLevels.All.Select(l => l.TimeLimit),
+        GameMode.Field => FieldLevels.All.Select(l => l.TimeLimit),
+        GameMode.Tractor => TractorLevels.All.Select(l => l.TimeLimit),
+        GameMode.Guided => GuidedLevels.All.Select(l => l.TimeLimit),
+        _ => [],
+    };
 
     private static void CloseAdvert(HeadlessGame g)
     {

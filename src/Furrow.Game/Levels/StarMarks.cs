@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Furrow.Game.Scenes.Kit;
+namespace Furrow.Game.Levels;
 
 /// <summary>
 /// One level's star thresholds in seconds. A level against the clock gives three stars with at least

@@ -1,13 +1,10 @@
 using Furrow.Game.Catalogue;
-using Furrow.Game.Scenes.Cargo;
-using Furrow.Game.Scenes.Field;
-using Furrow.Game.Scenes.Guided;
-using Furrow.Game.Scenes.Tractor;
 
-namespace Furrow.Game.Scenes.Kit;
+namespace Furrow.Game.Levels;
 
 /// <summary>
-/// The star thresholds of every mode, one table per mode, level by level. A level against the clock
+/// The star thresholds of every mode, shared by all of them and read level by level from each mode's
+/// level table (its time limits). A level against the clock
 /// gives three stars with two fifths of its limit still left and two with a fifth left; the Classic
 /// Farm, which has no countdown, gives them for the time taken, with more time allowed for its later,
 /// longer levels.
@@ -29,17 +26,6 @@ public static class StarTables
     public static StarMarks ForLimit(float limit) =>
         new(TwoStars: MathF.Round(limit * TwoStarShare), ThreeStars: MathF.Round(limit * ThreeStarShare), ByTimeLeft: true);
 
-    /// <summary>The table of <paramref name="mode"/>, one entry per level of its level table.</summary>
-    public static IReadOnlyList<StarMarks> For(GameMode mode) => mode switch
-    {
-        GameMode.Classic => Classic,
-        GameMode.Cargo => Limits(CargoLevels.All.Select(l => l.TimeLimit)),
-        GameMode.Field => Limits(FieldLevels.All.Select(l => l.TimeLimit)),
-        GameMode.Tractor => Limits(TractorLevels.All.Select(l => l.TimeLimit)),
-        GameMode.Guided => Limits(GuidedLevels.All.Select(l => l.TimeLimit)),
-        _ => [],
-    };
-
     /// <summary>
     /// The thresholds of level <paramref name="level"/> of a scene of <paramref name="mode"/> whose limits are
     /// <paramref name="limits"/> (the scene's own, so that a practice scene with other limits is judged by them);
@@ -51,5 +37,7 @@ public static class StarTables
         return level >= 0 && level < limits.Count ? ForLimit(limits[level]) : null;
     }
 
-    private static StarMarks[] Limits(IEnumerable<float> limits) => limits.Select(ForLimit).ToArray();
+    /// <summary>The table of a mode whose levels have the time limits <paramref name="limits"/> (the Classic Farm's own table for it).</summary>
+    public static IReadOnlyList<StarMarks> For(GameMode mode, IEnumerable<float> limits) =>
+        mode == GameMode.Classic ? Classic : limits.Select(ForLimit).ToArray();
 }
