@@ -6,8 +6,7 @@ namespace Furrow.Game.Levels;
 /// The star thresholds of every mode, shared by all of them and read level by level from each mode's
 /// level table (its time limits). A level against the clock
 /// gives three stars with two fifths of its limit still left and two with a fifth left; the Classic
-/// Farm, which has no countdown, gives them for the time taken, with more time allowed for its later,
-/// longer levels.
+/// Farm, which has no countdown, gives them for the time taken, by its own table of errands.
 /// </summary>
 public static class StarTables
 {
@@ -17,9 +16,15 @@ public static class StarTables
     /// <summary>The share of a level's limit left that earns two stars.</summary>
     public const float TwoStarShare = 0.2f;
 
+    /// <summary>
+    /// The Classic Farm's three-star times in seconds, errand by errand: about half as long again as a
+    /// quick, clean drive takes. Two stars ask for twice as long as three.
+    /// </summary>
+    private static readonly float[] ClassicThreeStars = [55, 30, 65, 60, 70, 50, 75, 40, 75, 85, 65, 80, 70, 115, 85, 50, 70, 65, 85, 45];
+
     /// <summary>The Classic Farm's thresholds of time taken, by level.</summary>
-    public static readonly StarMarks[] Classic = Enumerable.Range(0, GameModes.Classic.LevelCount)
-        .Select(level => new StarMarks(TwoStars: 2 * (150f + 15f * level), ThreeStars: 150f + 15f * level, ByTimeLeft: false))
+    public static readonly StarMarks[] Classic = ClassicThreeStars
+        .Select(three => new StarMarks(TwoStars: 2 * three, ThreeStars: three, ByTimeLeft: false))
         .ToArray();
 
     /// <summary>The thresholds of a level with a time limit of <paramref name="limit"/> seconds, in whole seconds.</summary>

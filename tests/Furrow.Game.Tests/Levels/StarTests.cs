@@ -35,15 +35,15 @@ public class StarTests
         Assert.Equal(stars, StarTables.ForLimit(limit).Stars(left));
 
     [Theory]
-    // The Classic Farm counts the time taken: level 1 three stars within 150 s, two within 300 s; later levels allow more.
-    [InlineData(0, 40f, 3)]
-    [InlineData(0, 150f, 3)]
-    [InlineData(0, 151f, 2)]
-    [InlineData(0, 300f, 2)]
-    [InlineData(0, 301f, 1)]
-    [InlineData(19, 435f, 3)]
-    [InlineData(19, 436f, 2)]
-    [InlineData(19, 871f, 1)]
+    // The Classic Farm counts the time taken: errand 1 three stars within 55 s, two within 110 s; errand 14, the longest, 115 s and 230 s.
+    [InlineData(0, 20f, 3)]
+    [InlineData(0, 55f, 3)]
+    [InlineData(0, 56f, 2)]
+    [InlineData(0, 110f, 2)]
+    [InlineData(0, 111f, 1)]
+    [InlineData(13, 115f, 3)]
+    [InlineData(13, 116f, 2)]
+    [InlineData(13, 231f, 1)]
     public void The_classic_farm_gives_stars_by_the_time_taken(int level, float taken, int stars) =>
         Assert.Equal(stars, StarTables.Classic[level].Stars(taken));
 
