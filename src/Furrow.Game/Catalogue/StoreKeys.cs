@@ -59,6 +59,9 @@ public static class StoreKeys
     /// <summary>The paint last chosen for the first tractor, 0-based (the game's own key).</summary>
     public const string OptTractorPaint = "OptTractorPaint";
 
+    /// <summary>Prefix of the best stars won on a level (the game's own key): the mode's name and the level index follow, e.g. "StarsCargo2".</summary>
+    public const string StarsPrefix = "Stars";
+
     /// <summary>A prefixed key: the prefix immediately followed by the index in decimal.</summary>
     public static string Indexed(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);
 }

@@ -32,6 +32,12 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>The win panel's line under its heading.</summary>
     public Label? WinLine;
 
+    /// <summary>The win panel's stars: those this win earned and the level's best.</summary>
+    public Label? StarsLine;
+
+    /// <summary>The win panel's line with the level's star thresholds.</summary>
+    public Label? StarMarksLine;
+
     /// <summary>Each level's time limit in seconds, by level index.</summary>
     [PerLevel]
     public float[] levelTime = [];
@@ -85,6 +91,12 @@ public abstract class LevelController : Component, IUpdate
 
     /// <summary>Whether the level runs against a countdown.</summary>
     protected virtual bool HasCountdown => true;
+
+    /// <summary>The mode whose star table and star record this controller uses.</summary>
+    protected abstract GameMode StarsMode { get; }
+
+    /// <summary>The stars the last win in this scene earned (0 before a win).</summary>
+    public int StarsWon { get; private set; }
 
     /// <summary>Whether the navigation and option buttons play the click (the older controller).</summary>
     protected virtual bool ClicksOnButtons => false;
@@ -243,6 +255,21 @@ public abstract class LevelController : Component, IUpdate
     {
         Store.SetInt(WonPrefix + LevelIndex.ToString(CultureInfo.InvariantCulture), 1);
         Store.Flush();
+        AwardStars();
+    }
+
+    /// <summary>
+    /// The win's stars by the time left (or, with no countdown, the time taken), kept if they beat the
+    /// level's best, and written on the win panel with the level's thresholds. They pay no coins.
+    /// </summary>
+    private void AwardStars()
+    {
+        var level = LevelIndex;
+        if (StarTables.Of(StarsMode, levelTime, level) is not { } marks) return;
+        StarsWon = marks.Stars(HasCountdown ? TimeLeft : TimeTaken);
+        var best = LevelStarRecord.Keep(Store, Log, StarsMode, level, StarsWon);
+        if (StarsLine is not null) StarsLine.Text = StarMarks.Row(StarsWon) + (best > StarsWon ? "   best " + StarMarks.Row(best) : "");
+        if (StarMarksLine is not null) StarMarksLine.Text = marks.Describe();
     }
 
     /// <summary>The success call's common part: the countdown stops, the level counts as won at once, the reward follows.</summary>
