@@ -24,5 +24,6 @@ public static class FurrowGame
         GameServices.Register(host);
         Ambience.PointerRule.Install(host);
         GameStatics.Reset();
+        TractorChoice.Load(host.Settings, host.Log);
     }
 }

@@ -221,9 +221,14 @@ public sealed class RaylibWindowHost : IDisposable
         }
     }
 
-    /// <summary>Applies the frame rate and cursor the game asked for through its application services.</summary>
+    /// <summary>
+    /// Applies the frame rate and cursor the game asked for through its application services, and
+    /// tells the game whether its window has the focus or is minimised.
+    /// </summary>
     private void KeepInStep(IAppServices app)
     {
+        app.WindowFocused = Rl.IsWindowFocused();
+        app.WindowMinimized = Rl.IsWindowMinimized();
         if (app.TargetFrameRate != _appliedFrameRate)
         {
             _appliedFrameRate = app.TargetFrameRate;

@@ -79,8 +79,8 @@ internal sealed class FontLibrary : IDisposable
         var list = new List<int>();
         for (var c = 32; c <= 126; c++) list.Add(c);
         for (var c = 160; c <= 255; c++) list.Add(c);
-        // Marks the menus and messages use: bullet, arrows, tick, star, ellipsis, dashes and quotes.
-        list.AddRange(['•', '→', '←', '✓', '★', '…', '–', '—', '‘', '’', '“', '”', '€']);
+        // Marks the menus and messages use: bullet, arrows, tick, stars, ellipsis, dashes and quotes.
+        list.AddRange(['•', '→', '←', '✓', '★', '☆', '…', '–', '—', '‘', '’', '“', '”', '€']);
         return list.ToArray();
     }
 }

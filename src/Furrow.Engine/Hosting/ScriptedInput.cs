@@ -7,6 +7,7 @@ namespace Furrow.Engine.Hosting;
 public sealed class ScriptedInput : IInputSource
 {
     private readonly InputFrame _held = new();
+    private float _pendingWheel;
 
     /// <summary>The window size the game is told about.</summary>
     public Vector2 ScreenSize { get => _held.ScreenSize; set => _held.ScreenSize = value; }
@@ -29,6 +30,9 @@ public sealed class ScriptedInput : IInputSource
         _held.SetAxis(a, v);
     }
 
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the player) for the next sampled frame only.</summary>
+    public void Scroll(float notches) => _pendingWheel += notches;
+
     /// <summary>Releases every key and button.</summary>
     public void ReleaseAll()
     {
@@ -38,5 +42,10 @@ public sealed class ScriptedInput : IInputSource
         _held.SetPointer(PointerButton.Middle, false);
     }
 
-    public void Sample(InputFrame frame) => _held.CopyTo(frame);
+    public void Sample(InputFrame frame)
+    {
+        _held.CopyTo(frame);
+        frame.Wheel = _pendingWheel;
+        _pendingWheel = 0;
+    }
 }

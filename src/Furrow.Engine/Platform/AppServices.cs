@@ -43,6 +43,10 @@ public sealed class AppServices : IAppServices
 
     public int QualityLevel { get; set; } = 2;
 
+    public bool WindowFocused { get; set; } = true;
+
+    public bool WindowMinimized { get; set; }
+
     /// <summary>The names of the three quality levels.</summary>
     public static readonly string[] QualityNames = ["Low", "Medium", "High"];
 

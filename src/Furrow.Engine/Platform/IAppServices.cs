@@ -33,4 +33,10 @@ public interface IAppServices
 
     /// <summary>The graphics quality level in force: 0 Low, 1 Medium, 2 High.</summary>
     int QualityLevel { get; set; }
+
+    /// <summary>Whether the game's window has the keyboard focus; the window host keeps it up to date (tests set it).</summary>
+    bool WindowFocused { get; set; }
+
+    /// <summary>Whether the game's window is minimised; the window host keeps it up to date (tests set it).</summary>
+    bool WindowMinimized { get; set; }
 }

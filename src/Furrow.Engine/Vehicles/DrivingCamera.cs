@@ -73,6 +73,18 @@ public sealed class DrivingCamera : Component, ILateUpdate
     /// <summary>How far ahead of the vehicle the top-down view is centred, as a share of <see cref="topHeight"/>: more road ahead than behind.</summary>
     public float topLead = 0.08f;
 
+    /// <summary>
+    /// A factor on the chase view's distance and height and on the top view's height: the player's
+    /// zoom, kept apart from the distances the level sets so that both hold.
+    /// </summary>
+    public float zoom = 1f;
+
+    private float Reach => distance * zoom;
+
+    private float Up => height * zoom;
+
+    private float Top => topHeight * zoom;
+
     /// <summary>Whether the Camera action switches views.</summary>
     public bool switchable = true;
 
@@ -113,7 +125,7 @@ public sealed class DrivingCamera : Component, ILateUpdate
                 Transform.Rotation = Quaternion.CreateFromYawPitchRoll(heading, 8f * MathF.PI / 180f, 0);
                 break;
             case CameraView.TopDown:
-                Transform.Position = at + forward * (topHeight * topLead) + new Vector3(0, topHeight, 0);
+                Transform.Position = at + forward * (Top * topLead) + new Vector3(0, Top, 0);
                 Transform.Rotation = Quaternion.CreateFromYawPitchRoll(heading, MathF.PI / 2f, 0);
                 break;
             default:
@@ -130,14 +142,14 @@ public sealed class DrivingCamera : Component, ILateUpdate
     private void Chase(Vector3 at, float heading, Vector3 forward)
     {
         var dt = Clock.DeltaTime;
-        var swing = followTime * MathF.Min(1f, 8f / MathF.Max(distance, 0.1f));
+        var swing = followTime * MathF.Min(1f, 8f / MathF.Max(Reach, 0.1f));
         var smooth = _placed && swing > 0 ? 1f - MathF.Exp(-dt / swing) : 1f;
         _yaw = _placed && swing > 0 ? _yaw + PlaneMath.WrapPi(heading - _yaw) * smooth : heading;
         var back = new Vector3(-MathF.Sin(_yaw), 0, -MathF.Cos(_yaw));
         var rise = TowRise(at, back);
         // Up at once when the trolley comes between, down again with the swing.
         _rise = _placed && rise < _rise ? _rise + (rise - _rise) * smooth : rise;
-        var wanted = at + back * distance + new Vector3(0, height + _rise, 0);
+        var wanted = at + back * Reach + new Vector3(0, Up + _rise, 0);
         var eye = KeepOutOfWalls(at, wanted);
 
         // Look along the way the vehicle goes (its heading when slow or reversing), further at speed.
@@ -160,7 +172,7 @@ public sealed class DrivingCamera : Component, ILateUpdate
         var box = towed?.GameObject.GetComponent<BoxCollider>();
         if (towed is null || box is null) return 0f;
         var sight = at.Y + sightHeight;
-        var eyeY = at.Y + height;
+        var eyeY = at.Y + Up;
         // Where the ground line from the cab back to the eye runs over the trolley's footprint.
         var t = towed.Transform;
         var right = t.Right;
@@ -170,7 +182,7 @@ public sealed class DrivingCamera : Component, ILateUpdate
         var nearest = float.MaxValue;
         for (var i = 0; i <= 40; i++)
         {
-            var s = distance * i / 40f;
+            var s = Reach * i / 40f;
             var p = at + back * s - centre;
             if (MathF.Abs(Vector3.Dot(p, right)) <= half.X && MathF.Abs(Vector3.Dot(p, ahead)) <= half.Y)
             {
@@ -179,10 +191,10 @@ public sealed class DrivingCamera : Component, ILateUpdate
             }
         }
 
-        if (nearest >= distance || nearest < 0.1f) return 0f;
+        if (nearest >= Reach || nearest < 0.1f) return 0f;
         // The line rises from the cab at sight to the eye at distance; at nearest it must clear the top.
         var clear = at.Y + towedHeight;
-        var needed = sight + (clear - sight) * distance / nearest;
+        var needed = sight + (clear - sight) * Reach / nearest;
         return MathF.Max(needed - eyeY, 0f);
     }
 

@@ -47,6 +47,21 @@ public static class StoreKeys
     /// <summary>The player's latest quality choice, 0 Low to 2 High (the game's own key).</summary>
     public const string OptQuality = "OptQuality";
 
+    /// <summary>The view a mode's driving camera last showed, 0 chase, 1 cabin, 2 top (the game's own key; the scene's name follows it).</summary>
+    public const string OptCameraView = "OptCameraView.";
+
+    /// <summary>How far out a mode's driving camera is zoomed, a factor on its own distance (the game's own key; the scene's name follows it).</summary>
+    public const string OptCameraZoom = "OptCameraZoom.";
+
+    /// <summary>The tractor last chosen in the garage, an owned one, 0-based (the game's own key).</summary>
+    public const string OptTractor = "OptTractor";
+
+    /// <summary>The paint last chosen for the first tractor, 0-based (the game's own key).</summary>
+    public const string OptTractorPaint = "OptTractorPaint";
+
+    /// <summary>Prefix of the best stars won on a level (the game's own key): the mode's name and the level index follow, e.g. "StarsCargo2".</summary>
+    public const string StarsPrefix = "Stars";
+
     /// <summary>A prefixed key: the prefix immediately followed by the index in decimal.</summary>
     public static string Indexed(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);
 }

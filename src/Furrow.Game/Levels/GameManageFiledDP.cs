@@ -67,6 +67,9 @@ public sealed class GameManageFiledDP : PayingLevelController
 
     protected override string LevelKey => GameModes.Field.LevelKey;
 
+    /// <inheritdoc />
+    protected override GameMode StarsMode => GameMode.Field;
+
     protected override string WonPrefix => GameModes.Field.WonPrefix;
 
     public override int LevelCount => Levelfiled.Count;

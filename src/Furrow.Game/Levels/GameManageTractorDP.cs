@@ -74,6 +74,9 @@ public sealed class GameManageTractorDP : PayingLevelController
 
     protected override string LevelKey => GameModes.Tractor.LevelKey;
 
+    /// <inheritdoc />
+    protected override GameMode StarsMode => GameMode.Tractor;
+
     protected override string WonPrefix => GameModes.Tractor.WonPrefix;
 
     public override int LevelCount => Leveltractor.Count;

@@ -67,6 +67,9 @@ public sealed class GameManagecARGODP : PayingLevelController
 
     protected override string LevelKey => GameModes.Cargo.LevelKey;
 
+    /// <inheritdoc />
+    protected override GameMode StarsMode => GameMode.Cargo;
+
     protected override string WonPrefix => GameModes.Cargo.WonPrefix;
 
     public override int LevelCount => Levelcargo.Count;

@@ -109,6 +109,9 @@ public sealed class GameManagertracOld : LevelController, ITriggerEnter
 
     protected override string LevelKey => GameModes.Classic.LevelKey;
 
+    /// <inheritdoc />
+    protected override GameMode StarsMode => GameMode.Classic;
+
     protected override string WonPrefix => GameModes.Classic.WonPrefix;
 
     public override int LevelCount => Level.Count;

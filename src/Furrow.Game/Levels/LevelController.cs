@@ -32,6 +32,12 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>The win panel's line under its heading.</summary>
     public Label? WinLine;
 
+    /// <summary>The win panel's stars: those this win earned and the level's best.</summary>
+    public Label? StarsLine;
+
+    /// <summary>The win panel's line with the level's star thresholds.</summary>
+    public Label? StarMarksLine;
+
     /// <summary>Each level's time limit in seconds, by level index.</summary>
     [PerLevel]
     public float[] levelTime = [];
@@ -85,6 +91,12 @@ public abstract class LevelController : Component, IUpdate
 
     /// <summary>Whether the level runs against a countdown.</summary>
     protected virtual bool HasCountdown => true;
+
+    /// <summary>The mode whose star table and star record this controller uses.</summary>
+    protected abstract GameMode StarsMode { get; }
+
+    /// <summary>The stars the last win in this scene earned (0 before a win).</summary>
+    public int StarsWon { get; private set; }
 
     /// <summary>Whether the navigation and option buttons play the click (the older controller).</summary>
     protected virtual bool ClicksOnButtons => false;
@@ -159,7 +171,28 @@ public abstract class LevelController : Component, IUpdate
         }
 
         if (Input.WasPressed(InputAction.Pause) && !PauseKeyTaken) TogglePause();
+        PauseWhenAway();
     }
+
+    /// <summary>
+    /// The moment the window loses the focus or is minimised, a level running with nothing over it
+    /// pauses (the pause panel, the clock and the music stopped), as Escape would. Only the change
+    /// counts: a window that never had the focus (a virtual screen) does not pause, and a level the
+    /// player resumes while away stays running.
+    /// </summary>
+    private void PauseWhenAway()
+    {
+        var away = !App.WindowFocused || App.WindowMinimized;
+        if (away && !_away && CanPause) PauseCore(click: false);
+        _away = away;
+    }
+
+    // Whether the window was away (unfocused or minimised) at the last frame; a level starts as if it
+    // were, so that only a real loss of the focus pauses.
+    private bool _away = true;
+
+    /// <summary>Whether the level runs with no panel, loading wait or blackout over it and is not won: the only time it may be paused.</summary>
+    private bool CanPause => !InTransition && Clock.TimeScale > 0f && !Panels.AnyShown() && !_countdown.Held;
 
     /// <summary>Game seconds the player has spent on a level with no countdown, until it was won.</summary>
     public float TimeTaken { get; private set; }
@@ -222,6 +255,21 @@ public abstract class LevelController : Component, IUpdate
     {
         Store.SetInt(WonPrefix + LevelIndex.ToString(CultureInfo.InvariantCulture), 1);
         Store.Flush();
+        AwardStars();
+    }
+
+    /// <summary>
+    /// The win's stars by the time left (or, with no countdown, the time taken), kept if they beat the
+    /// level's best, and written on the win panel with the level's thresholds. They pay no coins.
+    /// </summary>
+    private void AwardStars()
+    {
+        var level = LevelIndex;
+        if (StarTables.Of(StarsMode, levelTime, level) is not { } marks) return;
+        StarsWon = marks.Stars(HasCountdown ? TimeLeft : TimeTaken);
+        var best = LevelStarRecord.Keep(Store, Log, StarsMode, level, StarsWon);
+        if (StarsLine is not null) StarsLine.Text = StarMarks.Row(StarsWon) + (best > StarsWon ? "   best " + StarMarks.Row(best) : "");
+        if (StarMarksLine is not null) StarMarksLine.Text = marks.Describe();
     }
 
     /// <summary>The success call's common part: the countdown stops, the level counts as won at once, the reward follows.</summary>
@@ -324,12 +372,12 @@ public abstract class LevelController : Component, IUpdate
 
     // ---- navigation ----
 
-    /// <summary>The pause panel, the clock stopped, the sound off.</summary>
-    protected void PauseCore()
+    /// <summary>The pause panel, the clock stopped, the sound off; the click plays unless <paramref name="click"/> is false (a pause the player did not press for).</summary>
+    protected void PauseCore(bool click = true)
     {
         Panels.HideAll();
         Panels.Show(1);
-        Click();
+        if (click) Click();
         Audio.MasterVolume = 0f;
     }
 
@@ -396,7 +444,7 @@ public abstract class LevelController : Component, IUpdate
     private void TogglePause()
     {
         if (InTransition) return;
-        if (Clock.TimeScale > 0f && !Panels.AnyShown() && !_countdown.Held) PauseCore();
+        if (CanPause) PauseCore();
         else if (Panels.OnlyShown(1)) ResumeCore();
     }
 

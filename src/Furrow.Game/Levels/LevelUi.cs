@@ -56,7 +56,11 @@ public static class LevelUi
         if (b.Settings is null) Music(pause.Transform.GetChild(0).GameObject, c);
         var win = Card(top, "Win Panel", "Level Complete!", b.CoinsPerWin > 0 ? $"+{b.CoinsPerWin} coins" : "Well driven!", [("Next", b.Next, ButtonStyle.Green), ("Restart", b.Restart, ButtonStyle.Primary), ("Levels", b.Levels, ButtonStyle.Secondary)], Palette.Field, out var winLine);
         c.WinLine = winLine;
-        var balance = UiKit.Text(win.Transform.GetChild(0).GameObject, "Balance", "Coins: 0", 28, UiRect.Centered(0, 10, 400, 40), Palette.Soil, bold: true);
+        var winCard = win.Transform.GetChild(0).GameObject;
+        // The stars this win earned above the line, the thresholds below the balance.
+        c.StarsLine = UiKit.Text(winCard, "Win Stars", "", 44, UiRect.Centered(0, -114, 640, 50), Palette.WheatDark, bold: true);
+        c.StarMarksLine = UiKit.Text(winCard, "Win Star Marks", "", 24, UiRect.Centered(0, 60, 660, 36), Palette.Soil);
+        var balance = UiKit.Text(winCard, "Balance", "Coins: 0", 28, UiRect.Centered(0, 10, 400, 40), Palette.Soil, bold: true);
         balance.GameObject.AddComponent(new CoinBalanceLabel { Target = balance });
         c.Panel.Add(win);
 

@@ -47,6 +47,9 @@ public sealed class TractorMOde : LevelController
 
     protected override string LevelKey => GameModes.Guided.LevelKey;
 
+    /// <inheritdoc />
+    protected override GameMode StarsMode => GameMode.Guided;
+
     protected override string WonPrefix => GameModes.Guided.WonPrefix;
 
     public override int LevelCount => Levelcargo.Count;

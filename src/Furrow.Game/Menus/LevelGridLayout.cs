@@ -25,6 +25,9 @@ public readonly record struct LevelGridLayout(int Count)
     /// <summary>The size of a button's number.</summary>
     public int FontSize => PerRow == 5 ? 48 : 38;
 
+    /// <summary>The size of the stars along a button's foot.</summary>
+    public int StarFontSize => PerRow == 5 ? 28 : 20;
+
     /// <summary>The card that holds the grid, its heading, a hint line and a back button.</summary>
     public Vector2 CardSize => new(Math.Max(900f, PerRow * Cell + 140f), Rows * Cell + 330f);
 

@@ -5,6 +5,8 @@ using Furrow.Engine.Ui;
 using Furrow.Game.Flow;
 using Furrow.Game.Ui;
 
+using Furrow.Game.Catalogue;
+
 namespace Furrow.Game.Menus;
 
 /// <summary>The pieces the menu scenes share: panel cards with a heading, level grids with locks, loading panels, the coin chip.</summary>
@@ -45,11 +47,11 @@ public static class MenuKit
 
     /// <summary>
     /// A grid of numbered level buttons laid out by <paramref name="grid"/>. Each button's first child
-    /// is its number, its second the lock overlay; the first level is open, the others locked.
+    /// is its number, its second the lock overlay, its third the best stars won on it in <paramref name="mode"/>; the first level is open, the others locked.
     /// Pressing a locked one shakes it and calls <paramref name="locked"/> with its level. Returns the
     /// unlock list: entry i is the button of level i + 2, so that winning level i opens the level after it.
     /// </summary>
-    public static List<GameObject> LevelGrid(GameObject card, string prefix, LevelGridLayout grid, Action<int> choose, Action<int>? locked = null)
+    public static List<GameObject> LevelGrid(GameObject card, string prefix, LevelGridLayout grid, Action<int> choose, GameMode mode, Action<int>? locked = null)
     {
         var list = new List<GameObject>();
         var lockScale = grid.Button / 120f;
@@ -63,6 +65,8 @@ public static class MenuKit
             shade.RaycastTarget = false;
             UiKit.Panel(lockOverlay, "Shackle", UiRect.Centered(0, -14 * lockScale, 34 * lockScale, 40 * lockScale), Color.Clear, 0.5f, 6f * lockScale, Palette.Cream).RaycastTarget = false;
             UiKit.Panel(lockOverlay, "Body", UiRect.Centered(0, 12 * lockScale, 50 * lockScale, 38 * lockScale), Palette.Cream, 0.2f).RaycastTarget = false;
+            var stars = UiKit.Text(b.GameObject, "Stars", "", grid.StarFontSize, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -grid.StarFontSize * 0.75f), new Vector2(grid.Button, grid.StarFontSize + 4)), Palette.Soil, bold: true);
+            stars.GameObject.AddComponent(new LevelStarsLabel { Target = stars, Mode = mode, Level = level });
             var open = i == 0;
             b.Interactable = open;
             lockOverlay.SetActive(!open);

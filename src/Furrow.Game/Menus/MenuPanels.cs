@@ -37,14 +37,14 @@ public static class MenuPanels
         return panel;
     }
 
-    /// <summary>A mode's level list; the buttons are added to <paramref name="unlockList"/> in level order.</summary>
-    public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose, int count, int back = 2)
+    /// <summary>A mode's level list, each button with the best stars won on it; the buttons are added to <paramref name="unlockList"/> in level order.</summary>
+    public static GameObject LevelList(GameObject canvas, string name, string heading, MySelection menu, List<GameObject> unlockList, Action<int> choose, ModeInfo mode, int back = 2)
     {
-        var grid = new LevelGridLayout(count);
+        var grid = new LevelGridLayout(mode.LevelCount);
         var card = MenuKit.Card(canvas, name, heading, grid.CardSize, out var panel);
         var hint = UiKit.Text(card, "Hint", "Win a level to open the next one.", 24, UiRect.Centered(0, grid.HintY, 700, 40));
         void Locked(int level) => hint.Text = string.Create(CultureInfo.InvariantCulture, $"Level {level + 1} is locked: win level {level} to open it.");
-        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", grid, choose, Locked));
+        unlockList.AddRange(MenuKit.LevelGrid(card, name.Replace(" Levels", "") + " Level ", grid, choose, mode.Mode, Locked));
         MenuKit.Back(card, () => menu.ButtonFunction(back));
         return panel;
     }

@@ -169,6 +169,7 @@ public sealed class garageDP : Component
     public void tectot1Texture(int i)
     {
         tractor1 = i;
+        TractorChoice.SavePaint(Store, i);
         if (tractor1_Mat is not null) tractor1_Mat.MainTexture = tractor1_Tex[i];
     }
 
@@ -180,6 +181,7 @@ public sealed class garageDP : Component
             buyButton?.SetActive(false);
             selectButton?.SetActive(true);
             _lastOwned = _index;
+            TractorChoice.SaveTractor(Store, _index);
         }
         else
         {

@@ -59,9 +59,9 @@ public static class MainScene
         menu.garagePanel = GaragePanelIndex;
         panels[7] = MenuPanels.Quit(canvas, menu);
         panels[GameModes.Cargo.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Cargo Loading", "Hitching the trolley...", GameModes.Cargo.Scene);
-        panels[GameModes.Field.LevelPanel] = GameModes.Field.Ready ? MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels, GameModes.Field.LevelCount) : MenuPanels.ComingSoon(canvas, "Field Levels", "Field Mode", () => menu.ButtonFunction(2));
-        panels[GameModes.Tractor.LevelPanel] = GameModes.Tractor.Ready ? MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew, GameModes.Tractor.LevelCount) : MenuPanels.ComingSoon(canvas, "Tractor Levels", "Tractor Mode", () => menu.ButtonFunction(2));
-        panels[GameModes.Cargo.LevelPanel] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago, GameModes.Cargo.LevelCount);
+        panels[GameModes.Field.LevelPanel] = GameModes.Field.Ready ? MenuPanels.LevelList(canvas, "Field Levels", "Field Mode", menu, menu.LevelButtons, menu.Levels, GameModes.Field) : MenuPanels.ComingSoon(canvas, "Field Levels", "Field Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Tractor.LevelPanel] = GameModes.Tractor.Ready ? MenuPanels.LevelList(canvas, "Tractor Levels", "Tractor Mode", menu, menu.LevelNew2, menu.LevelsNew, GameModes.Tractor) : MenuPanels.ComingSoon(canvas, "Tractor Levels", "Tractor Mode", () => menu.ButtonFunction(2));
+        panels[GameModes.Cargo.LevelPanel] = MenuPanels.LevelList(canvas, "Cargo Levels", "Cargo Mode", menu, menu.Levelcargo, menu.Levelscago, GameModes.Cargo);
         for (var i = 0; i < panels.Length; i++) panels[i].SetActive(i == 0);
         menu.Panel.AddRange(panels);
         menu.cargoLevelsPanel = GameModes.Cargo.LevelPanel;

@@ -33,8 +33,8 @@ public static class SelectionScene
 
         var panels = new GameObject[9];
         panels[0] = Title(canvas, menu, scene);
-        panels[1] = MenuPanels.LevelList(canvas, "Classic Levels", "Classic Levels", menu, menu.LevelButtons, menu.Levels, GameModes.Classic.LevelCount, back: 0);
-        panels[2] = MenuPanels.LevelList(canvas, "Guided Levels", "Guided Deliveries", menu, menu.Levelcargo, menu.Levelscago, GameModes.Guided.LevelCount, back: 0);
+        panels[1] = MenuPanels.LevelList(canvas, "Classic Levels", "Classic Levels", menu, menu.LevelButtons, menu.Levels, GameModes.Classic, back: 0);
+        panels[2] = MenuPanels.LevelList(canvas, "Guided Levels", "Guided Deliveries", menu, menu.Levelcargo, menu.Levelscago, GameModes.Guided, back: 0);
         panels[GameModes.Classic.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Classic Loading", "Down the lane to the old farm...", GameModes.Classic.Scene);
         panels[GameModes.Guided.LoadingPanel] = MenuKit.LoadingPanel(canvas, "Guided Loading", "Loading up the tractor...", GameModes.Guided.Scene);
         foreach (var i in new[] { 3, 5, 6, 7 }) panels[i] = UiKit.Group(canvas, "Unused " + i, UiRect.Fill());

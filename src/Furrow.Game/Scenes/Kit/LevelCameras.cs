@@ -3,6 +3,7 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Ambience;
+using Furrow.Game.Driving;
 
 namespace Furrow.Game.Scenes.Kit;
 
@@ -25,6 +26,7 @@ public static class LevelCameras
         var drive = scene.Create("Drive Camera");
         var driveCamera = drive.AddComponent(new Camera { FieldOfView = 55, FarClip = farClip, Depth = 1 });
         drive.AddComponent(new DrivingCamera { cabinEye = new Vector3(0, 2.5f, -0.5f) });
+        drive.AddComponent(new CameraChoice());
         drive.SetActive(false);
         var finish = scene.Create("Finish Camera");
         finish.AddComponent(new Camera { FieldOfView = 50, FarClip = farClip, Depth = 2 });
