@@ -25,5 +25,6 @@ public static class FurrowGame
         Ambience.PointerRule.Install(host);
         GameStatics.Reset();
         TractorChoice.Load(host.Settings, host.Log);
+        BusVolumes.Load(host.Settings, host.Audio, host.Log);
     }
 }

@@ -59,6 +59,12 @@ public static class StoreKeys
     /// <summary>The paint last chosen for the first tractor, 0-based (the game's own key).</summary>
     public const string OptTractorPaint = "OptTractorPaint";
 
+    /// <summary>The music bus's volume, 0 to 1, under the master volume (the game's own key).</summary>
+    public const string OptMusicVolume = "OptMusicVolume";
+
+    /// <summary>The effects bus's volume, 0 to 1, under the master volume (the game's own key).</summary>
+    public const string OptEffectsVolume = "OptEffectsVolume";
+
     /// <summary>Prefix of the best stars won on a level (the game's own key): the mode's name and the level index follow, e.g. "StarsCargo2".</summary>
     public const string StarsPrefix = "Stars";
 

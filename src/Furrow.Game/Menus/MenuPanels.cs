@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Furrow.Engine.Audio;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 using Furrow.Game.Ui;
 
 namespace Furrow.Game.Menus;
@@ -49,29 +51,41 @@ public static class MenuPanels
         return panel;
     }
 
-    /// <summary>Sound and controls.</summary>
+    /// <summary>Sound, music, effects, controls and graphics.</summary>
     public static GameObject Settings(GameObject canvas, MySelection menu)
     {
-        var card = MenuKit.Card(canvas, "Settings", "Settings", new Vector2(900, 520), out var panel);
-        UiKit.Text(card, "Sound Caption", "Sound", 30, UiRect.Centered(-280, -110, 200, 50), align: TextAlign.Left, bold: true);
-        var slider = UiKit.Slider(card, "Sound Slider", UiRect.Centered(90, -110, 480, 30));
+        var card = MenuKit.Card(canvas, "Settings", "Settings", new Vector2(900, 640), out var panel);
+        UiKit.Text(card, "Sound Caption", "Sound", 30, UiRect.Centered(-280, -190, 200, 50), align: TextAlign.Left, bold: true);
+        var slider = UiKit.Slider(card, "Sound Slider", UiRect.Centered(90, -190, 480, 30));
         slider.OnValueChanged.Add(_ => menu.CHANGSOUND());
         menu.SOUNDSLIDER = slider;
 
-        UiKit.Text(card, "Control Caption", "Controls", 30, UiRect.Centered(-280, 0, 200, 50), align: TextAlign.Left, bold: true);
+        // The music and effects buses sit under the sound slider: each scales its own share of it.
+        var host = canvas.Scene.Host;
+        (string Name, string Caption, AudioBus Bus, float Y)[] buses = [("Music Slider", "Music", AudioBus.Music, -125), ("Effects Slider", "Effects", AudioBus.Effects, -60)];
+        foreach (var b in buses)
+        {
+            UiKit.Text(card, b.Caption + " Caption", b.Caption, 26, UiRect.Centered(-280, b.Y, 200, 50), align: TextAlign.Left);
+            var s = UiKit.Slider(card, b.Name, UiRect.Centered(90, b.Y, 480, 30));
+            s.Value = BusVolumes.Get(host.Audio, b.Bus);
+            var bus = b.Bus;
+            s.OnValueChanged.Add(v => BusVolumes.Set(host.Settings, host.Audio, bus, v));
+        }
+
+        UiKit.Text(card, "Control Caption", "Controls", 30, UiRect.Centered(-280, 30, 200, 50), align: TextAlign.Left, bold: true);
         (string Name, string Caption, int Mode)[] controls = [("Control Buttons", "Buttons", 0), ("Control Tilt", "Tilt", 1), ("Control Wheel", "Wheel", 2)];
         for (var i = 0; i < controls.Length; i++)
         {
             var c = controls[i];
-            var b = UiKit.Button(card, c.Name, c.Caption, UiRect.Centered(-10 + i * 170, 0, 150, 56), () => menu.CTR(c.Mode), ButtonStyle.Secondary, 26);
+            var b = UiKit.Button(card, c.Name, c.Caption, UiRect.Centered(-10 + i * 170, 30, 150, 56), () => menu.CTR(c.Mode), ButtonStyle.Secondary, 26);
             b.GameObject.AddComponent(new ControlChoiceButton { Mode = (Furrow.Engine.Vehicles.ControlMode)c.Mode });
         }
 
-        UiKit.Text(card, "Quality Caption", "Graphics", 30, UiRect.Centered(-280, 110, 200, 50), align: TextAlign.Left, bold: true);
+        UiKit.Text(card, "Quality Caption", "Graphics", 30, UiRect.Centered(-280, 130, 200, 50), align: TextAlign.Left, bold: true);
         var levels = new[] { GraphicsDP.graphicsLevel.Low, GraphicsDP.graphicsLevel.Medium, GraphicsDP.graphicsLevel.High };
         for (var i = 0; i < levels.Length; i++)
         {
-            var b = UiKit.Button(card, "Quality " + levels[i], levels[i].ToString(), UiRect.Centered(-10 + i * 170, 110, 150, 56), null, ButtonStyle.Secondary, 26);
+            var b = UiKit.Button(card, "Quality " + levels[i], levels[i].ToString(), UiRect.Centered(-10 + i * 170, 130, 150, 56), null, ButtonStyle.Secondary, 26);
             var q = b.GameObject.AddComponent(new GraphicsDP { _graphicsLevel = levels[i] });
             b.OnClick.Add(q.OnClick);
         }
