@@ -52,7 +52,8 @@ public sealed class CameraChoice : Component, IUpdate
         _view = _camera.View;
     }
 
-    /// <summary>Zooms on the wheel while the camera is on, and stores a changed view or zoom at once.</summary>
+    /// <summary>Zooms on the wheel while the camera is on, and stores a changed view or zoom at once (the store writes options to disk half a second after
+    /// the last change, so a spun wheel costs one write, not one per notch, and no frame waits on the disk).</summary>
     public void Update()
     {
         if (_camera is null || !_camera.Enabled || !GameObject.ActiveInHierarchy) return;
@@ -65,7 +66,6 @@ public sealed class CameraChoice : Component, IUpdate
             {
                 _camera.zoom = zoom;
                 Store.SetFloat(ZoomKey, zoom);
-                Store.Flush();
             }
         }
 
@@ -73,7 +73,6 @@ public sealed class CameraChoice : Component, IUpdate
         {
             _view = _camera.View;
             Store.SetInt(ViewKey, (int)_view);
-            Store.Flush();
         }
     }
 }
