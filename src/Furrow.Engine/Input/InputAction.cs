@@ -15,6 +15,8 @@ public enum InputAction
 
     /// <summary>A slow working gear: toggled where slow, even work pays (a field's passes).</summary>
     LowGear,
+    /// <summary>Shows or hides the corner map.</summary>
+    Map,
     Confirm,
     Back,
     Count,

@@ -22,6 +22,7 @@ public sealed class InputBindings
         Set(InputAction.Camera, [Key.C], [GamepadButton.RightShoulder]);
         Set(InputAction.Horn, [Key.H], [GamepadButton.LeftShoulder]);
         Set(InputAction.LowGear, [Key.Q], [GamepadButton.Select]);
+        Set(InputAction.Map, [Key.M], []);
         Set(InputAction.Confirm, [Key.Enter, Key.Space], [GamepadButton.South]);
         Set(InputAction.Back, [Key.Escape, Key.Backspace], [GamepadButton.East]);
     }

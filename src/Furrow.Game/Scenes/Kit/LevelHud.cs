@@ -13,7 +13,7 @@ namespace Furrow.Game.Scenes.Kit;
 /// A level's interface as every mode has it: the controller's HUD and panels, the level number, the
 /// objective plate with the target marker, one information line per level, the black panel of a
 /// blackout, the on-foot controls (walk button, foot keys, the farmer's joystick) and the driving
-/// controls with the speedometer (off until the farmer boards).
+/// controls with the speedometer (off until the farmer boards), and the corner map.
 /// </summary>
 public static class LevelHud
 {
@@ -29,7 +29,8 @@ public static class LevelHud
         GameObject Foot,
         FootJoystick Joystick,
         OnScreenDriving Drive,
-        SpeedHud Speedometer)
+        SpeedHud Speedometer,
+        Minimap Map)
     {
         /// <summary>Gives <paramref name="guide"/> the objective, the marker and the parts the marker keeps clear of, and puts it on the HUD.</summary>
         public TGuide Guide<TGuide>(TGuide guide) where TGuide : ObjectiveGuide
@@ -38,6 +39,7 @@ public static class LevelHud
             guide.Marker = Marker;
             guide.Distance = Distance;
             guide.KeepClearOf = [Ui, Drive.GameObject, Foot];
+            Map.Guide = guide;
             return Ui.AddComponent(guide);
         }
     }
@@ -62,6 +64,8 @@ public static class LevelHud
             info.Add(line.GameObject);
         }
 
+        // The map lies under the target marker, which keeps clear of it.
+        var map = MinimapUi.Build(ui, c.GameObject, c);
         var marker = UiKit.Group(ui, "Target Marker", UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 70)));
         UiKit.Panel(marker, "Target Chevron", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(34, 34)), Palette.Lime, 0.5f, 3f, Palette.Soil).RaycastTarget = false;
         var distance = UiKit.Text(marker, "Target Distance", "", 22, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(120, 26)), Palette.Cream, bold: true, shadow: true);
@@ -87,7 +91,7 @@ public static class LevelHud
         drive.ShowWith = ui;
         drive.GameObject.SetActive(false);
         var speedometer = SpeedHud.Build(drive.GameObject, showWith: ui);
-        return new Parts(ui, number, objective, marker.GetComponent<UiRect>()!, distance, info, black, foot, joystick, drive, speedometer);
+        return new Parts(ui, number, objective, marker.GetComponent<UiRect>()!, distance, info, black, foot, joystick, drive, speedometer, map);
     }
 
     /// <summary>The work progress bar under the objective, empty: its track and the fill the work's counter fills.</summary>
