@@ -4,8 +4,8 @@ using Furrow.Engine.Rendering;
 namespace Furrow.Game.Art;
 
 /// <summary>
-/// The corner map's two painted marks: the player's arrow (a cream arrowhead with a dark rim, pointing
-/// up, turned on the map to the way the player faces) and the finish's chequered flag. Each is painted once.
+/// The corner map's two painted marks: the player's pointer (a cream disc with a nose, rimmed dark,
+/// pointing up, turned on the map to the way the player faces) and the finish's chequered flag. Each is painted once.
 /// </summary>
 public static class MapIcons
 {
@@ -26,10 +26,10 @@ public static class MapIcons
         var t = new Texture("map-arrow", ArrowSize, ArrowSize);
         var rim = Color.Hex("3B2A1A");
         var body = Color.Hex("FFF4DC");
-        // An arrowhead: the tip at the top, two barbs at the foot and a notch between them.
-        Vector2[] outer = [new(24, 2), new(44, 44), new(24, 34), new(4, 44)];
-        var centre = new Vector2(24, 30);
-        var inner = outer.Select(p => centre + (p - centre) * 0.68f).ToArray();
+        // A round body with a pointed nose at the top: the nose reads as the way ahead at any turn.
+        var centre = new Vector2(24, 29);
+        const float radius = 13f;
+        var tip = new Vector2(24, 1);
         for (var y = 0; y < ArrowSize; y++)
         {
             for (var x = 0; x < ArrowSize; x++)
@@ -40,8 +40,8 @@ public static class MapIcons
                     for (var sx = 0; sx < Samples; sx++)
                     {
                         var p = new Vector2(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples);
-                        if (Inside(outer, p)) inOuter++;
-                        if (Inside(inner, p)) inInner++;
+                        if (InPointer(p, centre, radius, tip)) inOuter++;
+                        if (InPointer(p, centre, radius - 3.5f, centre + (tip - centre) * 0.8f)) inInner++;
                     }
                 }
 
@@ -53,6 +53,21 @@ public static class MapIcons
 
         t.Touch();
         return t;
+    }
+
+    /// <summary>Whether <paramref name="p"/> lies in a disc of <paramref name="r"/> round <paramref name="c"/> or in the nose from its sides to <paramref name="tip"/>.</summary>
+    private static bool InPointer(Vector2 p, Vector2 c, float r, Vector2 tip)
+    {
+        if (Vector2.DistanceSquared(p, c) <= r * r) return true;
+        // The nose: the triangle from the tip to where its sides touch the disc.
+        var toTip = tip - c;
+        var d = toTip.Length();
+        var along = Vector2.Normalize(toTip);
+        var across = new Vector2(-along.Y, along.X);
+        var foot = r * r / d;
+        var half = MathF.Sqrt(MathF.Max(0, r * r - foot * foot));
+        Vector2[] nose = [tip, c + along * foot + across * half, c + along * foot - across * half];
+        return Inside(nose, p);
     }
 
     private static Texture PaintChequer()

@@ -308,8 +308,10 @@ public sealed class Minimap : Component, ILateUpdate
         if (!on) return;
         var p = target!.Transform.Position;
         Move(Next.GameObject.GetComponent<UiRect>()!, EdgePoint(View.ToMap(p.X, p.Z)));
+        // Lit and pale in turn, never see-through: the leg under it must not show through.
         var lit = ((long)(Clock.UnscaledTime * 6) & 1) == 0;
-        Next.Color = NextColor with { A = lit ? 1f : 0.55f };
+        var c = NextColor;
+        Next.Color = lit ? c : new Color(c.R + (1 - c.R) * 0.6f, c.G + (1 - c.G) * 0.6f, c.B + (1 - c.B) * 0.6f);
     }
 
     /// <summary>A leg of the route from <paramref name="a"/> to <paramref name="b"/>: a band along it.</summary>

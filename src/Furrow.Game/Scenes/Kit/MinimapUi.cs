@@ -42,7 +42,7 @@ public static class MinimapUi
         map.Next = map.AddMark(marks, "Map Next", Minimap.NextColor, 0.5f, new Vector2(16));
         map.Next.OutlineWidth = 2.5f;
         map.Next.OutlineColor = Palette.Soil;
-        map.Player = map.AddMark(marks, "Map Player", Color.White, 0f, new Vector2(24));
+        map.Player = map.AddMark(marks, "Map Player", Color.White, 0f, new Vector2(28));
         map.Player.Sprite = MapIcons.Arrow;
         // The north letter on a dark badge, readable over the field's strips.
         var north = map.AddMark(marks, "Map North", Palette.Soil.WithAlpha(0.85f), 0.5f, new Vector2(18));
