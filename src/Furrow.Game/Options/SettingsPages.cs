@@ -25,13 +25,14 @@ public static class SettingsPages
     /// <summary>
     /// Builds the tabs and pages into <paramref name="card"/> (a card of <see cref="CardSize"/> whose
     /// header is at its top); <paramref name="soundTop"/>, when given, builds what the sound page shows
-    /// above the music and effects sliders where it is opened (the menu's sound slider, a level's sound button).
+    /// above the music and effects sliders where it is opened (the menu's sound slider, a level's sound button),
+    /// in <paramref name="soundTopRows"/> rows.
     /// </summary>
-    public static PageTabs Build(GameObject card, GameHost host, PageBuilder? soundTop)
+    public static PageTabs Build(GameObject card, GameHost host, PageBuilder? soundTop, int soundTopRows = 1)
     {
         (string Name, PageBuilder Build)[] pages =
         [
-            ("Sound", (page, h) => SoundPage.Build(page, h, soundTop)),
+            ("Sound", (page, h) => SoundPage.Build(page, h, soundTop, soundTopRows)),
             ("Display", DisplayPage.Build),
             ("Graphics", GraphicsPage.Build),
             ("Controls", ControlsPage.Build),
