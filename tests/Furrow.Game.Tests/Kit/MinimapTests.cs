@@ -230,12 +230,16 @@ public class MinimapTests
         Assert.Empty(g.Log.Errors);
     }
 
-    public static TheoryData<string, int, int> Screens()
+    public static TheoryData<string, int, int, float> Screens()
     {
-        var data = new TheoryData<string, int, int>();
+        var data = new TheoryData<string, int, int, float>();
         foreach (var mode in ControllerCase.All)
         {
-            foreach (var (w, h) in new[] { (800, 600), (1280, 720), (3440, 1440) }) data.Add(mode.Name, w, h);
+            foreach (var (w, h) in new[] { (800, 600), (1280, 720), (3440, 1440) })
+            {
+                data.Add(mode.Name, w, h, 1f);
+                data.Add(mode.Name, w, h, 1.5f);
+            }
         }
 
         return data;
@@ -243,10 +247,11 @@ public class MinimapTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_map_covers_no_label_bar_or_control_of_the_hud_on_foot(string mode, int width, int height)
+    public void The_map_covers_no_label_bar_or_control_of_the_hud_on_foot_at_any_interface_scale(string mode, int width, int height, float scale)
     {
         var (g, _) = Open(mode);
         using var __ = g;
+        g.Host.Ui.InterfaceScale = scale;
         g.Input.ScreenSize = new Vector2(width, height);
         g.RunFrames(2);
         var map = g.Find("Minimap").GetComponent<UiRect>()!.ScreenBox;
@@ -258,7 +263,7 @@ public class MinimapTests
                 var o = r.GameObject;
                 if (!o.ActiveInHierarchy || r.AnchorMin != r.AnchorMax || Under(o, "Minimap") || Under(o, "Target Marker")) continue;
                 if (o.GetComponent<Image>() is null && o.GetComponent<Label>() is not { Text.Length: > 0 }) continue;
-                Assert.False(Overlap(map, r.ScreenBox), $"{mode} at {width}x{height}: the map {map} covers '{o.Name}' at {r.ScreenBox}");
+                Assert.False(Overlap(map, r.ScreenBox), $"{mode} at {width}x{height}, scale {scale}: the map {map} covers '{o.Name}' at {r.ScreenBox}");
             }
         }
     }

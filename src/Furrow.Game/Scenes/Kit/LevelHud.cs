@@ -38,7 +38,7 @@ public static class LevelHud
             guide.Objective = Objective;
             guide.Marker = Marker;
             guide.Distance = Distance;
-            guide.KeepClearOf = [Ui, Drive.GameObject, Foot];
+            guide.KeepClearOf = [Ui, Drive.GameObject, Foot, Map.Plate!];
             Map.Guide = guide;
             return Ui.AddComponent(guide);
         }
@@ -64,8 +64,6 @@ public static class LevelHud
             info.Add(line.GameObject);
         }
 
-        // The map lies under the target marker, which keeps clear of it.
-        var map = MinimapUi.Build(ui, c.GameObject, c);
         var marker = UiKit.Group(ui, "Target Marker", UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 70)));
         UiKit.Panel(marker, "Target Chevron", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(34, 34)), Palette.Lime, 0.5f, 3f, Palette.Soil).RaycastTarget = false;
         var distance = UiKit.Text(marker, "Target Distance", "", 22, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(120, 26)), Palette.Cream, bold: true, shadow: true);
@@ -91,6 +89,7 @@ public static class LevelHud
         drive.ShowWith = ui;
         drive.GameObject.SetActive(false);
         var speedometer = SpeedHud.Build(drive.GameObject, showWith: ui);
+        var map = MinimapUi.Build(scene, c.GameObject, c);
         return new Parts(ui, number, objective, marker.GetComponent<UiRect>()!, distance, info, black, foot, joystick, drive, speedometer, map);
     }
 

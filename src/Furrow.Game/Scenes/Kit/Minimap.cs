@@ -29,6 +29,9 @@ public sealed class Minimap : Component, ILateUpdate
     /// <summary>The level's objective guide: its target is the map's next mark.</summary>
     public ObjectiveGuide? Guide;
 
+    /// <summary>The map's own canvas, laid out at the window's scale.</summary>
+    public Canvas? Canvas;
+
     /// <summary>The whole map: plate, window, footer and button.</summary>
     public GameObject? Plate;
 
@@ -86,12 +89,22 @@ public sealed class Minimap : Component, ILateUpdate
     /// <summary>The caption of the flip button while the map is heading-up (what it switches to).</summary>
     public const string TurnToNorth = "North up";
 
+    /// <summary>Canvases from this sort order up hold the panels and the blackout, which hide the map.</summary>
+    private const int PanelOrder = 5;
+
+    /// <summary>The HUD's top band, as a share of the window's height: what starts in it may push the map down.</summary>
+    private const float TopBand = 0.4f;
+
+    /// <summary>The gap the map keeps from the HUD parts above it, reference pixels.</summary>
+    private const float Gap = 8f;
+
     private const float LegWidth = 4f;
     private const float RingSize = 9f;
     private const float EdgeKeep = 9f;
     private readonly List<(FailSpot Spot, Vector2 Size, Image Mark)> _fails = new();
     private readonly List<(RoutePlan Plan, Image[] Legs, Image[] Rings, Checkpoint?[] Checks)> _routes = new();
     private readonly List<(GameObject Finish, Image Mark)> _finishes = new();
+    private readonly List<UiRect> _hud = new();
     private VehicleController[] _vehicles = [];
     private FootController[] _walkers = [];
 
@@ -157,6 +170,17 @@ public sealed class Minimap : Component, ILateUpdate
             _finishes.Add((box.GameObject, mark));
         }
 
+        // What of the HUD could reach into the map's corner: fixed-size parts of the level's other
+        // canvases (not the panels and the blackout above them, not the moving target marker).
+        foreach (var canvas in Scene.FindAll<Canvas>())
+        {
+            if (canvas == Canvas || canvas.SortOrder >= PanelOrder) continue;
+            foreach (var r in canvas.GameObject.GetComponentsInChildren<UiRect>())
+            {
+                if (r.AnchorMin == r.AnchorMax && !Under(r.Transform, "Target Marker")) _hud.Add(r);
+            }
+        }
+
         _vehicles = [.. Scene.FindAll<VehicleController>()];
         _walkers = [.. Scene.FindAll<FootController>()];
     }
@@ -195,6 +219,7 @@ public sealed class Minimap : Component, ILateUpdate
         var show = focus is not null;
         if (Plate.ActiveSelf != show) Plate.SetActive(show);
         if (!show) return;
+        Fit();
         var at = focus!.Position;
         var heading = MinimapView.HeadingOf(focus.Forward);
         View = new MinimapView(new Vector2(at.X, at.Z), Scale, heading, HeadingUp);
@@ -234,6 +259,46 @@ public sealed class Minimap : Component, ILateUpdate
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Puts the plate in its corner, or lower, past any part of the HUD's top band that reaches across its
+    /// width there (the control button, the objective and the level's name grow with the interface scale).
+    /// Reads the last layout: the plate settles a frame after the HUD changes.
+    /// </summary>
+    private void Fit()
+    {
+        var rect = Plate!.GetComponent<UiRect>();
+        if (rect is null || Canvas is null) return;
+        var scale = Canvas.CurrentScale;
+        var screen = Input.ScreenSize;
+        var size = (rect.OffsetMax - rect.OffsetMin) * scale;
+        var right = screen.X + MinimapUi.Corner.X * scale;
+        var left = right - size.X;
+        var top = MinimapUi.Corner.Y * scale;
+        for (var pass = 0; pass < 3; pass++)
+        {
+            foreach (var r in _hud)
+            {
+                var b = r.ScreenBox;
+                if (b.W <= 0 || b.Y > screen.Y * TopBand || b.Right <= left || b.X >= right || !r.GameObject.ActiveInHierarchy) continue;
+                if (b.Y < top + size.Y && b.Bottom + Gap * scale > top) top = b.Bottom + Gap * scale;
+            }
+        }
+
+        var y = top / scale;
+        rect.OffsetMin = rect.OffsetMin with { Y = y };
+        rect.OffsetMax = rect.OffsetMax with { Y = y + size.Y / scale };
+    }
+
+    private static bool Under(Transform t, string name)
+    {
+        for (var x = t; x is not null; x = x.Parent)
+        {
+            if (x.GameObject.Name == name) return true;
+        }
+
+        return false;
     }
 
     /// <summary>The farmer walking, else the vehicle the player drives, else null.</summary>

@@ -9,26 +9,29 @@ using Furrow.Game.Ui;
 namespace Furrow.Game.Scenes.Kit;
 
 /// <summary>
-/// Builds the corner map on a level's HUD, in the top-right corner under the control button, clear of
-/// the clock, the objective, the progress bar, the speedometer and the pedals: a dark plate with the
-/// window onto the ground (its layers, the player's arrow, the next mark and the north letter) and a
-/// footer with the mode's line and the button that flips north-up and heading-up.
+/// Builds the corner map of a level on a canvas of its own, in the top-right corner under the control
+/// button: a dark plate with the window onto the ground (its layers, the player's pointer, the next
+/// mark and the north letter) and a footer with the mode's line and the button that flips north-up and
+/// heading-up. The map keeps its size under the interface scale (the HUD around it grows); it moves down
+/// past whatever of the grown HUD's top band would reach it, and so stays clear of the pedals below.
 /// </summary>
 public static class MinimapUi
 {
     /// <summary>The plate's size, reference pixels.</summary>
-    public static readonly Vector2 Size = new(216, 240);
+    public static readonly Vector2 Size = new(206, 226);
 
-    /// <summary>The plate's centre, from the HUD's top-right corner.</summary>
-    public static readonly Vector2 Centre = new(-123, 212);
+    /// <summary>The plate's top-right corner, from the window's top-right corner, where nothing of the HUD is in its way.</summary>
+    public static readonly Vector2 Corner = new(-15, 90);
 
     private const float Rim = 8f;
-    private const float Footer = 32f;
+    private const float Footer = 30f;
 
-    /// <summary>Builds the map under <paramref name="hud"/> for <paramref name="level"/>, its component on <paramref name="host"/> (which stays on while the HUD hides).</summary>
-    public static Minimap Build(GameObject hud, GameObject host, LevelController level)
+    /// <summary>Builds the map for <paramref name="level"/>, its component on <paramref name="host"/> (which stays on while the HUD hides).</summary>
+    public static Minimap Build(Scene scene, GameObject host, LevelController level)
     {
-        var plate = UiKit.Panel(hud, "Minimap", UiRect.At(new Vector2(1, 0), Centre, Size), Palette.FieldDark.WithAlpha(0.85f), 0.08f, 3f, Palette.Wheat);
+        // Laid out at the window's own scale: an area no window holds keeps the interface scale from growing it.
+        var canvas = UiKit.Canvas(scene, "Minimap Canvas", sortOrder: 0, navigable: false, leastArea: new Vector2(1e6f));
+        var plate = UiKit.Panel(canvas, "Minimap", UiRect.At(new Vector2(1, 0), Corner + new Vector2(-Size.X, Size.Y) / 2, Size), Palette.FieldDark.WithAlpha(0.85f), 0.08f, 3f, Palette.Wheat);
         plate.RaycastTarget = false;
         var side = Size.X - 2 * Rim;
         var window = UiKit.Panel(plate.GameObject, "Minimap Window", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, Rim + side / 2), new Vector2(side)), Palette.Field.WithAlpha(0.7f), 0f);
@@ -38,7 +41,7 @@ public static class MinimapUi
         var ground = UiKit.Group(window.GameObject, "Minimap Ground", UiRect.Fill());
         var route = UiKit.Group(window.GameObject, "Minimap Route", UiRect.Fill());
         var marks = UiKit.Group(window.GameObject, "Minimap Marks", UiRect.Fill());
-        var map = host.AddComponent(new Minimap { Level = level, Plate = plate.GameObject, Window = window.GameObject, WindowSize = side, Ground = ground, Route = route, Marks = marks });
+        var map = host.AddComponent(new Minimap { Level = level, Canvas = canvas.GetComponent<Canvas>(), Plate = plate.GameObject, Window = window.GameObject, WindowSize = side, Ground = ground, Route = route, Marks = marks });
         map.Next = map.AddMark(marks, "Map Next", Minimap.NextColor, 0.5f, new Vector2(16));
         map.Next.OutlineWidth = 2.5f;
         map.Next.OutlineColor = Palette.Soil;
