@@ -151,7 +151,7 @@ public class CoverageMapTests
             var r = CellOf(g, i).GameObject.GetComponent<UiRect>()!;
             var size = r.OffsetMax - r.OffsetMin;
             var b = new UiBox(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
-            Assert.True(b.X >= -half && b.Right <= half && b.Y >= -half && b.Bottom <= half, $"cell {i + 1} at {b} is outside the map's window of {minimap.WindowSize}");
+            Assert.True(b.X >= -half.X && b.Right <= half.X && b.Y >= -half.Y && b.Bottom <= half.Y, $"cell {i + 1} at {b} is outside the map's window of {minimap.WindowSize}");
             Assert.True(b.W >= 3 && b.H >= 3, $"cell {i + 1} is too small to see: {b}");
             boxes.Add(b);
         }

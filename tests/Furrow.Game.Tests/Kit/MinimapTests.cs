@@ -193,7 +193,7 @@ public class MinimapTests
         var north = Vector2.Normalize(new Vector2(ground.X, -ground.Z));
         Assert.True(Vector2.Dot(north, Vector2.Normalize(At(map.Next!))) > 0.995f, "north-up does not draw the ground as it lies");
         Assert.Equal(MinimapView.HeadingOf(tractor.Forward), map.Player!.Rotation, 1);
-        Assert.Equal(new Vector2(0, -(map.WindowSize / 2 - 9f)), At(g.Find("Map North").GetComponent<Image>()!));
+        Assert.Equal(new Vector2(0, -(map.WindowSize.Y / 2 - 9f)), At(g.Find("Map North").GetComponent<Image>()!));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class CoverageMap : Component, IMinimapLayer
     public static readonly Color Worked = Color.Hex("6B4326");
 
     /// <summary>How much ground the corner map shows across in the field mode, metres: a whole field from its middle.</summary>
-    public const float Span = 80f;
+    public const float Span = 95f;
 
     /// <summary>The level controller.</summary>
     public GameManageFiledDP? Level;

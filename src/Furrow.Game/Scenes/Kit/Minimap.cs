@@ -35,13 +35,13 @@ public sealed class Minimap : Component, ILateUpdate
     /// <summary>The whole map: plate, window, footer and button.</summary>
     public GameObject? Plate;
 
-    /// <summary>The window onto the ground, a square of <see cref="WindowSize"/> reference pixels, clipping what it holds.</summary>
+    /// <summary>The window onto the ground, <see cref="WindowSize"/> reference pixels, clipping what it holds.</summary>
     public GameObject? Window;
 
-    /// <summary>The window's side, reference pixels.</summary>
-    public float WindowSize = 180f;
+    /// <summary>The window's size, reference pixels.</summary>
+    public Vector2 WindowSize = new(180f, 160f);
 
-    /// <summary>How much ground the window shows across, metres.</summary>
+    /// <summary>How much ground the window shows across (from side to side), metres.</summary>
     public float Span = 120f;
 
     /// <summary>The layer under everything else: fail zones and the mode's ground (strips).</summary>
@@ -124,7 +124,7 @@ public sealed class Minimap : Component, ILateUpdate
     public Transform? Focus { get; private set; }
 
     /// <summary>The window's scale, reference pixels a metre.</summary>
-    public float Scale => WindowSize / Span;
+    public float Scale => WindowSize.X / Span;
 
     /// <inheritdoc />
     protected override void Start()
@@ -396,9 +396,9 @@ public sealed class Minimap : Component, ILateUpdate
     /// <summary>A point on the map held inside the window, a little in from its edge.</summary>
     private Vector2 EdgePoint(Vector2 p)
     {
-        var half = WindowSize / 2 - EdgeKeep;
-        var reach = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
-        return reach > half ? p * (half / reach) : p;
+        var half = WindowSize / 2 - new Vector2(EdgeKeep);
+        var reach = MathF.Max(MathF.Abs(p.X) / half.X, MathF.Abs(p.Y) / half.Y);
+        return reach > 1f ? p / reach : p;
     }
 
     private static bool Standing(Checkpoint? c) => c is not null && !c.GameObject.IsDestroyed && c.GameObject.ActiveSelf && c.checkpoint is { ActiveSelf: true };

@@ -18,7 +18,7 @@ namespace Furrow.Game.Scenes.Kit;
 public static class MinimapUi
 {
     /// <summary>The plate's size, reference pixels.</summary>
-    public static readonly Vector2 Size = new(206, 226);
+    public static readonly Vector2 Size = new(206, 206);
 
     /// <summary>The plate's top-right corner, from the window's top-right corner, where nothing of the HUD is in its way.</summary>
     public static readonly Vector2 Corner = new(-15, 90);
@@ -33,8 +33,9 @@ public static class MinimapUi
         var canvas = UiKit.Canvas(scene, "Minimap Canvas", sortOrder: 0, navigable: false, leastArea: new Vector2(1e6f));
         var plate = UiKit.Panel(canvas, "Minimap", UiRect.At(new Vector2(1, 0), Corner + new Vector2(-Size.X, Size.Y) / 2, Size), Palette.FieldDark.WithAlpha(0.85f), 0.08f, 3f, Palette.Wheat);
         plate.RaycastTarget = false;
-        var side = Size.X - 2 * Rim;
-        var window = UiKit.Panel(plate.GameObject, "Minimap Window", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, Rim + side / 2), new Vector2(side)), Palette.Field.WithAlpha(0.7f), 0f);
+        // A window wider than tall, as the screen is: the plate stays short enough to clear the pedals under a grown HUD.
+        var side = new Vector2(Size.X - 2 * Rim, Size.Y - Rim - Footer);
+        var window = UiKit.Panel(plate.GameObject, "Minimap Window", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, Rim + side.Y / 2), side), Palette.Field.WithAlpha(0.7f), 0f);
         window.RaycastTarget = false;
         window.GameObject.AddComponent(new UiClip());
         // Each layer draws over the one made before it.
@@ -52,9 +53,9 @@ public static class MinimapUi
         UiKit.Text(north.GameObject, "Map North Letter", "N", 14, UiRect.Fill(), Palette.Cream, bold: true);
         map.North = north.GameObject.GetComponent<UiRect>();
 
-        var footerY = -Footer / 2;
+        var footerY = -Footer / 2 + 1;
         map.Line = UiKit.Text(plate.GameObject, "Minimap Line", "", 17, UiRect.At(new Vector2(0, 1), new Vector2(Rim + 58, footerY), new Vector2(116, 28)), Palette.Cream, TextAlign.Left, bold: true);
-        var turn = UiKit.Button(plate.GameObject, "Minimap Turn", Minimap.TurnToHeading, UiRect.At(new Vector2(1, 1), new Vector2(-Rim - 38, footerY), new Vector2(76, 28)), map.FlipTurn, ButtonStyle.Secondary, 14);
+        var turn = UiKit.Button(plate.GameObject, "Minimap Turn", Minimap.TurnToHeading, UiRect.At(new Vector2(1, 1), new Vector2(-Rim - 38, footerY), new Vector2(76, 26)), map.FlipTurn, ButtonStyle.Secondary, 14);
         map.TurnCaption = turn.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Label>();
         plate.GameObject.SetActive(false);
         return map;
