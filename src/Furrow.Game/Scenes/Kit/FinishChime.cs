@@ -21,5 +21,6 @@ public sealed class FinishChime : Component, ITriggerEnter
         if (Rung || !PlayerTag.Is(other)) return;
         Rung = true;
         _bells?.Play();
+        Subtitles.Say(GameObject, "Finish: the bells ring");
     }
 }
