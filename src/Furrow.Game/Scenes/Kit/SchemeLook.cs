@@ -7,7 +7,8 @@ namespace Furrow.Game.Scenes.Kit;
 /// <summary>
 /// How one part of a marker (a checkpoint's post, a fail zone's stake, the finish's flag) looks under
 /// the colour-safe scheme: it wears <see cref="Safe"/> instead of its usual material, or, for a pattern
-/// piece (a chequer square, a stripe), it shows only under that scheme. The level's
+/// piece (a chequer square, a stripe), it shows only under that scheme; a part that a script has
+/// given a third look meanwhile (a marked post passed) keeps it. The level's
 /// <see cref="MarkerScheme"/> switches every part at once.
 /// </summary>
 public sealed class SchemeLook : Component
@@ -48,7 +49,9 @@ public sealed class SchemeLook : Component
             return;
         }
 
+        // A part a script has given another look since (a marked post passed) keeps that look.
         var renderer = GameObject.GetComponent<MeshRenderer>();
-        if (renderer is not null && Usual is not null && Safe is not null) renderer.Material = safe ? Safe : Usual;
+        if (renderer is null || Usual is null || Safe is null || (renderer.Material != Usual && renderer.Material != Safe)) return;
+        renderer.Material = safe ? Safe : Usual;
     }
 }
