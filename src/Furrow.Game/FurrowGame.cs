@@ -27,5 +27,6 @@ public static class FurrowGame
         TractorChoice.Load(host.Settings, host.Log);
         BusVolumes.Load(host.Settings, host.Audio, host.Log);
         AccessOptions.Load(host.Settings, host.Log);
+        DisplayOptions.Load(host.Settings, host.Log, host.App.Display, host.Ui);
     }
 }

@@ -77,7 +77,7 @@ public static class TestDriveScene
         cam.AddComponent(new Camera { FieldOfView = 55, FarClip = 400 });
         cam.AddComponent(new DrivingCamera { target = tractor.Root, cabinEye = new Vector3(0, 2.5f, -0.5f) });
 
-        var hud = UiKit.Canvas(scene, "HUD", navigable: false);
+        var hud = UiKit.Canvas(scene, "HUD", navigable: false, leastArea: UiKit.HudArea);
         SpeedHud.Build(hud, tractor.Vehicle);
         UiKit.Text(hud, "Keys", "W/S drive (S at a stop reverses)   A/D steer   Space handbrake   E hitch   C camera   H horn   1-4 controls", 20,
             UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(1200, 28)), Palette.Cream, shadow: true);
