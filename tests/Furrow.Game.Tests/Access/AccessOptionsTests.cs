@@ -1,8 +1,10 @@
 using System.Numerics;
 using Furrow.Engine.Diagnostics;
 using Furrow.Engine.Hosting;
+using Furrow.Engine.Input;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Rendering;
+using Furrow.Game.Art;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
@@ -13,7 +15,7 @@ using Furrow.Game.Tests.Menus;
 
 namespace Furrow.Game.Tests.Access;
 
-/// <summary>The accessibility options as a player meets them: subtitles over a real hitch, calm cameras, and damaged stored values.</summary>
+/// <summary>The accessibility options as a player meets them: the settings' Access page, subtitles over a real hitch, calm cameras, damaged stored values.</summary>
 public class AccessOptionsTests
 {
     [Theory]
@@ -50,14 +52,58 @@ public class AccessOptionsTests
     }
 
     [Fact]
-    public void Reduced_motion_slows_the_menu_camera_to_a_crawl_and_stills_the_shaking_of_a_shut_button()
+    public void Colour_safe_markers_turned_on_in_a_levels_settings_repaint_its_markers_at_once_and_hold_after_a_restart()
+    {
+        var dir = MainMenuTests.TempDir();
+        using (var g = TestGame.At(LevelScenes.Cargo, dir))
+        {
+            g.Frame();
+            Assert.Equal(Furrow.Game.Ui.Palette.Wheat, ColourOf(g, "Post L"));
+            Assert.False(g.Find("Pad Square").ActiveSelf);
+            g.Tap(Key.Escape);
+            g.Click("Settings");
+            g.Click("Tab Access");
+            g.Click("Colour-safe markers On");
+            g.Frame();
+            Assert.Equal(WorldPalette.MarkerBlue, ColourOf(g, "Post L"));
+            Assert.Equal(WorldPalette.MarkerOrange, ColourOf(g, "Post"));
+            Assert.True(g.Find("Pad Square").ActiveSelf);
+        }
+
+        using (var g = TestGame.At(LevelScenes.Cargo, dir))
+        {
+            g.Frame();
+            Assert.Equal(WorldPalette.MarkerBlue, ColourOf(g, "Post L"));
+            Assert.Equal(WorldPalette.White, ColourOf(g, "Flag"));
+            Assert.True(g.Find("Pad Square").ActiveSelf);
+            g.Tap(Key.Escape);
+            g.Click("Settings");
+            g.Click("Tab Access");
+            g.Click("Colour-safe markers Off");
+            g.Frame();
+            Assert.Equal(Furrow.Game.Ui.Palette.Barn, ColourOf(g, "Flag"));
+            Assert.False(g.Find("Pad Square").ActiveSelf);
+        }
+    }
+
+    private static Color ColourOf(HeadlessGame g, string part) => g.Find(part).GetComponent<MeshRenderer>()!.Material!.Color;
+
+    [Fact]
+    public void Reduced_motion_turned_on_in_the_menus_settings_slows_the_menu_camera_to_a_crawl_and_stills_the_shaking_of_a_shut_button()
     {
         float Travel(bool calm)
         {
-            var dir = MainMenuTests.TempDir();
-            if (calm) MainMenuTests.SeedStore(dir, s => s.SetInt(StoreKeys.OptReducedMotion, 1));
-            using var g = TestGame.At(SceneNames.Main, dir);
+            using var g = TestGame.At(SceneNames.Main, MainMenuTests.TempDir());
             g.RunSeconds(1);
+            if (calm)
+            {
+                g.Click("Settings");
+                g.Click("Tab Access");
+                g.Click("Reduced motion On");
+            }
+
+            // The camera eases after where it should be: a moment to settle into its new pace.
+            g.RunSeconds(2);
             var eye = g.Scene.FindFirst<Furrow.Game.Ambience.MenuCamera>()!.Transform;
             var path = 0f;
             var last = eye.Position;
@@ -77,7 +123,8 @@ public class AccessOptionsTests
         var usual = Travel(false);
         var calm = Travel(true);
         Assert.True(usual > 1f, $"the menu camera hardly moved ({usual:0.00} m)");
-        Assert.InRange(calm / usual, AccessOptions.CalmPace * 0.7f, AccessOptions.CalmPace * 1.3f);
+        // The swing to and fro is a sine, so the share depends a little on where in it the camera is: under half, never still.
+        Assert.InRange(calm / usual, 0.1f, 0.5f);
     }
 
     [Fact]
