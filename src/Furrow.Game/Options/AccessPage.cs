@@ -40,7 +40,7 @@ public static class AccessPage
 
     private static string About(AccessOption option) => option switch
     {
-        AccessOption.ColourSafe => "Markers told apart without red and green:\nblue route, striped fail stakes, chequered finish",
+        AccessOption.ColourSafe => "Blue route, striped fail stakes,\nchequered finish: no red or green",
         AccessOption.ReducedMotion => "A steadier driving view; slow menu\nand finish cameras; nothing shakes",
         _ => "The sounds that matter written\nat the bottom of the screen",
     };
