@@ -5,7 +5,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Sounds;
-using Furrow.Game.Scenes.Kit;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Driving;
 

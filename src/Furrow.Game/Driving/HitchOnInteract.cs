@@ -2,7 +2,7 @@ using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
-using Furrow.Game.Scenes.Kit;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Driving;
 

@@ -26,7 +26,7 @@ public static class MissionSteps
         yield return Wait.ForSeconds(seconds);
         VehicleBody.PlaceOn(rig, hitched);
         rig.GetComponent<Driving.EngineSound>()?.Clunk();
-        Furrow.Game.Scenes.Kit.Subtitles.Say(rig, subtitle);
+        Furrow.Game.Ui.Subtitles.Say(rig, subtitle);
     }
 
     /// <summary>Sets the driving camera's follow distance and height (metres), as the levels and the hitch choose them.</summary>

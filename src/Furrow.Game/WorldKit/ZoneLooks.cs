@@ -3,7 +3,6 @@ using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Props;
-using Furrow.Game.Scenes.Kit;
 
 namespace Furrow.Game.WorldKit;
 

@@ -11,6 +11,7 @@ using Furrow.Game.Levels;
 using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Tests.Cargo;
+using Furrow.Game.Ui;
 using Furrow.Game.Tests.Menus;
 
 namespace Furrow.Game.Tests.Access;
@@ -58,7 +59,7 @@ public class AccessOptionsTests
         using (var g = TestGame.At(LevelScenes.Cargo, dir))
         {
             g.Frame();
-            Assert.Equal(Furrow.Game.Ui.Palette.Wheat, ColourOf(g, "Post L"));
+            Assert.Equal(Palette.Wheat, ColourOf(g, "Post L"));
             Assert.False(g.Find("Pad Square").ActiveSelf);
             g.Tap(Key.Escape);
             g.Click("Settings");
@@ -81,7 +82,7 @@ public class AccessOptionsTests
             g.Click("Tab Access");
             g.Click("Colour-safe markers Off");
             g.Frame();
-            Assert.Equal(Furrow.Game.Ui.Palette.Barn, ColourOf(g, "Flag"));
+            Assert.Equal(Palette.Barn, ColourOf(g, "Flag"));
             Assert.False(g.Find("Pad Square").ActiveSelf);
         }
     }
@@ -114,7 +115,7 @@ public class AccessOptionsTests
                 last = eye.Position;
             }
 
-            var shake = g.Scene.FindAll<Furrow.Game.Ui.Shake>().First();
+            var shake = g.Scene.FindAll<Shake>().First();
             shake.Play();
             Assert.Equal(!calm, shake.IsShaking);
             return path;
@@ -148,6 +149,6 @@ public class AccessOptionsTests
         Assert.True(AccessOptions.IsOn(g.Store, AccessOption.ReducedMotion));
         Assert.Equal(false, g.Scene.FindFirst<MarkerScheme>()!.Applied);
         var post = g.Scene.Find("Post L")!.GetComponent<MeshRenderer>()!;
-        Assert.Equal(Furrow.Game.Ui.Palette.Wheat, post.Material!.Color);
+        Assert.Equal(Palette.Wheat, post.Material!.Color);
     }
 }

@@ -180,7 +180,7 @@ public sealed class ClassicRun : Component, IUpdate
         }
 
         Chime?.Play();
-        Kit.Subtitles.Say(GameObject, takingOn ? "Loaded" : "Unloaded");
+        Furrow.Game.Ui.Subtitles.Say(GameObject, takingOn ? "Loaded" : "Unloaded");
         yield return Wait.ForSeconds(LoadSeconds);
         VehicleBody.SetDrag(machine, 0.01f);
         if (takingOn) Loaded = true;

@@ -3,6 +3,7 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art.Sounds;
 using Furrow.Game.Missions;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes.Kit;
 

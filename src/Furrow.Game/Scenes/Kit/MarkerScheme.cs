@@ -1,4 +1,5 @@
 using Furrow.Engine.Scenes;
+using Furrow.Game.Art;
 using Furrow.Game.Flow;
 
 namespace Furrow.Game.Scenes.Kit;

@@ -46,7 +46,7 @@ public static class MarkedPosts
         var marked = ModelKit.Box(post, hill ? "Flag" : "Banner", Ui.Palette.Barn, new Vector3(0, height, 0), size);
         marked.GetComponent<MeshRenderer>()!.Material = Waiting;
         // Colour-safe: waiting in the route's blue, against the passed look's bright lime.
-        Kit.SchemeLook.Paint(marked, WorldPalette.MarkerBlue);
+        SchemeLook.Paint(marked, WorldPalette.MarkerBlue);
         // The number, white, twice on each face (the guide's marker hangs over the middle), so it reads
         // coming up to the post and looking back at it.
         var swaying = new List<GameObject> { marked };

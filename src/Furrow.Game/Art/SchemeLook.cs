@@ -1,8 +1,7 @@
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
-using Furrow.Game.Art;
 
-namespace Furrow.Game.Scenes.Kit;
+namespace Furrow.Game.Art;
 
 /// <summary>
 /// How one part of a marker (a checkpoint's post, a fail zone's stake, the finish's flag) looks under

@@ -2,9 +2,8 @@ using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Flow;
-using Furrow.Game.Ui;
 
-namespace Furrow.Game.Scenes.Kit;
+namespace Furrow.Game.Ui;
 
 /// <summary>
 /// The level's subtitles: while the player has them on, each sound that matters (a hitch's clunk, a
@@ -31,7 +30,7 @@ public sealed class Subtitles : Component, IUpdate
     /// <summary>Builds the subtitles' own canvas in <paramref name="scene"/>: over the HUD and the blackout, under the panels.</summary>
     public static Subtitles Build(Scene scene)
     {
-        var canvas = UiKit.Canvas(scene, "Subtitles", sortOrder: 6, navigable: false);
+        var canvas = UiKit.Canvas(scene, "Subtitles", sortOrder: 6, navigable: false, leastArea: UiKit.HudArea);
         var plate = UiKit.Panel(canvas, "Subtitle Plate", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(400, 46)), Palette.Shade, 0.3f);
         plate.RaycastTarget = false;
         var line = UiKit.Text(plate.GameObject, "Subtitle", "", 26, UiRect.Fill(), Palette.Cream, bold: true);
