@@ -10,6 +10,7 @@ using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Kit;
+using Furrow.Game.Scenes.Tractor.Stations;
 using Furrow.Game.Tests.Cargo;
 using Furrow.Game.Ui;
 using Furrow.Game.Tests.Menus;
@@ -84,6 +85,28 @@ public class AccessOptionsTests
             g.Frame();
             Assert.Equal(Palette.Barn, ColourOf(g, "Flag"));
             Assert.False(g.Find("Pad Square").ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_marked_post_already_passed_keeps_its_passed_look_whichever_way_the_scheme_turns()
+    {
+        var dir = MainMenuTests.TempDir();
+        MainMenuTests.SeedStore(dir, s => s.SetInt(StoreKeys.OptColourSafe, 1));
+        using var g = TestGame.At(LevelScenes.Tractor, dir);
+        g.Frame();
+        MeshRenderer Banner(int n) => g.Find($"Marked Post {n}").Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(WorldPalette.MarkerBlue, Banner(1).Material!.Color);
+        Banner(1).Material = MarkedPosts.Passed; // as the tractor passing it does
+
+        foreach (var on in new[] { false, true })
+        {
+            AccessOptions.Set(g.Store, AccessOption.ColourSafe, on);
+            g.Frame();
+            Assert.Same(MarkedPosts.Passed, Banner(1).Material);
+            // A post still waiting follows the scheme.
+            if (on) Assert.Equal(WorldPalette.MarkerBlue, Banner(2).Material!.Color);
+            else Assert.Same(MarkedPosts.Waiting, Banner(2).Material);
         }
     }
 
