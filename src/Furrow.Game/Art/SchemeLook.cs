@@ -8,7 +8,7 @@ namespace Furrow.Game.Art;
 /// the colour-safe scheme: it wears <see cref="Safe"/> instead of its usual material, or, for a pattern
 /// piece (a chequer square, a stripe), it shows only under that scheme; a part that a script has
 /// given a third look meanwhile (a marked post passed) keeps it. The level's
-/// <see cref="MarkerScheme"/> switches every part at once.
+/// marker scheme (a component of the level kit) switches every part at once.
 /// </summary>
 public sealed class SchemeLook : Component
 {

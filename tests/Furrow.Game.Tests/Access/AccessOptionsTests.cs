@@ -12,8 +12,8 @@ using Furrow.Game.Scenes.Cargo;
 using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Scenes.Tractor.Stations;
 using Furrow.Game.Tests.Cargo;
-using Furrow.Game.Ui;
 using Furrow.Game.Tests.Menus;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Tests.Access;
 
@@ -27,7 +27,7 @@ public class AccessOptionsTests
     {
         var dir = MainMenuTests.TempDir();
         if (on) MainMenuTests.SeedStore(dir, s => s.SetInt(StoreKeys.OptSubtitles, 1));
-        using var g = TestGame.At("CargoMode", dir);
+        using var g = TestGame.At(LevelScenes.Cargo, dir);
         g.RunFrames(2);
         var c = g.Scene.FindFirst<GameManagecARGODP>()!;
         var subtitles = g.Scene.FindFirst<Subtitles>()!;
@@ -161,7 +161,7 @@ public class AccessOptionsTests
             s.SetFloat(StoreKeys.OptSubtitles, 1f);
             s.SetInt(StoreKeys.OptReducedMotion, 1);
         });
-        using var g = TestGame.At("CargoMode", dir);
+        using var g = TestGame.At(LevelScenes.Cargo, dir);
         g.RunFrames(3);
         var warnings = g.Log.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains("neither on nor off")).Select(l => l.Message).ToList();
         Assert.Equal(2, warnings.Count);
