@@ -119,6 +119,26 @@ public class MinimapTests
         Assert.Equal(1, Warnings(g, "corner map"));
     }
 
+    [Fact]
+    public void The_map_wears_the_colour_safe_scheme_when_chosen_and_follows_a_change_made_in_the_level()
+    {
+        var dir = MainMenuTests.TempDir();
+        MainMenuTests.SeedStore(dir, s => s.SetInt(StoreKeys.OptColourSafe, 1));
+        using var g = Cargo(dir);
+        Image Fail() => g.Find("Map Fail").GetComponent<Image>()!;
+        Image Finish() => g.Scene.FindAll<Image>().First(i => i.GameObject.Name == "Map Finish" && i.GameObject.ActiveInHierarchy);
+        Assert.Equal(Minimap.FailColor(true).WithAlpha(0.75f), Fail().Color);
+        Assert.Equal(Minimap.FailRim(true), Fail().OutlineColor);
+        Assert.Equal(Minimap.FinishColor(true), Finish().OutlineColor);
+        Assert.NotEqual(Minimap.FailColor(true), Minimap.FinishColor(true));
+        Assert.NotEqual(Minimap.RouteColor(true), Minimap.FailColor(true));
+
+        g.Host.Settings.SetInt(StoreKeys.OptColourSafe, 0);
+        g.RunFrames(2);
+        Assert.Equal(Minimap.FailColor(false).WithAlpha(0.75f), Fail().Color);
+        Assert.Equal(Minimap.FinishColor(false), Finish().OutlineColor);
+    }
+
     [Theory]
     [MemberData(nameof(ControllerCase.Names), false, MemberType = typeof(ControllerCase))]
     public void Every_mode_has_the_map_round_the_farmer_and_then_the_vehicle_and_none_over_the_pause_panel(string mode)

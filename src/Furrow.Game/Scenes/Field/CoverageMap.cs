@@ -91,7 +91,6 @@ public sealed class CoverageMap : Component, IMinimapLayer
         {
             Mark = Map.AddMark(Map.Route, "Coverage Mark", Color.Clear, 0.2f, Vector2.One);
             Mark.OutlineWidth = 2.5f;
-            Mark.OutlineColor = Palette.Lime;
             Mark.GameObject.SetActive(false);
             Map.Layers.Add(this);
         }
@@ -139,7 +138,7 @@ public sealed class CoverageMap : Component, IMinimapLayer
         map.Place(Mark, strip.Position, _stripSize + new Vector2(2 * MarkRim), MinimapView.HeadingOf(strip.Forward));
         // Three blinks a second, in real time: the outline fades and comes back.
         var lit = ((long)(Clock.UnscaledTime * 6) & 1) == 0;
-        Mark.OutlineColor = Mark.OutlineColor with { A = lit ? 1f : 0.45f };
+        Mark.OutlineColor = Minimap.NextColor(map.ColourSafe) with { A = lit ? 1f : 0.45f };
     }
 
     private int Nearest(Vector3 from)

@@ -7,6 +7,7 @@ using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
 using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Ui;
@@ -71,17 +72,23 @@ public sealed class Minimap : Component, ILateUpdate
     /// <summary>What the mode adds to the map.</summary>
     public List<IMinimapLayer> Layers = new();
 
-    /// <summary>The route's colour: the checkpoints' posts.</summary>
-    public static Color RouteColor => Palette.Wheat;
+    /// <summary>The route's colour: the checkpoints' posts (blue in the colour-safe scheme, as they are then).</summary>
+    public static Color RouteColor(bool safe) => safe ? WorldPalette.MarkerBlue : Palette.Wheat;
 
-    /// <summary>The next target's colour: the guide arrow over the next checkpoint.</summary>
-    public static Color NextColor => Palette.Lime;
+    /// <summary>The next target's colour: the guide arrow over the next checkpoint; in the colour-safe scheme white on the route's blue, apart by lightness.</summary>
+    public static Color NextColor(bool safe) => safe ? WorldPalette.White : Palette.Lime;
 
-    /// <summary>The fail zones' colour: the bands on their warning stakes.</summary>
-    public static Color FailColor => Palette.Barn;
+    /// <summary>The next target's rim.</summary>
+    public static Color NextRim(bool safe) => safe ? WorldPalette.MarkerBlue : Palette.Soil;
 
-    /// <summary>The finish's rim: its flag.</summary>
-    public static Color FinishColor => Palette.Barn;
+    /// <summary>The fail zones' colour: the bands on their warning stakes (orange in the colour-safe scheme, as they are then).</summary>
+    public static Color FailColor(bool safe) => safe ? WorldPalette.MarkerOrange : Palette.Barn;
+
+    /// <summary>The fail zones' rim: the stakes' stripes in the colour-safe scheme.</summary>
+    public static Color FailRim(bool safe) => safe ? WorldPalette.MarkerBlack : Palette.Barn;
+
+    /// <summary>The finish's rim round its chequers: its flag, or white in the colour-safe scheme (red would read as a fail).</summary>
+    public static Color FinishColor(bool safe) => safe ? WorldPalette.White : Palette.Barn;
 
     /// <summary>The caption of the flip button while the map is north-up (what it switches to).</summary>
     public const string TurnToHeading = "Turn map";
@@ -106,6 +113,7 @@ public sealed class Minimap : Component, ILateUpdate
     private readonly List<(GameObject Finish, Image Mark)> _finishes = new();
     private readonly List<UiRect> _hud = new();
     private VehicleController[] _vehicles = [];
+    private bool _safe;
     private FootController[] _walkers = [];
 
     /// <summary>Whether the player wants the map (the Map key's choice).</summary>
@@ -129,6 +137,7 @@ public sealed class Minimap : Component, ILateUpdate
     /// <inheritdoc />
     protected override void Start()
     {
+        _safe = AccessOptions.IsOn(Store, AccessOption.ColourSafe);
         Wanted = MinimapOptions.Get(Store, MinimapOption.Shown, Log);
         HeadingUp = MinimapOptions.Get(Store, MinimapOption.HeadingUp, Log);
         ShowTurnCaption();
@@ -137,23 +146,21 @@ public sealed class Minimap : Component, ILateUpdate
         foreach (var spot in Scene.FindAll<FailSpot>())
         {
             var size = spot.GameObject.GetComponent<BoxCollider>()?.size ?? new Vector2(4f);
-            var mark = AddMark(Ground, "Map Fail", FailColor.WithAlpha(0.75f), 0.15f, Vector2.One);
+            var mark = AddMark(Ground, "Map Fail", Color.Clear, 0.15f, Vector2.One);
             mark.OutlineWidth = 1.5f;
-            mark.OutlineColor = FailColor;
             _fails.Add((spot, size, mark));
         }
 
         foreach (var plan in Scene.FindAll<RoutePlan>())
         {
             var legs = new Image[Math.Max(0, plan.Points.Count - 1)];
-            for (var k = 0; k < legs.Length; k++) legs[k] = AddMark(Route, "Map Leg", RouteColor.WithAlpha(0.8f), 0.5f, Vector2.One);
+            for (var k = 0; k < legs.Length; k++) legs[k] = AddMark(Route, "Map Leg", Color.Clear, 0.5f, Vector2.One);
             var rings = new Image[plan.Rings.Count];
             var checks = new Checkpoint?[plan.Rings.Count];
             for (var k = 0; k < rings.Length; k++)
             {
-                rings[k] = AddMark(Route, "Map Checkpoint", RouteColor, 0.5f, new Vector2(RingSize));
+                rings[k] = AddMark(Route, "Map Checkpoint", Color.Clear, 0.5f, new Vector2(RingSize));
                 rings[k].OutlineWidth = 1.5f;
-                rings[k].OutlineColor = Palette.Soil;
                 checks[k] = plan.Rings[k].GetComponent<Checkpoint>();
             }
 
@@ -166,9 +173,10 @@ public sealed class Minimap : Component, ILateUpdate
             var mark = AddMark(Route, "Map Finish", Color.White, 0f, new Vector2(15f));
             mark.Sprite = MapIcons.Chequer;
             mark.OutlineWidth = 2f;
-            mark.OutlineColor = FinishColor;
             _finishes.Add((box.GameObject, mark));
         }
+
+        Paint();
 
         // What of the HUD could reach into the map's corner: fixed-size parts of the level's other
         // canvases (not the panels and the blackout above them, not the moving target marker).
@@ -214,6 +222,14 @@ public sealed class Minimap : Component, ILateUpdate
             MinimapOptions.Set(Store, MinimapOption.Shown, Wanted);
         }
 
+        // The colour-safe option may change in the level's own settings: the map follows the world's markers.
+        var safe = AccessOptions.IsOn(Store, AccessOption.ColourSafe);
+        if (safe != _safe)
+        {
+            _safe = safe;
+            Paint();
+        }
+
         var focus = running && Wanted ? FindFocus() : null;
         Focus = focus;
         var show = focus is not null;
@@ -247,6 +263,32 @@ public sealed class Minimap : Component, ILateUpdate
     public static void Show(GameObject o, bool on)
     {
         if (o.ActiveSelf != on) o.SetActive(on);
+    }
+
+    /// <summary>Whether the marks wear the colour-safe scheme.</summary>
+    public bool ColourSafe => _safe;
+
+    /// <summary>Gives every mark the colours of the scheme in force.</summary>
+    private void Paint()
+    {
+        foreach (var (_, _, mark) in _fails)
+        {
+            mark.Color = FailColor(_safe).WithAlpha(0.75f);
+            mark.OutlineColor = FailRim(_safe);
+        }
+
+        foreach (var (_, legs, rings, _) in _routes)
+        {
+            foreach (var leg in legs) leg.Color = RouteColor(_safe).WithAlpha(0.85f);
+            foreach (var ring in rings)
+            {
+                ring.Color = RouteColor(_safe);
+                ring.OutlineColor = _safe ? WorldPalette.White : Palette.Soil;
+            }
+        }
+
+        foreach (var (_, mark) in _finishes) mark.OutlineColor = FinishColor(_safe);
+        if (Next is not null) Next.OutlineColor = NextRim(_safe);
     }
 
     /// <summary>Whether the level runs with nothing over it.</summary>
@@ -375,8 +417,9 @@ public sealed class Minimap : Component, ILateUpdate
         Move(Next.GameObject.GetComponent<UiRect>()!, EdgePoint(View.ToMap(p.X, p.Z)));
         // Lit and pale in turn, never see-through: the leg under it must not show through.
         var lit = ((long)(Clock.UnscaledTime * 6) & 1) == 0;
-        var c = NextColor;
-        Next.Color = lit ? c : new Color(c.R + (1 - c.R) * 0.6f, c.G + (1 - c.G) * 0.6f, c.B + (1 - c.B) * 0.6f);
+        var c = NextColor(_safe);
+        var pale = _safe ? RouteColor(true) : new Color(c.R + (1 - c.R) * 0.6f, c.G + (1 - c.G) * 0.6f, c.B + (1 - c.B) * 0.6f);
+        Next.Color = lit ? c : pale;
     }
 
     /// <summary>A leg of the route from <paramref name="a"/> to <paramref name="b"/>: a band along it.</summary>
