@@ -250,6 +250,29 @@ public class MinimapTests
         Assert.Empty(g.Log.Errors);
     }
 
+    [Fact]
+    public void A_route_of_marked_posts_shows_its_drive_line_and_loses_a_post_and_its_leg_as_the_bot_drives_through()
+    {
+        var play = Tractor.TractorPlay.Open(0);
+        var g = play.G;
+        using var _ = g;
+        int Shown(string name) => g.Find("Minimap Route").GetComponentsInChildren<Image>().Count(i => i.GameObject.Name == name && i.GameObject.ActiveInHierarchy);
+        play.Board();
+        g.Frame();
+        var posts = play.Guide.Posts[0];
+        Assert.Equal(posts.Count, Shown("Map Leg"));
+        Assert.Equal(posts.Count - 1, Shown("Map Checkpoint")); // the next post is the blinking mark
+
+        var bot = new CargoBot(g);
+        var at = posts[0].Transform.Position;
+        Assert.True(bot.Through(play.Tractor, new Vector2(at.X, at.Z), 0, 60, () => play.Counter.Entries > 0), "the bot never passed the first post");
+        bot.Release();
+        g.Frame();
+        Assert.Equal(posts.Count - 1, Shown("Map Leg"));
+        Assert.Equal(posts.Count - 2, Shown("Map Checkpoint"));
+        Assert.Same(posts[1], MapOf(g).Guide!.Target);
+    }
+
     public static TheoryData<string, int, int, float> Screens()
     {
         var data = new TheoryData<string, int, int, float>();

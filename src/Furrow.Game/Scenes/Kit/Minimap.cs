@@ -375,17 +375,18 @@ public sealed class Minimap : Component, ILateUpdate
         foreach (var (plan, legs, rings, checks) in _routes)
         {
             var open = plan.GameObject.ActiveInHierarchy;
+            var passed = plan.Passed?.Invoke() ?? -1;
             for (var k = 0; k < legs.Length; k++)
             {
                 // A leg shows until the checkpoint it leads to is passed; the last, to the end, while the route is open.
-                var on = open && (k >= rings.Length || Standing(checks[k]));
+                var on = open && (k >= rings.Length || Standing(checks[k], k, passed));
                 Show(legs[k].GameObject, on);
                 if (on) Leg(legs[k], plan.Points[k], plan.Points[k + 1]);
             }
 
             for (var k = 0; k < rings.Length; k++)
             {
-                var on = open && Standing(checks[k]) && !ReferenceEquals(plan.Rings[k], target);
+                var on = open && Standing(checks[k], k, passed) && !ReferenceEquals(plan.Rings[k], target);
                 Show(rings[k].GameObject, on);
                 if (on) Place(rings[k], plan.Points[k + 1], new Vector2(RingSize / Scale), 0f);
             }
@@ -444,7 +445,9 @@ public sealed class Minimap : Component, ILateUpdate
         return reach > 1f ? p / reach : p;
     }
 
-    private static bool Standing(Checkpoint? c) => c is not null && !c.GameObject.IsDestroyed && c.GameObject.ActiveSelf && c.checkpoint is { ActiveSelf: true };
+    /// <summary>Whether ring <paramref name="k"/> is still to pass: its checkpoint still stands, or, on a route of posts, fewer than k + 1 are <paramref name="passed"/> (-1: a route of checkpoints).</summary>
+    private static bool Standing(Checkpoint? c, int k, int passed) =>
+        passed >= 0 ? k >= passed : c is not null && !c.GameObject.IsDestroyed && c.GameObject.ActiveSelf && c.checkpoint is { ActiveSelf: true };
 
     private void ShowTurnCaption()
     {

@@ -14,4 +14,10 @@ public sealed class RoutePlan : Component
 
     /// <summary>The checkpoint rings in order: ring k stands at point k + 1.</summary>
     public List<GameObject> Rings = new();
+
+    /// <summary>
+    /// For rings that stay standing once passed (marked posts): how many of them, in order, the player
+    /// has passed. Null where each ring is a checkpoint that goes as it is passed.
+    /// </summary>
+    public Func<int>? Passed;
 }
