@@ -26,5 +26,6 @@ public static class FurrowGame
         GameStatics.Reset();
         TractorChoice.Load(host.Settings, host.Log);
         BusVolumes.Load(host.Settings, host.Audio, host.Log);
+        Driving.ReverseHelp.Load(host);
     }
 }
