@@ -95,13 +95,13 @@ public sealed class DrivingCamera : Component, ILateUpdate
     public bool reverseView = true;
 
     /// <summary>How far behind the trolley's centre the reversing view stays, metres (times <see cref="zoom"/>).</summary>
-    public float reverseDistance = 9f;
+    public float reverseDistance = 12f;
 
     /// <summary>How far above the ground the reversing view stays, metres (times <see cref="zoom"/>).</summary>
-    public float reverseHeight = 6.5f;
+    public float reverseHeight = 10f;
 
-    /// <summary>How far in front of the trolley's centre, towards the vehicle, the reversing view looks, metres.</summary>
-    public float reverseLook = 2f;
+    /// <summary>How far in front of the trolley's centre (towards the vehicle; negative behind it, over the ground it backs onto) the reversing view looks, metres.</summary>
+    public float reverseLook = -2.5f;
 
     /// <summary>Seconds of game time the blend to and from the reversing view takes most of the way (63%).</summary>
     public float reverseBlendTime = 0.45f;

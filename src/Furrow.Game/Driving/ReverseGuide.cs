@@ -17,10 +17,10 @@ namespace Furrow.Game.Driving;
 public sealed class ReverseGuide : Component, ILateUpdate
 {
     /// <summary>How far back along the trolley's path the guide reaches, metres.</summary>
-    public const float Reach = 8f;
+    public const float Reach = 6f;
 
     /// <summary>How many places along the path carry a pair of dashes.</summary>
-    public const int Steps = 16;
+    public const int Steps = 12;
 
     // Half the trolley's wheel track, metres, and the dashes' size.
     private const float HalfTrack = 0.95f;

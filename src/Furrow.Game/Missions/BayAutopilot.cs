@@ -10,7 +10,7 @@ namespace Furrow.Game.Missions;
 /// trolley are put 15 m in front of the bay, turned 45 degrees off it, and backed in by the
 /// <see cref="BayReverser"/>, through the same controls the other demo drivers use.
 /// </summary>
-public sealed class BayAutopilot : Component, IUpdate
+public sealed class BayAutopilot : Component, ILateUpdate
 {
     /// <summary>How far in front of the bay the rig starts, metres.</summary>
     public const float StartDistance = 15f;
@@ -24,8 +24,8 @@ public sealed class BayAutopilot : Component, IUpdate
     public Trailer? Trolley;
     private BayReverser? _driver;
 
-    /// <summary>Called every frame: sets the rig up once, then drives it.</summary>
-    public void Update()
+    /// <summary>Called every frame after the updates (so the on-screen controls do not undo it): sets the rig up once, then drives it.</summary>
+    public void LateUpdate()
     {
         if (Bay is null || Tractor is null || Hitch is null || Trolley is null || !GameServices.Driving(Host).Autopilot) return;
         if (_driver is null)
