@@ -188,7 +188,7 @@ public sealed class DrivingCamera : Component, ILateUpdate
         var wasReversing = _placed && _reverse > 0f;
         var blend = _placed && reverseBlendTime > 0 ? 1f - MathF.Exp(-Clock.DeltaTime / reverseBlendTime) : 1f;
         _reverse = trolley is null ? 0f : _reverse + ((reversing ? 1f : 0f) - _reverse) * blend;
-        if (_reverse < 1e-3f && !reversing) _reverse = 0f;
+        if (_reverse < 0.01f && !reversing) _reverse = 0f;
         if (trolley is not null)
         {
             // The view swings after the trolley as the chase view swings after the vehicle, from its heading when it starts.

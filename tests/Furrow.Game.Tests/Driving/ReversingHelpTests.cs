@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrow.Engine.Diagnostics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
+using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
@@ -18,9 +19,7 @@ namespace Furrow.Game.Tests.Driving;
 /// </summary>
 public class ReversingHelpTests
 {
-    private sealed record Rig(HeadlessGame G, VehicleController Tractor, Hitch Hitch, Trailer Trolley, GameObjectRef Bay, ReverseGuide Guide, HitchGauge Gauge);
-
-    private sealed record GameObjectRef(Furrow.Engine.Scenes.GameObject Object);
+    private sealed record Rig(HeadlessGame G, VehicleController Tractor, Hitch Hitch, Trailer Trolley, GameObject Bay, ReverseGuide Guide, HitchGauge Gauge);
 
     private static Rig AtBay(float angle, float bearing = 0f, string? dir = null)
     {
@@ -32,7 +31,7 @@ public class ReversingHelpTests
         var bay = g.Find(TestDriveScene.BayName);
         ReversingBay.PlaceRig(bay, tractor, hitch, trolley, 15f, angle, bearing);
         g.RunFrames(2);
-        return new Rig(g, tractor, hitch, trolley, new GameObjectRef(bay), g.Find("Tractor").GetComponent<ReverseGuide>()!, g.Scene.FindFirst<HitchGauge>()!);
+        return new Rig(g, tractor, hitch, trolley, bay, g.Find("Tractor").GetComponent<ReverseGuide>()!, g.Scene.FindFirst<HitchGauge>()!);
     }
 
     private static float Degrees(float radians) => radians * 180f / MathF.PI;
@@ -48,7 +47,7 @@ public class ReversingHelpTests
     {
         var rig = AtBay(angle, bearing);
         using var g = rig.G;
-        var (centre, heading) = ReversingBay.Pose(rig.Bay.Object);
+        var (centre, heading) = ReversingBay.Pose(rig.Bay);
         var bot = new BayReverser(centre, heading);
         var guided = 0;
         var most = 0f;
@@ -69,5 +68,132 @@ public class ReversingHelpTests
         Assert.True(MathF.Abs(turned) <= 10f, $"the trolley stands {turned:F1} degrees off the bay");
         Assert.True(guided > 60, "the guide hardly showed while reversing");
         Assert.True(most < rig.Hitch.maxAngle - 5f, $"the hitch folded to {most:F0} degrees");
+    }
+
+    [Fact]
+    public void The_guide_and_the_gauge_show_only_while_reversing_with_the_trolley_and_follow_the_steering()
+    {
+        var rig = AtBay(0f);
+        using var g = rig.G;
+        g.RunFrames(10);
+        Assert.False(rig.Guide.Showing);
+        Assert.False(rig.Gauge.Gauge!.ActiveSelf);
+
+        g.Input.KeyDown(Key.S);
+        g.Input.KeyDown(Key.A);
+        Assert.True(g.RunUntil(() => rig.Tractor.Gear == Gear.Reverse && rig.Tractor.Speed < -0.5f, 5));
+        g.RunFrames(5);
+        Assert.True(rig.Guide.Showing);
+        Assert.True(rig.Gauge.Gauge!.ActiveSelf);
+        var across = new Vector2(1, 0); // the rig faces north: +x is the driver's right
+        var leftLock = Vector2.Dot(rig.Guide.End - TrolleyAt(rig), across);
+        g.Input.KeyUp(Key.A);
+        g.Input.KeyDown(Key.D);
+        g.RunFrames(20);
+        var rightLock = Vector2.Dot(rig.Guide.End - TrolleyAt(rig), across);
+        // The two locks send the trolley to opposite sides, as far as each other (where to is checked against the driving in the engine's tests).
+        Assert.True(MathF.Abs(leftLock) > 1f && MathF.Sign(leftLock) == -MathF.Sign(rightLock), $"the guide ends at {leftLock:F2} m on left lock and {rightLock:F2} m on right lock");
+        Assert.Equal(MathF.Abs(leftLock), MathF.Abs(rightLock), 1f);
+
+        g.Input.KeyUp(Key.S);
+        g.Input.KeyUp(Key.D);
+        g.Input.KeyDown(Key.W);
+        Assert.True(g.RunUntil(() => rig.Tractor.Gear == Gear.Forward, 5));
+        g.RunFrames(2);
+        Assert.False(rig.Guide.Showing);
+        Assert.False(rig.Gauge.Gauge!.ActiveSelf);
+
+        // Unhitched, reversing shows nothing.
+        g.Input.KeyUp(Key.W);
+        g.RunSeconds(2);
+        rig.Hitch.Detach();
+        g.Input.KeyDown(Key.S);
+        Assert.True(g.RunUntil(() => rig.Tractor.Gear == Gear.Reverse, 5));
+        g.RunFrames(5);
+        Assert.False(rig.Guide.Showing);
+        Assert.False(rig.Gauge.Gauge!.ActiveSelf);
+    }
+
+    private static Vector2 TrolleyAt(Rig rig)
+    {
+        var p = rig.Trolley.Transform.Position;
+        return new Vector2(p.X, p.Z);
+    }
+
+    [Fact]
+    public void Reversing_on_full_lock_the_gauge_warns_and_then_cries_jack_knife_before_the_trolley_folds()
+    {
+        var rig = AtBay(0f);
+        using var g = rig.G;
+        g.Input.KeyDown(Key.S);
+        g.Input.KeyDown(Key.D);
+        float? warnedAt = null, dangerAt = null;
+        var most = 0f;
+        for (var i = 0; i < 60 * 10; i++)
+        {
+            g.Frame();
+            if (!rig.Gauge.Gauge!.ActiveSelf) continue;
+            var angle = MathF.Abs(rig.Hitch.Joint!.AngleDegrees);
+            most = MathF.Max(most, angle);
+            var text = g.TextOf("Hitch Warning");
+            if (warnedAt is null && text == HitchGauge.WarnText) warnedAt = angle;
+            if (dangerAt is null && text == HitchGauge.DangerText) dangerAt = angle;
+        }
+
+        var limit = rig.Hitch.maxAngle;
+        Assert.True(most > limit - 5f, $"the trolley only folded to {most:F0} degrees");
+        Assert.NotNull(warnedAt);
+        Assert.NotNull(dangerAt);
+        Assert.True(warnedAt < dangerAt, "the warning came before the jack-knife cry");
+        Assert.True(dangerAt < limit - 10f, $"the jack-knife cry came only at {dangerAt:F0} degrees");
+        Assert.Equal(JackKnifeRisk.Danger, rig.Gauge.Risk);
+    }
+
+    [Theory]
+    [InlineData(null, true, 0)]
+    [InlineData(0, false, 0)]
+    [InlineData(1, true, 0)]
+    [InlineData(7, true, 1)]
+    public void The_guide_follows_the_stored_option_and_a_damaged_one_is_on_with_one_log_line(int? stored, bool shows, int warnings)
+    {
+        var dir = Menus.MainMenuTests.TempDir();
+        Menus.MainMenuTests.SeedStore(dir, s =>
+        {
+            if (stored is { } v) s.SetInt(StoreKeys.OptReverseGuide, v);
+        });
+        var rig = AtBay(0f, dir: dir);
+        using var g = rig.G;
+        g.Input.KeyDown(Key.S);
+        Assert.True(g.RunUntil(() => rig.Tractor.Gear == Gear.Reverse, 5));
+        g.RunFrames(5);
+        Assert.Equal(shows, rig.Guide.Showing);
+        Assert.True(rig.Gauge.Gauge!.ActiveSelf, "the hitch gauge shows whatever the guide option");
+        Assert.Equal(warnings, g.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("reversing guide")));
+    }
+
+    [Fact]
+    public void Turning_the_guide_off_holds_at_once_and_for_the_next_run()
+    {
+        var dir = Menus.MainMenuTests.TempDir();
+        using (var g = TestGame.Launch(dir))
+        {
+            g.Frame();
+            Assert.True(ReverseHelp.Guide(g.Host));
+            ReverseHelp.SetGuide(g.Host, false);
+            ReverseHelp.SetCamera(g.Host, false);
+            Assert.False(ReverseHelp.Guide(g.Host));
+            Assert.Equal(0, g.Store.GetInt(StoreKeys.OptReverseGuide));
+        }
+
+        var rig = AtBay(0f, dir: dir);
+        using (rig.G)
+        {
+            Assert.False(ReverseHelp.Guide(rig.G.Host));
+            rig.G.Input.KeyDown(Key.S);
+            Assert.True(rig.G.RunUntil(() => rig.Tractor.Gear == Gear.Reverse, 5));
+            rig.G.RunSeconds(2);
+            Assert.False(rig.Guide.Showing);
+            Assert.Equal(0f, rig.G.Find("Drive Camera").GetComponent<DrivingCamera>()!.ReverseBlend);
+        }
     }
 }
