@@ -25,7 +25,7 @@ public sealed class HitchGauge : Component, IUpdate
     private const float TrackWidth = 260f;
     private static readonly Color Calm = Palette.Cream;
     private static readonly Color Amber = Color.Hex("F59A23");
-    private static readonly Color Red = Color.Hex("E0402C");
+    private static readonly Color Red = Color.Hex("FF5A45");
 
     /// <summary>The tractor whose hitch is shown; when null, the speedometer's.</summary>
     public VehicleController? Vehicle;
@@ -40,6 +40,7 @@ public sealed class HitchGauge : Component, IUpdate
     public UiRect? Needle;
     public Image? NeedleFill;
     public Label? Warning;
+    public Image? WarningPlate;
 
     /// <summary>The risk the gauge shows now.</summary>
     public JackKnifeRisk Risk { get; private set; }
@@ -54,12 +55,16 @@ public sealed class HitchGauge : Component, IUpdate
             UiKit.Panel(gauge, "Hitch Tick", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(share * TrackWidth * 0.5f, 6), new Vector2(3, 14)), share == 0 ? Palette.Cream : Palette.Wheat, 0f).RaycastTarget = false;
         var needle = UiKit.Panel(gauge, "Hitch Needle", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(12, 20)), Calm, 0.5f, 2f, Palette.Soil);
         needle.RaycastTarget = false;
-        var warning = UiKit.Text(gauge, "Hitch Warning", "", 28, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -22), new Vector2(360, 34)), Amber, bold: true, shadow: true);
+        // The warning on a dark plate of its own, so it reads over grass, soil or sky alike.
+        var plate = UiKit.Panel(gauge, "Hitch Warning Plate", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -24), new Vector2(230, 38)), Palette.Soil.WithAlpha(0.85f), 0.5f, 2f, Amber);
+        plate.RaycastTarget = false;
+        var warning = UiKit.Text(plate.GameObject, "Hitch Warning", "", 28, UiRect.Fill(), Amber, bold: true);
+        plate.GameObject.SetActive(false);
         gauge.SetActive(false);
         return parent.AddComponent(new HitchGauge
         {
             Vehicle = vehicle, Speedometer = speedometer, ShowWith = showWith, Gauge = gauge,
-            Needle = needle.GameObject.GetComponent<UiRect>(), NeedleFill = needle, Warning = warning,
+            Needle = needle.GameObject.GetComponent<UiRect>(), NeedleFill = needle, Warning = warning, WarningPlate = plate,
         });
     }
 
@@ -97,6 +102,13 @@ public sealed class HitchGauge : Component, IUpdate
         {
             Warning.Text = Risk switch { JackKnifeRisk.Danger => DangerText, JackKnifeRisk.Warn => WarnText, _ => "" };
             Warning.Color = colour;
+        }
+
+        if (WarningPlate is not null)
+        {
+            var warned = Risk != JackKnifeRisk.None;
+            if (WarningPlate.GameObject.ActiveSelf != warned) WarningPlate.GameObject.SetActive(warned);
+            WarningPlate.OutlineColor = colour;
         }
     }
 }

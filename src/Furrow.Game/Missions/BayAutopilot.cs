@@ -1,3 +1,4 @@
+using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Flow;
@@ -8,7 +9,8 @@ namespace Furrow.Game.Missions;
 /// <summary>
 /// The developers' demo of the reversing help (only with the autopilot option): the tractor and
 /// trolley are put 15 m in front of the bay, turned 45 degrees off it, and backed in by the
-/// <see cref="BayReverser"/>, through the same controls the other demo drivers use.
+/// <see cref="BayReverser"/>, through the same controls the other demo drivers use. The player takes
+/// over by touching the steering: from then on the demo driver lets go.
 /// </summary>
 public sealed class BayAutopilot : Component, ILateUpdate
 {
@@ -23,11 +25,19 @@ public sealed class BayAutopilot : Component, ILateUpdate
     public Hitch? Hitch;
     public Trailer? Trolley;
     private BayReverser? _driver;
+    private bool _handedOver;
 
     /// <summary>Called every frame after the updates (so the on-screen controls do not undo it): sets the rig up once, then drives it.</summary>
     public void LateUpdate()
     {
-        if (Bay is null || Tractor is null || Hitch is null || Trolley is null || !GameServices.Driving(Host).Autopilot) return;
+        if (Bay is null || Tractor is null || Hitch is null || Trolley is null || _handedOver || !GameServices.Driving(Host).Autopilot) return;
+        if (_driver is not null && (Input.IsDown(InputAction.SteerLeft) || Input.IsDown(InputAction.SteerRight)))
+        {
+            _handedOver = true;
+            Tractor.Input = default;
+            return;
+        }
+
         if (_driver is null)
         {
             ReversingBay.PlaceRig(Bay, Tractor, Hitch, Trolley, StartDistance, StartAngle);
