@@ -65,6 +65,27 @@ public static class StoreKeys
     /// <summary>The effects bus's volume, 0 to 1, under the master volume (the game's own key).</summary>
     public const string OptEffectsVolume = "OptEffectsVolume";
 
+    /// <summary>The window's mode, 0 windowed, 1 borderless, 2 fullscreen (the game's own key).</summary>
+    public const string OptWindowMode = "OptWindowMode";
+
+    /// <summary>The window's width when windowed, or the fullscreen resolution's (the game's own key).</summary>
+    public const string OptWindowWidth = "OptWindowWidth";
+
+    /// <summary>The window's height when windowed, or the fullscreen resolution's (the game's own key).</summary>
+    public const string OptWindowHeight = "OptWindowHeight";
+
+    /// <summary>1 when frames wait for the monitor's refresh, 0 when not (the game's own key).</summary>
+    public const string OptVSync = "OptVSync";
+
+    /// <summary>The most frames a second where a scene sets no rate, 0 for none (the game's own key).</summary>
+    public const string OptFrameCap = "OptFrameCap";
+
+    /// <summary>1 for 4x edge smoothing, 0 for none; absent lets the driver decide (the game's own key).</summary>
+    public const string OptMsaa = "OptMsaa";
+
+    /// <summary>The interface and text scale, 1 to 1.5 (the game's own key).</summary>
+    public const string OptUiScale = "OptUiScale";
+
     /// <summary>Whether the reversing guide shows where a backed trolley will go, 1 on (the default) or 0 off (the game's own key).</summary>
     public const string OptReverseGuide = "OptReverseGuide";
 

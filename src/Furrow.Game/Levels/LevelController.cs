@@ -150,6 +150,14 @@ public abstract class LevelController : Component, IUpdate
     /// </summary>
     public bool InTransition => (loading?.ActiveSelf ?? false) || TransitionShowing;
 
+    /// <summary>The game's settings pages over the level (shown from the pause card), or null.</summary>
+    public GameObject? OptionsPanel;
+
+    private void CloseOptions()
+    {
+        if (!Host.Ui.ModalShowing) OptionsPanel!.SetActive(false);
+    }
+
     /// <summary>Whether a transition panel of the controller's own (a blackout) is showing.</summary>
     protected virtual bool TransitionShowing => false;
 
@@ -170,7 +178,13 @@ public abstract class LevelController : Component, IUpdate
             _countdown.Show(TimeTaken, timer);
         }
 
-        if (Input.WasPressed(InputAction.Pause) && !PauseKeyTaken) TogglePause();
+        if (Input.WasPressed(InputAction.Pause) && !PauseKeyTaken)
+        {
+            // Over the settings the key closes them (a dialog of theirs, as the key prompt, keeps it).
+            if (OptionsPanel is { ActiveInHierarchy: true }) CloseOptions();
+            else TogglePause();
+        }
+
         PauseWhenAway();
     }
 

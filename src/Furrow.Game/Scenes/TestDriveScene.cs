@@ -89,7 +89,7 @@ public static class TestDriveScene
         cam.AddComponent(new DrivingCamera { target = tractor.Root, cabinEye = new Vector3(0, 2.5f, -0.5f) });
         cam.AddComponent(new ReverseViewSwitch());
 
-        var hud = UiKit.Canvas(scene, "HUD", navigable: false);
+        var hud = UiKit.Canvas(scene, "HUD", navigable: false, leastArea: UiKit.HudArea);
         SpeedHud.Build(hud, tractor.Vehicle);
         HitchGauge.Build(hud, tractor.Vehicle);
         UiKit.Text(hud, "Keys", "W/S drive (S at a stop reverses)   A/D steer   Space handbrake   E hitch   C camera   H horn   1-4 controls", 20,
