@@ -9,7 +9,6 @@ using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
 using Furrow.Game.Flow;
 using Furrow.Game.Menus;
-using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Ui;
 

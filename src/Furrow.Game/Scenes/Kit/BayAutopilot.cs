@@ -2,9 +2,9 @@ using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Flow;
-using Furrow.Game.Scenes.Kit;
+using Furrow.Game.Missions;
 
-namespace Furrow.Game.Missions;
+namespace Furrow.Game.Scenes.Kit;
 
 /// <summary>
 /// The developers' demo of the reversing help (only with the autopilot option): the tractor and
