@@ -3,9 +3,11 @@ using Furrow.Engine.Diagnostics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
+using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Driving;
+using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes;
 using Furrow.Game.Scenes.Kit;
@@ -195,5 +197,57 @@ public class ReversingHelpTests
             Assert.False(rig.Guide.Showing);
             Assert.Equal(0f, rig.G.Find("Drive Camera").GetComponent<DrivingCamera>()!.ReverseBlend);
         }
+    }
+
+    [Fact]
+    public void In_a_cargo_delivery_reversing_with_the_trolley_brings_the_guide_the_gauge_clear_of_the_hud_and_the_view_from_behind()
+    {
+        var dir = Menus.MainMenuTests.TempDir();
+        Menus.MainMenuTests.SeedStore(dir, s => s.SetInt("LevelNocargos", 0));
+        using var g = TestGame.At(LevelScenes.Cargo, dir);
+        g.Frame();
+        var c = g.Scene.FindFirst<GameManagecARGODP>()!;
+        var v = Furrow.Game.Flow.RunState.VehicleIndex;
+        var data = Scenes.Cargo.CargoLevels.All[0];
+        g.Click("Walk To Tractor");
+        Assert.True(g.RunUntil(() => !c.farmer[v].ActiveSelf, 25), "the farmer never boarded");
+        var tractor = c.Player[v];
+        var trolleyAt = data.World(data.Trolley);
+        Assert.True(new Cargo.CargoBot(g).Through(tractor.GetComponent<Furrow.Engine.Physics.Rigidbody>()!, new Vector2(trolleyAt.X, trolleyAt.Z), 0, 40, () => c.black_panal!.ActiveSelf), "never reached the trolley");
+        g.Input.ReleaseAll();
+        Assert.True(g.RunUntil(() => !c.black_panal!.ActiveSelf, 3), "the hitch did not finish");
+
+        var vehicle = tractor.GetComponent<VehicleController>()!;
+        var guide = tractor.GetComponent<ReverseGuide>()!;
+        var gauge = g.Scene.FindFirst<HitchGauge>()!;
+        var camera = g.Find("Drive Camera").GetComponent<DrivingCamera>()!;
+        Assert.False(guide.Showing);
+        g.Input.KeyDown(Key.S);
+        g.Input.KeyDown(Key.A);
+        Assert.True(g.RunUntil(() => vehicle.Gear == Gear.Reverse, 5), "never in reverse");
+        Assert.True(g.RunUntil(() => gauge.Risk == JackKnifeRisk.Danger, 10), "no jack-knife warning");
+        Assert.True(guide.Showing);
+        Assert.True(camera.ReverseBlend > 0.9f, $"the view only blended {camera.ReverseBlend:F2} of the way behind the trolley");
+
+        // The gauge and its warning lie on nothing else the HUD shows.
+        var mine = gauge.Gauge!.GetComponentsInChildren<UiRect>().ToHashSet();
+        var boxes = mine.Where(r => r.GameObject.ActiveInHierarchy).Select(r => r.ScreenBox).ToList();
+        Assert.Contains(g.Find("Hitch Warning Plate").GetComponent<UiRect>()!, mine);
+        var seen = new List<string>();
+        foreach (var root in new[] { c.Ui!, g.Find("Drive Controls") })
+        {
+            foreach (var r in root.GetComponentsInChildren<UiRect>())
+            {
+                if (mine.Contains(r) || !r.GameObject.ActiveInHierarchy || r.AnchorMin != r.AnchorMax) continue;
+                if (r.GameObject.GetComponent<Image>() is null && r.GameObject.GetComponent<Label>() is not { Text.Length: > 0 }) continue;
+                if (r.GameObject.Name == "Target Marker" || r.Transform.Parent?.GameObject.Name == "Target Marker") continue;
+                var b = r.ScreenBox;
+                seen.Add(r.GameObject.Name);
+                foreach (var m in boxes)
+                    Assert.False(m.X < b.Right && b.X < m.Right && m.Y < b.Bottom && b.Y < m.Bottom, $"the hitch gauge at {m} covers '{r.GameObject.Name}' at {b}");
+            }
+        }
+
+        Assert.Contains("Speedometer", seen);
     }
 }
