@@ -10,7 +10,8 @@ namespace Furrow.Game.Driving;
 /// <summary>
 /// The reversing guide: while the tractor reverses with a trolley hitched, two rows of short dashes
 /// on the ground trace where the trolley's wheels will run for the steering as it is now, and an
-/// outline shows where the trolley will stand at the end of them. The marks turn amber where the
+/// outline shows where the trolley will stand at the end of them, in sky blue (apart from white road
+/// paint and from the warnings even for a player who cannot tell red from green). The marks turn amber where the
 /// hitch angle nears its limit and red where the trolley would jack-knife. Hidden otherwise, or when
 /// the player has turned the guide off. Moved every frame; nothing is made after it is built.
 /// </summary>
@@ -24,8 +25,8 @@ public sealed class ReverseGuide : Component, ILateUpdate
 
     // Half the trolley's wheel track, metres, and the dashes' size.
     private const float HalfTrack = 0.95f;
-    private static readonly Vector3 DashSize = new(0.16f, 0.03f, 0.32f);
-    private const float LineWidth = 0.12f;
+    private static readonly Vector3 DashSize = new(0.2f, 0.03f, 0.4f);
+    private const float LineWidth = 0.15f;
     private const float Lift = 0.05f;
 
     private readonly TrailerPath.Point[] _points = new TrailerPath.Point[Steps];
@@ -59,7 +60,7 @@ public sealed class ReverseGuide : Component, ILateUpdate
         var root = scene.Create(vehicle.GameObject.Name + " Reverse Guide");
         guide._looks =
         [
-            new Material("Reverse Guide", Palette.Cream) { Unlit = true },
+            new Material("Reverse Guide", Color.Hex("6FD3FF")) { Unlit = true },
             new Material("Reverse Guide Warn", Color.Hex("F59A23")) { Unlit = true },
             new Material("Reverse Guide Fold", Color.Hex("E0402C")) { Unlit = true },
         ];
