@@ -183,8 +183,20 @@ public sealed class DrivingCamera : Component, ILateUpdate
         var look = at + way * (lookAhead + speed * lookAheadTime) + new Vector3(0, lookHeight, 0);
 
         var from = at;
-        var trolley = reverseView ? target.GetComponent<Hitch>()?.Attached as Trailer : null;
-        var reversing = trolley is not null && target.GetComponent<VehicleController>() is { Gear: Gear.Reverse };
+        BlendToReverseView(at, smooth, ref from, ref wanted, ref look);
+        var eye = KeepOutOfWalls(from, wanted);
+        Transform.Position = eye;
+        Transform.Rotation = LookRotation(look - eye);
+    }
+
+    /// <summary>
+    /// Blends the chase view's eye, the point it keeps out of walls from, and the point it looks at
+    /// towards the view from behind a hitched trolley, as far as the vehicle has been reversing.
+    /// </summary>
+    private void BlendToReverseView(Vector3 at, float smooth, ref Vector3 from, ref Vector3 wanted, ref Vector3 look)
+    {
+        var trolley = reverseView ? target!.GetComponent<Hitch>()?.Attached as Trailer : null;
+        var reversing = trolley is not null && target!.GetComponent<VehicleController>() is { Gear: Gear.Reverse };
         var wasReversing = _placed && _reverse > 0f;
         var blend = _placed && reverseBlendTime > 0 ? 1f - MathF.Exp(-Clock.DeltaTime / reverseBlendTime) : 1f;
         _reverse = trolley is null ? 0f : _reverse + ((reversing ? 1f : 0f) - _reverse) * blend;
@@ -208,10 +220,6 @@ public sealed class DrivingCamera : Component, ILateUpdate
             wanted = Vector3.Lerp(wanted, reverseEye, b);
             look = Vector3.Lerp(look, reverseAt, b);
         }
-
-        var eye = KeepOutOfWalls(from, wanted);
-        Transform.Position = eye;
-        Transform.Rotation = LookRotation(look - eye);
     }
 
     /// <summary>

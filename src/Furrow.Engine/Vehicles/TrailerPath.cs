@@ -26,16 +26,6 @@ public readonly record struct TrailerPath(
     /// <summary>The hitch angle now, degrees: the trolley's heading less the tractor's, positive to the right.</summary>
     public float HitchAngle => Angle(TractorHeading, TrailerAxle, Pin(RearAxle, TractorHeading)) * (180f / MathF.PI);
 
-    /// <summary>The trolley's heading now, radians (0 faces +z, positive turns towards +x).</summary>
-    public float TrailerHeading
-    {
-        get
-        {
-            var d = Pin(RearAxle, TractorHeading) - TrailerAxle;
-            return MathF.Atan2(d.X, d.Y);
-        }
-    }
-
     /// <summary>
     /// The rig as it stands: <paramref name="tractor"/>'s rear axle, heading and front wheels, the pin of
     /// <paramref name="hitch"/> and the axle of the trolley it holds. Null when it holds no trolley.
