@@ -10,6 +10,14 @@ namespace Furrow.Engine.Vehicles;
 /// Built from the rig as it stands (<see cref="Of"/>), so the path starts at the present hitch angle.
 /// Pure arithmetic on a value: nothing is allocated.
 /// </summary>
+/// <param name="RearAxle">The middle of the tractor's rear axle on the ground (x, z).</param>
+/// <param name="TractorHeading">The tractor's heading, radians (0 faces +z, positive turns towards +x).</param>
+/// <param name="PinOffset">The hitch pin from the rear axle in the tractor's frame: x to the right, y ahead.</param>
+/// <param name="TrailerAxle">The middle of the trolley's axle on the ground (x, z).</param>
+/// <param name="DrawbarLength">From the trolley's axle to its drawbar's end on the pin, metres.</param>
+/// <param name="Wheelbase">The tractor's wheelbase, metres.</param>
+/// <param name="SteerDegrees">The tractor's front wheels now, degrees, positive to the right.</param>
+/// <param name="LimitDegrees">How far the hitch lets the trolley swing either way, degrees.</param>
 public readonly record struct TrailerPath(
     Vector2 RearAxle,
     float TractorHeading,
