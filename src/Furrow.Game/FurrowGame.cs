@@ -26,6 +26,7 @@ public static class FurrowGame
         GameStatics.Reset();
         TractorChoice.Load(host.Settings, host.Log);
         BusVolumes.Load(host.Settings, host.Audio, host.Log);
+        AccessOptions.Load(host.Settings, host.Log);
         DisplayOptions.Load(host.Settings, host.Log, host.App.Display, host.Ui);
         Driving.ReverseHelp.Load(host);
     }

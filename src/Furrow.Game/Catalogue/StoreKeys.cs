@@ -65,6 +65,15 @@ public static class StoreKeys
     /// <summary>The effects bus's volume, 0 to 1, under the master volume (the game's own key).</summary>
     public const string OptEffectsVolume = "OptEffectsVolume";
 
+    /// <summary>1 when the route, fail zones and finish wear the colour-safe scheme, 0 or absent for the usual colours (the game's own key).</summary>
+    public const string OptColourSafe = "OptColourSafe";
+
+    /// <summary>1 when the cameras move calmly (no sweeping, no look-ahead swing, no shaking), 0 or absent for the usual motion (the game's own key).</summary>
+    public const string OptReducedMotion = "OptReducedMotion";
+
+    /// <summary>1 when the sounds that matter are written at the bottom of the HUD, 0 or absent for none (the game's own key).</summary>
+    public const string OptSubtitles = "OptSubtitles";
+
     /// <summary>The window's mode, 0 windowed, 1 borderless, 2 fullscreen (the game's own key).</summary>
     public const string OptWindowMode = "OptWindowMode";
 

@@ -10,9 +10,9 @@ namespace Furrow.Game.Driving;
 
 /// <summary>
 /// The hitch angle gauge over the speedometer, shown while the tractor reverses with a trolley hitched:
-/// a bar from full left to full right fold with a needle at the trolley's angle, amber past half the
-/// hitch's limit with "Straighten up", red past three quarters with "Jack-knife!", both before the
-/// trolley folds, so a player has time to steer out of it.
+/// a bar from full left to full right fold with a needle at the trolley's angle, under a caption that
+/// turns to an amber "Straighten up" past half the hitch's limit and a red "Jack-knife!" past three
+/// quarters, both before the trolley folds, so a player has time to steer out of it.
 /// </summary>
 public sealed class HitchGauge : Component, IUpdate
 {
@@ -22,7 +22,11 @@ public sealed class HitchGauge : Component, IUpdate
     /// <summary>What the warning line says when a fold is imminent.</summary>
     public const string DangerText = "Jack-knife!";
 
+    /// <summary>What the gauge's caption says while the angle is well within the limit.</summary>
+    public const string CalmText = "HITCH";
+
     private const float TrackWidth = 260f;
+    private const float NeedleY = 10f;
     private static readonly Color Calm = Palette.Cream;
     private static readonly Color Amber = Color.Hex("F59A23");
     private static readonly Color Red = Color.Hex("FF5A45");
@@ -40,7 +44,7 @@ public sealed class HitchGauge : Component, IUpdate
     public UiRect? Needle;
     public Image? NeedleFill;
     public Label? Warning;
-    public Image? WarningPlate;
+    public Image? Frame;
 
     /// <summary>The risk the gauge shows now.</summary>
     public JackKnifeRisk Risk { get; private set; }
@@ -48,23 +52,21 @@ public sealed class HitchGauge : Component, IUpdate
     /// <summary>Builds the gauge (bottom centre of <paramref name="parent"/>, over the speedometer) and its component.</summary>
     public static HitchGauge Build(GameObject parent, VehicleController? vehicle = null, SpeedHud? speedometer = null, GameObject? showWith = null)
     {
-        var gauge = UiKit.Panel(parent, "Hitch Gauge", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(TrackWidth + 24, 38)), Palette.Soil.WithAlpha(0.8f), 0.5f, 2f, Palette.Wheat).GameObject;
-        UiKit.Text(gauge, "Hitch Label", "HITCH", 14, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 9), new Vector2(80, 16)), Palette.Wheat, bold: true);
-        UiKit.Panel(gauge, "Hitch Track", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(TrackWidth, 6)), Palette.Cream.WithAlpha(0.35f), 0.5f).RaycastTarget = false;
+        // Between the speedometer under it and the subtitles' line over it.
+        var frame = UiKit.Panel(parent, "Hitch Gauge", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -147), new Vector2(TrackWidth + 40, 54)), Palette.Soil.WithAlpha(0.85f), 0.5f, 2f, Palette.Wheat);
+        var gauge = frame.GameObject;
+        // The gauge's caption is its warning: "HITCH" while all is well.
+        var warning = UiKit.Text(gauge, "Hitch Warning", CalmText, 22, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 15), new Vector2(TrackWidth + 20, 24)), Palette.Wheat, bold: true);
+        UiKit.Panel(gauge, "Hitch Track", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, NeedleY), new Vector2(TrackWidth, 6)), Palette.Cream.WithAlpha(0.35f), 0.5f).RaycastTarget = false;
         foreach (var share in new[] { -JackKnife.WarnShare, JackKnife.WarnShare, -JackKnife.DangerShare, JackKnife.DangerShare, 0f })
-            UiKit.Panel(gauge, "Hitch Tick", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(share * TrackWidth * 0.5f, 6), new Vector2(3, 14)), share == 0 ? Palette.Cream : Palette.Wheat, 0f).RaycastTarget = false;
-        var needle = UiKit.Panel(gauge, "Hitch Needle", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(12, 20)), Calm, 0.5f, 2f, Palette.Soil);
+            UiKit.Panel(gauge, "Hitch Tick", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(share * TrackWidth * 0.5f, NeedleY), new Vector2(3, 14)), share == 0 ? Palette.Cream : Palette.Wheat, 0f).RaycastTarget = false;
+        var needle = UiKit.Panel(gauge, "Hitch Needle", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, NeedleY), new Vector2(12, 20)), Calm, 0.5f, 2f, Palette.Soil);
         needle.RaycastTarget = false;
-        // The warning on a dark plate of its own, so it reads over grass, soil or sky alike.
-        var plate = UiKit.Panel(gauge, "Hitch Warning Plate", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -24), new Vector2(230, 38)), Palette.Soil.WithAlpha(0.85f), 0.5f, 2f, Amber);
-        plate.RaycastTarget = false;
-        var warning = UiKit.Text(plate.GameObject, "Hitch Warning", "", 28, UiRect.Fill(), Amber, bold: true);
-        plate.GameObject.SetActive(false);
         gauge.SetActive(false);
         return parent.AddComponent(new HitchGauge
         {
-            Vehicle = vehicle, Speedometer = speedometer, ShowWith = showWith, Gauge = gauge,
-            Needle = needle.GameObject.GetComponent<UiRect>(), NeedleFill = needle, Warning = warning, WarningPlate = plate,
+            Vehicle = vehicle, Speedometer = speedometer, ShowWith = showWith, Gauge = gauge, Frame = frame,
+            Needle = needle.GameObject.GetComponent<UiRect>(), NeedleFill = needle, Warning = warning,
         });
     }
 
@@ -92,23 +94,22 @@ public sealed class HitchGauge : Component, IUpdate
         if (Needle is not null)
         {
             var size = Needle.OffsetMax - Needle.OffsetMin;
-            Needle.OffsetMin = new Vector2(x, 6) - size / 2;
-            Needle.OffsetMax = new Vector2(x, 6) + size / 2;
+            Needle.OffsetMin = new Vector2(x, NeedleY) - size / 2;
+            Needle.OffsetMax = new Vector2(x, NeedleY) + size / 2;
         }
 
         var colour = Risk switch { JackKnifeRisk.Danger => Red, JackKnifeRisk.Warn => Amber, _ => Calm };
         if (NeedleFill is not null) NeedleFill.Color = colour;
         if (Warning is not null)
         {
-            Warning.Text = Risk switch { JackKnifeRisk.Danger => DangerText, JackKnifeRisk.Warn => WarnText, _ => "" };
-            Warning.Color = colour;
+            Warning.Text = Risk switch { JackKnifeRisk.Danger => DangerText, JackKnifeRisk.Warn => WarnText, _ => CalmText };
+            Warning.Color = Risk == JackKnifeRisk.None ? Palette.Wheat : colour;
         }
 
-        if (WarningPlate is not null)
+        if (Frame is not null)
         {
-            var warned = Risk != JackKnifeRisk.None;
-            if (WarningPlate.GameObject.ActiveSelf != warned) WarningPlate.GameObject.SetActive(warned);
-            WarningPlate.OutlineColor = colour;
+            Frame.OutlineColor = Risk == JackKnifeRisk.None ? Palette.Wheat : colour;
+            Frame.OutlineWidth = Risk == JackKnifeRisk.None ? 2f : 4f;
         }
     }
 }

@@ -95,6 +95,7 @@ public static class TestDriveScene
             UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(1200, 28)), Palette.Cream, shadow: true);
         var prompt = UiKit.Text(hud, "Hitch Prompt", "", 30, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(600, 40)), Palette.Wheat, bold: true, shadow: true);
         hud.AddComponent(new HitchOnInteract { Hitch = tractor.Hitch, Item = trolley, Prompt = prompt });
+        Furrow.Game.Ui.Subtitles.Build(scene);
         DrivingControlsUi.Build(scene, tractor.Vehicle);
         hud.AddComponent(new ControlModeKeys());
         yield return 1f;

@@ -203,7 +203,11 @@ public class ReversingHelpTests
     public void In_a_cargo_delivery_reversing_with_the_trolley_brings_the_guide_the_gauge_clear_of_the_hud_and_the_view_from_behind()
     {
         var dir = Menus.MainMenuTests.TempDir();
-        Menus.MainMenuTests.SeedStore(dir, s => s.SetInt("LevelNocargos", 0));
+        Menus.MainMenuTests.SeedStore(dir, s =>
+        {
+            s.SetInt("LevelNocargos", 0);
+            s.SetInt(StoreKeys.OptSubtitles, 1);
+        });
         using var g = TestGame.At(LevelScenes.Cargo, dir);
         g.Frame();
         var c = g.Scene.FindFirst<GameManagecARGODP>()!;
@@ -229,12 +233,14 @@ public class ReversingHelpTests
         Assert.True(guide.Showing);
         Assert.True(camera.ReverseBlend > 0.9f, $"the view only blended {camera.ReverseBlend:F2} of the way behind the trolley");
 
-        // The gauge and its warning lie on nothing else the HUD shows.
+        // The gauge and its warning lie on nothing else the HUD shows, a subtitle (the horn's) included.
+        g.Tap(Key.H);
+        g.Frame();
         var mine = gauge.Gauge!.GetComponentsInChildren<UiRect>().ToHashSet();
         var boxes = mine.Where(r => r.GameObject.ActiveInHierarchy).Select(r => r.ScreenBox).ToList();
-        Assert.Contains(g.Find("Hitch Warning Plate").GetComponent<UiRect>()!, mine);
+        Assert.Contains(g.Find("Hitch Warning").GetComponent<UiRect>()!, mine);
         var seen = new List<string>();
-        foreach (var root in new[] { c.Ui!, g.Find("Drive Controls") })
+        foreach (var root in new[] { c.Ui!, g.Find("Drive Controls"), g.Find("Subtitles") })
         {
             foreach (var r in root.GetComponentsInChildren<UiRect>())
             {
@@ -249,5 +255,6 @@ public class ReversingHelpTests
         }
 
         Assert.Contains("Speedometer", seen);
+        Assert.Contains("Subtitle Plate", seen);
     }
 }
