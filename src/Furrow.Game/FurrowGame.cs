@@ -28,5 +28,6 @@ public static class FurrowGame
         BusVolumes.Load(host.Settings, host.Audio, host.Log);
         AccessOptions.Load(host.Settings, host.Log);
         DisplayOptions.Load(host.Settings, host.Log, host.App.Display, host.Ui);
+        Driving.ReverseHelp.Load(host);
     }
 }

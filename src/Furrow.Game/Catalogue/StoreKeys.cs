@@ -95,6 +95,12 @@ public static class StoreKeys
     /// <summary>The interface and text scale, 1 to 1.5 (the game's own key).</summary>
     public const string OptUiScale = "OptUiScale";
 
+    /// <summary>Whether the reversing guide shows where a backed trolley will go, 1 on (the default) or 0 off (the game's own key).</summary>
+    public const string OptReverseGuide = "OptReverseGuide";
+
+    /// <summary>Whether the chase view looks from behind a backed trolley, 1 on (the default) or 0 off (the game's own key).</summary>
+    public const string OptReverseCamera = "OptReverseCamera";
+
     /// <summary>Whether the corner map shows in the levels, 1 shown (the default) or 0 hidden (the game's own key).</summary>
     public const string OptMinimapShown = "OptMinimapShown";
 

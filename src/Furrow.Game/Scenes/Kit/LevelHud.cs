@@ -91,6 +91,7 @@ public static class LevelHud
         drive.ShowWith = ui;
         drive.GameObject.SetActive(false);
         var speedometer = SpeedHud.Build(drive.GameObject, showWith: ui);
+        HitchGauge.Build(drive.GameObject, speedometer: speedometer, showWith: ui);
         var map = MinimapUi.Build(scene, c.GameObject, c);
         return new Parts(ui, number, objective, marker.GetComponent<UiRect>()!, distance, info, black, foot, joystick, drive, speedometer, map);
     }
