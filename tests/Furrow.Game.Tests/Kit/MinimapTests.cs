@@ -127,16 +127,16 @@ public class MinimapTests
         using var g = Cargo(dir);
         Image Fail() => g.Find("Map Fail").GetComponent<Image>()!;
         Image Finish() => g.Scene.FindAll<Image>().First(i => i.GameObject.Name == "Map Finish" && i.GameObject.ActiveInHierarchy);
-        Assert.Equal(Minimap.FailColor(true).WithAlpha(0.75f), Fail().Color);
-        Assert.Equal(Minimap.FailRim(true), Fail().OutlineColor);
-        Assert.Equal(Minimap.FinishColor(true), Finish().OutlineColor);
-        Assert.NotEqual(Minimap.FailColor(true), Minimap.FinishColor(true));
-        Assert.NotEqual(Minimap.RouteColor(true), Minimap.FailColor(true));
+        Assert.Equal(MinimapColours.FailColor(true).WithAlpha(0.75f), Fail().Color);
+        Assert.Equal(MinimapColours.FailRim(true), Fail().OutlineColor);
+        Assert.Equal(MinimapColours.FinishColor(true), Finish().OutlineColor);
+        Assert.NotEqual(MinimapColours.FailColor(true), MinimapColours.FinishColor(true));
+        Assert.NotEqual(MinimapColours.RouteColor(true), MinimapColours.FailColor(true));
 
         g.Host.Settings.SetInt(StoreKeys.OptColourSafe, 0);
         g.RunFrames(2);
-        Assert.Equal(Minimap.FailColor(false).WithAlpha(0.75f), Fail().Color);
-        Assert.Equal(Minimap.FinishColor(false), Finish().OutlineColor);
+        Assert.Equal(MinimapColours.FailColor(false).WithAlpha(0.75f), Fail().Color);
+        Assert.Equal(MinimapColours.FinishColor(false), Finish().OutlineColor);
     }
 
     [Theory]

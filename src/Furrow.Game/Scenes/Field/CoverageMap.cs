@@ -138,7 +138,7 @@ public sealed class CoverageMap : Component, IMinimapLayer
         map.Place(Mark, strip.Position, _stripSize + new Vector2(2 * MarkRim), MinimapView.HeadingOf(strip.Forward));
         // Three blinks a second, in real time: the outline fades and comes back.
         var lit = ((long)(Clock.UnscaledTime * 6) & 1) == 0;
-        Mark.OutlineColor = Minimap.NextColor(map.ColourSafe) with { A = lit ? 1f : 0.45f };
+        Mark.OutlineColor = MinimapColours.NextColor(map.ColourSafe) with { A = lit ? 1f : 0.45f };
     }
 
     private int Nearest(Vector3 from)

@@ -72,38 +72,11 @@ public sealed class Minimap : Component, ILateUpdate
     /// <summary>What the mode adds to the map.</summary>
     public List<IMinimapLayer> Layers = new();
 
-    /// <summary>The route's colour: the checkpoints' posts (blue in the colour-safe scheme, as they are then).</summary>
-    public static Color RouteColor(bool safe) => safe ? WorldPalette.MarkerBlue : Palette.Wheat;
-
-    /// <summary>The next target's colour: the guide arrow over the next checkpoint; in the colour-safe scheme white on the route's blue, apart by lightness.</summary>
-    public static Color NextColor(bool safe) => safe ? WorldPalette.White : Palette.Lime;
-
-    /// <summary>The next target's rim.</summary>
-    public static Color NextRim(bool safe) => safe ? WorldPalette.MarkerBlue : Palette.Soil;
-
-    /// <summary>The fail zones' colour: the bands on their warning stakes (orange in the colour-safe scheme, as they are then).</summary>
-    public static Color FailColor(bool safe) => safe ? WorldPalette.MarkerOrange : Palette.Barn;
-
-    /// <summary>The fail zones' rim: the stakes' stripes in the colour-safe scheme.</summary>
-    public static Color FailRim(bool safe) => safe ? WorldPalette.MarkerBlack : Palette.Barn;
-
-    /// <summary>The finish's rim round its chequers: its flag, or white in the colour-safe scheme (red would read as a fail).</summary>
-    public static Color FinishColor(bool safe) => safe ? WorldPalette.White : Palette.Barn;
-
     /// <summary>The caption of the flip button while the map is north-up (what it switches to).</summary>
     public const string TurnToHeading = "Turn map";
 
     /// <summary>The caption of the flip button while the map is heading-up (what it switches to).</summary>
     public const string TurnToNorth = "North up";
-
-    /// <summary>Canvases from this sort order up hold the panels and the blackout, which hide the map.</summary>
-    private const int PanelOrder = 5;
-
-    /// <summary>The HUD's top band, as a share of the window's height: what starts in it may push the map down.</summary>
-    private const float TopBand = 0.4f;
-
-    /// <summary>The gap the map keeps from the HUD parts above it, reference pixels.</summary>
-    private const float Gap = 8f;
 
     private const float LegWidth = 4f;
     private const float RingSize = 9f;
@@ -111,7 +84,7 @@ public sealed class Minimap : Component, ILateUpdate
     private readonly List<(FailSpot Spot, Vector2 Size, Image Mark)> _fails = new();
     private readonly List<(RoutePlan Plan, Image[] Legs, Image[] Rings, Checkpoint?[] Checks)> _routes = new();
     private readonly List<(GameObject Finish, Image Mark)> _finishes = new();
-    private readonly List<UiRect> _hud = new();
+    private MinimapCorner? _corner;
     private VehicleController[] _vehicles = [];
     private bool _safe;
     private FootController[] _walkers = [];
@@ -178,17 +151,7 @@ public sealed class Minimap : Component, ILateUpdate
 
         Paint();
 
-        // What of the HUD could reach into the map's corner: fixed-size parts of the level's other
-        // canvases (not the panels and the blackout above them, not the moving target marker).
-        foreach (var canvas in Scene.FindAll<Canvas>())
-        {
-            if (canvas == Canvas || canvas.SortOrder >= PanelOrder) continue;
-            foreach (var r in canvas.GameObject.GetComponentsInChildren<UiRect>())
-            {
-                if (r.AnchorMin == r.AnchorMax && !Under(r.Transform, "Target Marker")) _hud.Add(r);
-            }
-        }
-
+        _corner = new MinimapCorner(Scene, Canvas);
         _vehicles = [.. Scene.FindAll<VehicleController>()];
         _walkers = [.. Scene.FindAll<FootController>()];
     }
@@ -235,7 +198,7 @@ public sealed class Minimap : Component, ILateUpdate
         var show = focus is not null;
         if (Plate.ActiveSelf != show) Plate.SetActive(show);
         if (!show) return;
-        Fit();
+        if (Canvas is not null && Plate.GetComponent<UiRect>() is { } plate) _corner?.Fit(plate, Canvas.CurrentScale, Input.ScreenSize);
         var at = focus!.Position;
         var heading = MinimapView.HeadingOf(focus.Forward);
         View = new MinimapView(new Vector2(at.X, at.Z), Scale, heading, HeadingUp);
@@ -273,22 +236,22 @@ public sealed class Minimap : Component, ILateUpdate
     {
         foreach (var (_, _, mark) in _fails)
         {
-            mark.Color = FailColor(_safe).WithAlpha(0.75f);
-            mark.OutlineColor = FailRim(_safe);
+            mark.Color = MinimapColours.FailColor(_safe).WithAlpha(0.75f);
+            mark.OutlineColor = MinimapColours.FailRim(_safe);
         }
 
         foreach (var (_, legs, rings, _) in _routes)
         {
-            foreach (var leg in legs) leg.Color = RouteColor(_safe).WithAlpha(0.85f);
+            foreach (var leg in legs) leg.Color = MinimapColours.RouteColor(_safe).WithAlpha(0.85f);
             foreach (var ring in rings)
             {
-                ring.Color = RouteColor(_safe);
+                ring.Color = MinimapColours.RouteColor(_safe);
                 ring.OutlineColor = _safe ? WorldPalette.White : Palette.Soil;
             }
         }
 
-        foreach (var (_, mark) in _finishes) mark.OutlineColor = FinishColor(_safe);
-        if (Next is not null) Next.OutlineColor = NextRim(_safe);
+        foreach (var (_, mark) in _finishes) mark.OutlineColor = MinimapColours.FinishColor(_safe);
+        if (Next is not null) Next.OutlineColor = MinimapColours.NextRim(_safe);
     }
 
     /// <summary>Whether the level runs with nothing over it.</summary>
@@ -301,46 +264,6 @@ public sealed class Minimap : Component, ILateUpdate
         }
 
         return true;
-    }
-
-    /// <summary>
-    /// Puts the plate in its corner, or lower, past any part of the HUD's top band that reaches across its
-    /// width there (the control button, the objective and the level's name grow with the interface scale).
-    /// Reads the last layout: the plate settles a frame after the HUD changes.
-    /// </summary>
-    private void Fit()
-    {
-        var rect = Plate!.GetComponent<UiRect>();
-        if (rect is null || Canvas is null) return;
-        var scale = Canvas.CurrentScale;
-        var screen = Input.ScreenSize;
-        var size = (rect.OffsetMax - rect.OffsetMin) * scale;
-        var right = screen.X + MinimapUi.Corner.X * scale;
-        var left = right - size.X;
-        var top = MinimapUi.Corner.Y * scale;
-        for (var pass = 0; pass < 3; pass++)
-        {
-            foreach (var r in _hud)
-            {
-                var b = r.ScreenBox;
-                if (b.W <= 0 || b.Y > screen.Y * TopBand || b.Right <= left || b.X >= right || !r.GameObject.ActiveInHierarchy) continue;
-                if (b.Y < top + size.Y && b.Bottom + Gap * scale > top) top = b.Bottom + Gap * scale;
-            }
-        }
-
-        var y = top / scale;
-        rect.OffsetMin = rect.OffsetMin with { Y = y };
-        rect.OffsetMax = rect.OffsetMax with { Y = y + size.Y / scale };
-    }
-
-    private static bool Under(Transform t, string name)
-    {
-        for (var x = t; x is not null; x = x.Parent)
-        {
-            if (x.GameObject.Name == name) return true;
-        }
-
-        return false;
     }
 
     /// <summary>The farmer walking, else the vehicle the player drives, else null.</summary>
@@ -418,8 +341,8 @@ public sealed class Minimap : Component, ILateUpdate
         Move(Next.GameObject.GetComponent<UiRect>()!, EdgePoint(View.ToMap(p.X, p.Z)));
         // Lit and pale in turn, never see-through: the leg under it must not show through.
         var lit = ((long)(Clock.UnscaledTime * 6) & 1) == 0;
-        var c = NextColor(_safe);
-        var pale = _safe ? RouteColor(true) : new Color(c.R + (1 - c.R) * 0.6f, c.G + (1 - c.G) * 0.6f, c.B + (1 - c.B) * 0.6f);
+        var c = MinimapColours.NextColor(_safe);
+        var pale = _safe ? MinimapColours.RouteColor(true) : new Color(c.R + (1 - c.R) * 0.6f, c.G + (1 - c.G) * 0.6f, c.B + (1 - c.B) * 0.6f);
         Next.Color = lit ? c : pale;
     }
 

@@ -43,7 +43,7 @@ public static class MinimapUi
         var route = UiKit.Group(window.GameObject, "Minimap Route", UiRect.Fill());
         var marks = UiKit.Group(window.GameObject, "Minimap Marks", UiRect.Fill());
         var map = host.AddComponent(new Minimap { Level = level, Canvas = canvas.GetComponent<Canvas>(), Plate = plate.GameObject, Window = window.GameObject, WindowSize = side, Ground = ground, Route = route, Marks = marks });
-        map.Next = map.AddMark(marks, "Map Next", Minimap.NextColor(false), 0.5f, new Vector2(16));
+        map.Next = map.AddMark(marks, "Map Next", MinimapColours.NextColor(false), 0.5f, new Vector2(16));
         map.Next.OutlineWidth = 2.5f;
         map.Player = map.AddMark(marks, "Map Player", Color.White, 0f, new Vector2(28));
         map.Player.Sprite = MapIcons.Arrow;
