@@ -156,15 +156,15 @@ public class DisplaySettingsTests
             g.Click("Settings");
             g.Click("Tab Driving");
             g.Click("Reverse Guide Off");
-            Assert.False(Driving.ReverseHelp.Guide(g.Host));
-            Assert.True(Driving.ReverseHelp.Camera(g.Host));
+            Assert.False(Furrow.Game.Driving.ReverseHelp.Guide(g.Host));
+            Assert.True(Furrow.Game.Driving.ReverseHelp.Camera(g.Host));
         }
 
         using (var g = TestGame.At(SceneNames.Main, dir))
         {
             g.Frame();
-            Assert.False(Driving.ReverseHelp.Guide(g.Host));
-            Assert.True(Driving.ReverseHelp.Camera(g.Host));
+            Assert.False(Furrow.Game.Driving.ReverseHelp.Guide(g.Host));
+            Assert.True(Furrow.Game.Driving.ReverseHelp.Camera(g.Host));
         }
     }
 }
