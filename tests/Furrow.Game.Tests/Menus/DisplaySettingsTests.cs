@@ -167,4 +167,24 @@ public class DisplaySettingsTests
             Assert.True(Furrow.Game.Driving.ReverseHelp.Camera(g.Host));
         }
     }
+
+    [Fact]
+    public void The_corner_map_takes_the_choices_made_in_a_levels_settings_when_the_level_runs_again()
+    {
+        using var g = TestGame.At(LevelScenes.Cargo, MainMenuTests.TempDir());
+        g.Frame();
+        var map = g.Scene.FindFirst<Furrow.Game.Scenes.Kit.Minimap>()!;
+        Assert.False(map.HeadingUp);
+        g.Tap(Key.Escape);
+        g.Click("Settings");
+        g.Click("Tab Driving");
+        g.Click("Map Heading Off");
+        g.Click("Map Shown Off");
+        g.Tap(Key.Escape);
+        g.Tap(Key.Escape);
+        g.RunFrames(3);
+        Assert.True(map.HeadingUp);
+        Assert.False(map.Wanted);
+        Assert.True(Furrow.Game.Flow.MinimapOptions.Get(g.Store, Furrow.Game.Flow.MinimapOption.HeadingUp));
+    }
 }

@@ -184,6 +184,17 @@ public sealed class Minimap : Component, ILateUpdate
             Wanted = !Wanted;
             MinimapOptions.Set(Store, MinimapOption.Shown, Wanted);
         }
+        else if (!running)
+        {
+            // While the level stands still its settings may be open: the map takes what they chose.
+            Wanted = MinimapOptions.Get(Store, MinimapOption.Shown);
+            var headingUp = MinimapOptions.Get(Store, MinimapOption.HeadingUp);
+            if (headingUp != HeadingUp)
+            {
+                HeadingUp = headingUp;
+                ShowTurnCaption();
+            }
+        }
 
         // The colour-safe option may change in the level's own settings: the map follows the world's markers.
         var safe = AccessOptions.IsOn(Store, AccessOption.ColourSafe);

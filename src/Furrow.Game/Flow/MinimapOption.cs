@@ -1,4 +1,4 @@
-namespace Furrow.Game.Levels;
+namespace Furrow.Game.Flow;
 
 /// <summary>The corner map's two choices a player makes.</summary>
 public enum MinimapOption

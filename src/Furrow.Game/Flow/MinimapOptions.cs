@@ -2,7 +2,7 @@ using Furrow.Engine.Diagnostics;
 using Furrow.Engine.Settings;
 using Furrow.Game.Catalogue;
 
-namespace Furrow.Game.Levels;
+namespace Furrow.Game.Flow;
 
 /// <summary>
 /// The corner map's choices in the store, under the game's own keys: shown or hidden, north-up or
