@@ -1,6 +1,7 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Catalogue;
+using Furrow.Game.Controls;
 using Furrow.Game.Flow;
 using Furrow.Game.Scenes;
 
@@ -26,5 +27,7 @@ public static class FurrowGame
         GameStatics.Reset();
         TractorChoice.Load(host.Settings, host.Log);
         BusVolumes.Load(host.Settings, host.Audio, host.Log);
+        ControlBindings.Load(host.Settings, host.Input.Bindings, host.Log);
+        DrivingFeel.Load(host.Settings, GameServices.Driving(host), host.Log);
     }
 }

@@ -15,6 +15,9 @@ public enum InputAction
 
     /// <summary>A slow working gear: toggled where slow, even work pays (a field's passes).</summary>
     LowGear,
+
+    /// <summary>Running on foot while held.</summary>
+    Run,
     Confirm,
     Back,
     Count,
