@@ -155,6 +155,13 @@ public sealed class UiSystem
 
     private void ProcessKeys(InputState input)
     {
+        // A dialog waiting for a key keeps every key for itself.
+        if (_modal is { HoldsEveryKey: true } && _modal.IsActiveAndEnabled)
+        {
+            input.KeyboardCapturedByUi = true;
+            return;
+        }
+
         // The back key closes the dialog on top and goes no further (the panel behind keeps it).
         if (_modal is { Cancel: not null } && _modal.IsActiveAndEnabled && input.WasPressed(InputAction.Back))
         {

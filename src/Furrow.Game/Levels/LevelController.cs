@@ -156,7 +156,7 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>
     /// Counts down in game time and shows the time left; at zero the level fails. A level with no
     /// countdown shows the time taken instead, counting up until the level is won. Escape pauses,
-    /// unless something over the level took the key this frame.
+    /// unless something over the level (a card it closed, a dialog) took the key this frame.
     /// </summary>
     public void Update()
     {
@@ -170,7 +170,7 @@ public abstract class LevelController : Component, IUpdate
             _countdown.Show(TimeTaken, timer);
         }
 
-        if (Input.WasPressed(InputAction.Pause) && !PauseKeyTaken) TogglePause();
+        if (Input.WasPressed(InputAction.Pause) && !PauseKeyTaken && !Input.KeyboardCapturedByUi) TogglePause();
         PauseWhenAway();
     }
 
