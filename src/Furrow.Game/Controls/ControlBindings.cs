@@ -1,4 +1,3 @@
-using System.Globalization;
 using Furrow.Engine.Diagnostics;
 using Furrow.Engine.Input;
 using Furrow.Engine.Settings;
@@ -142,15 +141,6 @@ public static class ControlBindings
         }
 
         store.Flush();
-    }
-
-    /// <summary>The default keys of an action as the list writes them ("W / Up").</summary>
-    public static string DefaultText(InputAction action)
-    {
-        var first = KeyAt(Defaults, action, 0);
-        var second = KeyAt(Defaults, action, 1);
-        var keys = second == Key.None ? KeyNames.Of(first) : KeyNames.Of(first) + " / " + KeyNames.Of(second);
-        return string.Create(CultureInfo.InvariantCulture, $"{keys}, {KeyNames.Of(PadOf(Defaults, action))}");
     }
 
     private static void Write(SettingsStore store, InputBindings bindings, InputAction action)
