@@ -56,7 +56,7 @@ public static class ControlsPage
         Caption(page, "Keys Caption", "Keys, pad", 75);
         var dialog = RemapDialogView.Build(CanvasOf(page));
         UiKit.Button(page, KeysButton, "Keys and pad...", UiRect.Centered(45, 75, 220, 56), dialog.Open, ButtonStyle.Primary, 24);
-        UiKit.Text(page, "Keys Line", "Every action, on keyboard and pad", 20, UiRect.Centered(290, 75, 260, 50), align: TextAlign.Left);
+        UiKit.Text(page, "Keys Line", "Every action, keys and pad", 20, UiRect.Centered(285, 75, 250, 50), align: TextAlign.Left);
     }
 
     private static void ChooseScheme(GameHost host, ControlMode mode)

@@ -32,7 +32,7 @@ public static class RemapDialogView
         shade.AddComponent(new Modal { Cancel = dialog.Close });
         var card = UiKit.Panel(shade, "Card", UiRect.Centered(0, 0, Width, Height), Palette.Cream, 0.05f, 4f).GameObject;
         UiKit.Text(card, "Heading", "Keys and pad", 36, UiRect.Centered(0, -268, 600, 44), Palette.Barn, bold: true);
-        UiKit.Text(card, "Note", "On foot the throttle, brake and steering keys walk and turn the farmer. Esc always pauses.", 20, UiRect.Centered(0, -232, Width - 60, 26));
+        UiKit.Text(card, "Note", "On foot the driving keys walk the farmer. Esc always pauses. The pad's triggers and stick always drive.", 19, UiRect.Centered(0, -232, Width - 60, 26));
         UiKit.Text(card, "Head Action", "Action", 22, UiRect.Centered(-330, -200, 260, 28), Palette.Field, TextAlign.Left, bold: true);
         string[] heads = ["Key", "Other key", "Pad"];
         for (var c = 0; c < heads.Length; c++) UiKit.Text(card, "Head " + heads[c], heads[c], 22, UiRect.Centered(ColumnX[c], -200, 200, 28), Palette.Field, bold: true);
@@ -69,7 +69,7 @@ public static class RemapDialogView
 
         var clash = Strip(shade, "Remap Clash", new Modal { Cancel = dialog.CancelChange });
         dialog.ClashLine = UiKit.Text(clash, "Clash Line", "", 24, UiRect.Centered(-230, 0, 520, 60), Palette.Barn, TextAlign.Left, bold: true);
-        dialog.SwapButton = UiKit.Button(clash, "Remap Swap", "Swap", UiRect.Centered(110, 0, 140, 48), dialog.SwapChosen, ButtonStyle.Primary, 24);
+        dialog.SwapButton = UiKit.Button(clash, "Remap Swap", "Swap", UiRect.Centered(110, 0, 140, 48), dialog.SwapChosen, ButtonStyle.Green, 24);
         UiKit.Button(clash, "Remap Keep Both", "Keep both", UiRect.Centered(265, 0, 150, 48), dialog.KeepBoth, ButtonStyle.Secondary, 24);
         UiKit.Button(clash, "Remap Cancel", "Cancel", UiRect.Centered(420, 0, 140, 48), dialog.CancelChange, ButtonStyle.Secondary, 24);
         dialog.ClashStrip = clash.Transform.Parent!.GameObject;
