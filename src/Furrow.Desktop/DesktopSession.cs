@@ -63,7 +63,10 @@ internal sealed class DesktopSession
 
         // A crash saves the player's progress before it writes its report.
         _crash.Store = store;
-        using var window = new RaylibWindowHost(FurrowGame.Title, _log, _options.Window.Width, _options.Window.Height) { Multisampling = _options.Multisampling };
+        // The window opens at the player's stored size and smoothing unless the command line chose them.
+        var size = _options.WindowChosen ? _options.Window : DisplayOptions.StoredSize(store, null) ?? _options.Window;
+        var smoothing = _options.Multisampling ?? DisplayOptions.Multisampling(store, null);
+        using var window = new RaylibWindowHost(FurrowGame.Title, _log, size.Width, size.Height) { Multisampling = smoothing };
         window.Open();
 
         GameHost? host = null;
@@ -77,6 +80,12 @@ internal sealed class DesktopSession
             var scripted = script is null ? null : new ScriptedInput { ScreenSize = window.ScreenSize };
             host = new GameHost(catalogue, store, _log, scripted ?? (IInputSource)window.Input, audio, app);
             if (!_options.RendererTest) FurrowGame.Configure(host);
+            if (_options.WindowChosen)
+            {
+                // For this run only: the stored size stays as the player left it.
+                app.Display.Width = _options.Window.Width;
+                app.Display.Height = _options.Window.Height;
+            }
             if (_options.Quality is { } quality)
             {
                 // The command line's quality holds for this run, over the stored choice.

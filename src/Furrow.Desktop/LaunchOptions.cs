@@ -54,6 +54,9 @@ internal sealed class LaunchOptions
     /// <summary>--window: the window's width and height in pixels.</summary>
     public (int Width, int Height) Window { get; private set; } = (1280, 720);
 
+    /// <summary>Whether --window chose the size for this run (over the player's stored size).</summary>
+    public bool WindowChosen { get; private set; }
+
     /// <summary>--help: print the usage and stop.</summary>
     public bool Help { get; private set; }
 
@@ -114,6 +117,7 @@ internal sealed class LaunchOptions
                         break;
                     case "--window":
                         options.Window = ParseWindow(Value());
+                        options.WindowChosen = true;
                         break;
                     case "--renderer-test":
                         options.RendererTest = true;

@@ -13,7 +13,9 @@ namespace Furrow.Engine.Raylib.Hosting;
 /// <summary>
 /// The game's desktop window and main loop. Each frame: the game runs one frame (its input source
 /// reads the window's keys and mouse), the renderer draws the active scene and the UI, and any
-/// screenshots due are saved. F11 and Alt+Enter switch fullscreen; closing the window quits.
+/// screenshots due are saved. The player's display choices (<see cref="DisplaySettings"/>) are applied
+/// as they change; F11 and Alt+Enter switch between a window and borderless fullscreen; closing the
+/// window quits.
 /// <para>Use: <see cref="Open"/>, build the game host with <see cref="Input"/>, <see cref="Run"/>,
 /// then dispose (which unloads everything and closes the window).</para>
 /// </summary>
@@ -29,10 +31,10 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly List<string> _requested = new();
     private Renderer? _renderer;
     private bool _open;
-    private bool _fullscreen;
     private int _windowedWidth;
     private int _windowedHeight;
     private int _appliedFrameRate = int.MinValue;
+    private int _appliedDisplay = -1;
     private bool _cursorShown = true;
 
     /// <summary>Prepares a window of <paramref name="width"/> x <paramref name="height"/> titled <paramref name="title"/>; nothing opens yet.</summary>
@@ -144,7 +146,7 @@ public sealed class RaylibWindowHost : IDisposable
         {
             while (!Rl.WindowShouldClose() && !host.App.QuitRequested && (options.MaxFrames <= 0 || frames < options.MaxFrames))
             {
-                HandleWindowKeys();
+                HandleWindowKeys(host.App.Display);
                 KeepInStep(host.App);
                 if (frames + 1 == options.MeasureFromFrame) steadyFrom = clock.Elapsed.TotalSeconds;
                 options.BeforeFrame?.Invoke(frames + 1, gameSeconds);
@@ -197,28 +199,65 @@ public sealed class RaylibWindowHost : IDisposable
         return result;
     }
 
-    private void HandleWindowKeys()
+    private void HandleWindowKeys(DisplaySettings display)
     {
         var alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
-        if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            // Leaving the window keeps its size, to come back to it rather than whatever the desktop left.
+            display.Mode = display.Mode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed;
+        }
     }
 
-    private void ToggleFullscreen()
+    /// <summary>Puts the window in the mode, size and vsync the player chose (called when they change).</summary>
+    private void ApplyDisplay(DisplaySettings d)
     {
-        if (!_fullscreen)
+        var fullscreen = Rl.IsWindowFullscreen();
+        var borderless = Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!fullscreen && !borderless)
         {
             _windowedWidth = Rl.GetScreenWidth();
             _windowedHeight = Rl.GetScreenHeight();
-            Rl.ToggleBorderlessWindowed();
-            _fullscreen = true;
         }
-        else
+
+        if (d.Mode != WindowMode.Fullscreen && fullscreen) Rl.ToggleFullscreen();
+        if (d.Mode != WindowMode.Borderless && borderless) Rl.ToggleBorderlessWindowed();
+        switch (d.Mode)
         {
-            Rl.ToggleBorderlessWindowed();
-            // Back to the size the player had, not whatever the desktop left.
-            Rl.SetWindowSize(_windowedWidth, _windowedHeight);
-            _fullscreen = false;
+            case WindowMode.Windowed:
+                var (w, h) = d.Width > 0 && d.Height > 0 ? (d.Width, d.Height) : (_windowedWidth, _windowedHeight);
+                if (w > 0 && h > 0 && (w != Rl.GetScreenWidth() || h != Rl.GetScreenHeight()))
+                {
+                    Rl.SetWindowSize(w, h);
+                    var monitor = Rl.GetCurrentMonitor();
+                    Rl.SetWindowPosition(Math.Max(0, (Rl.GetMonitorWidth(monitor) - w) / 2), Math.Max(0, (Rl.GetMonitorHeight(monitor) - h) / 2));
+                }
+
+                break;
+            case WindowMode.Borderless:
+                if (!Rl.IsWindowState(ConfigFlags.BorderlessWindowMode)) Rl.ToggleBorderlessWindowed();
+                break;
+            case WindowMode.Fullscreen:
+                // The monitor takes the window's size as its mode: size first, then fullscreen.
+                if (d.Width > 0 && d.Height > 0 && !Rl.IsWindowFullscreen()) Rl.SetWindowSize(d.Width, d.Height);
+                if (!Rl.IsWindowFullscreen()) Rl.ToggleFullscreen();
+                break;
         }
+
+        if (d.VSync) Rl.SetWindowState(ConfigFlags.VSyncHint);
+        else Rl.ClearWindowState(ConfigFlags.VSyncHint);
+        _log.Info($"Display: {d.Mode.ToString().ToLowerInvariant()} {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, vsync {(d.VSync ? "on" : "off")}, frame cap {(d.FrameCap > 0 ? d.FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none")}.");
+    }
+
+    /// <summary>The sizes a window can take on the current monitor: the usual ones that fit, and the monitor's own.</summary>
+    private static (int Width, int Height)[] MonitorSizes()
+    {
+        var monitor = Rl.GetCurrentMonitor();
+        var (mw, mh) = (Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
+        (int, int)[] usual = [(800, 600), (1024, 768), (1280, 720), (1280, 800), (1366, 768), (1600, 900), (1920, 1080), (2560, 1080), (2560, 1440), (3440, 1440), (3840, 2160)];
+        var sizes = usual.Where(s => mw <= 0 || (s.Item1 <= mw && s.Item2 <= mh)).ToList();
+        if (mw > 0 && mh > 0 && !sizes.Contains((mw, mh))) sizes.Add((mw, mh));
+        return [.. sizes.OrderBy(s => s.Item1 * s.Item2)];
     }
 
     /// <summary>
@@ -229,10 +268,21 @@ public sealed class RaylibWindowHost : IDisposable
     {
         app.WindowFocused = Rl.IsWindowFocused();
         app.WindowMinimized = Rl.IsWindowMinimized();
-        if (app.TargetFrameRate != _appliedFrameRate)
+        var display = app.Display;
+        if (display.Version != _appliedDisplay)
         {
-            _appliedFrameRate = app.TargetFrameRate;
-            Rl.SetTargetFPS(_appliedFrameRate > 0 ? _appliedFrameRate : 0);
+            _appliedDisplay = display.Version;
+            if (display.Sizes.Count == 0) display.Sizes = MonitorSizes();
+            display.MultisamplingOn = MultisamplingOn;
+            ApplyDisplay(display);
+        }
+
+        // A scene that asks for no rate of its own (0) runs at the player's cap.
+        var rate = display.FrameRateFor(app.TargetFrameRate);
+        if (rate != _appliedFrameRate)
+        {
+            _appliedFrameRate = rate;
+            Rl.SetTargetFPS(rate > 0 ? rate : 0);
         }
 
         if (app.CursorVisible != _cursorShown)

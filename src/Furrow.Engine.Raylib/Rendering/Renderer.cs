@@ -1,3 +1,4 @@
+using Furrow.Engine.Rendering;
 using System.Numerics;
 using Furrow.Engine.Diagnostics;
 using Furrow.Engine.Hosting;

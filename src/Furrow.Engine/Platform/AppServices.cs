@@ -37,6 +37,8 @@ public sealed class AppServices : IAppServices
 
     public int TargetFrameRate { get; set; } = -1;
 
+    public DisplaySettings Display { get; } = new();
+
     public int SleepTimeout { get; set; } = -2;
 
     public bool CursorVisible { get; set; } = true;

@@ -22,8 +22,11 @@ public interface IAppServices
     /// <summary>The machine's memory in megabytes.</summary>
     int SystemMemoryMB { get; }
 
-    /// <summary>The frame rate the window aims for; -1 for the display's own rate.</summary>
+    /// <summary>The frame rate the window aims for; -1 for the display's own rate, 0 for the player's cap (<see cref="DisplaySettings.FrameCap"/>).</summary>
     int TargetFrameRate { get; set; }
+
+    /// <summary>The player's display choices: window mode and size, vsync, frame cap, edge smoothing.</summary>
+    DisplaySettings Display { get; }
 
     /// <summary>The screen sleep time-out the game asked for; -1 keeps the screen awake.</summary>
     int SleepTimeout { get; set; }

@@ -35,6 +35,22 @@ public sealed class Canvas : Component
         return MathF.Pow(2f, float.Lerp(MathF.Log2(sw), MathF.Log2(sh), t));
     }
 
+    /// <summary>
+    /// The least area, in reference pixels, this canvas's layout needs in view: the player's interface
+    /// scale grows the canvas only as far as this still fits the window (never below the plain scale).
+    /// Zero lets the interface scale act in full.
+    /// </summary>
+    public Vector2 LeastArea = Vector2.Zero;
+
+    /// <summary>The factor for a window of this size with the player's interface scale <paramref name="interfaceScale"/> (1 = as laid out).</summary>
+    public float ScaleFactor(Vector2 screen, float interfaceScale)
+    {
+        var plain = ScaleFactor(screen);
+        var scaled = plain * (float.IsFinite(interfaceScale) ? Math.Max(interfaceScale, 0.1f) : 1f);
+        if (LeastArea.X > 0 && LeastArea.Y > 0) scaled = MathF.Min(scaled, MathF.Max(plain, MathF.Min(screen.X / LeastArea.X, screen.Y / LeastArea.Y)));
+        return scaled;
+    }
+
     /// <summary>The scale factor used in the last layout pass.</summary>
     public float CurrentScale { get; internal set; } = 1f;
 }

@@ -26,6 +26,15 @@ public sealed class UiSystem
     /// <summary>The graphics to draw this frame, back to front, with their window rectangles laid out.</summary>
     public IReadOnlyList<UiGraphic> DrawList => _draw;
 
+    /// <summary>
+    /// The player's interface scale: 1 lays every canvas out as written, 1.5 makes text and controls half
+    /// as large again, each canvas as far as its <see cref="Canvas.LeastArea"/> still fits the window.
+    /// </summary>
+    public float InterfaceScale { get; set; } = 1f;
+
+    /// <summary>Whether a dialog (a <see cref="Modal"/>) showed at the last layout: the keys belong to it.</summary>
+    public bool ModalShowing => _modal is not null;
+
     /// <summary>The control with the keyboard focus, or null.</summary>
     public Selectable? Focused { get; private set; }
 
@@ -75,7 +84,7 @@ public sealed class UiSystem
         var full = new UiBox(0, 0, screen.X, screen.Y);
         foreach (var canvas in _canvases)
         {
-            var scale = canvas.ScaleFactor(screen);
+            var scale = canvas.ScaleFactor(screen, InterfaceScale);
             canvas.CurrentScale = scale;
             Walk(canvas.GameObject, full, scale, canvas.Navigable);
         }

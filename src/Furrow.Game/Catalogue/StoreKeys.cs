@@ -77,6 +77,27 @@ public static class StoreKeys
     /// <summary>1 when a tap of the throttle holds it until tapped again or braked (the game's own key).</summary>
     public const string OptToggleThrottle = "OptToggleThrottle";
 
+    /// <summary>The window's mode, 0 windowed, 1 borderless, 2 fullscreen (the game's own key).</summary>
+    public const string OptWindowMode = "OptWindowMode";
+
+    /// <summary>The window's width when windowed, or the fullscreen resolution's (the game's own key).</summary>
+    public const string OptWindowWidth = "OptWindowWidth";
+
+    /// <summary>The window's height when windowed, or the fullscreen resolution's (the game's own key).</summary>
+    public const string OptWindowHeight = "OptWindowHeight";
+
+    /// <summary>1 when frames wait for the monitor's refresh, 0 when not (the game's own key).</summary>
+    public const string OptVSync = "OptVSync";
+
+    /// <summary>The most frames a second where a scene sets no rate, 0 for none (the game's own key).</summary>
+    public const string OptFrameCap = "OptFrameCap";
+
+    /// <summary>1 for 4x edge smoothing, 0 for none; absent lets the driver decide (the game's own key).</summary>
+    public const string OptMsaa = "OptMsaa";
+
+    /// <summary>The interface and text scale, 1 to 1.5 (the game's own key).</summary>
+    public const string OptUiScale = "OptUiScale";
+
     /// <summary>Prefix of the best stars won on a level (the game's own key): the mode's name and the level index follow, e.g. "StarsCargo2".</summary>
     public const string StarsPrefix = "Stars";
 

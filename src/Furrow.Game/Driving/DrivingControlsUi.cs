@@ -16,7 +16,7 @@ public static class DrivingControlsUi
     /// <summary>Creates the canvas (its root is the driving controls object levels switch on) for <paramref name="vehicle"/>.</summary>
     public static OnScreenDriving Build(Scene scene, VehicleController? vehicle, string name = "Drive Controls")
     {
-        var canvas = UiKit.Canvas(scene, name, sortOrder: 1, navigable: false);
+        var canvas = UiKit.Canvas(scene, name, sortOrder: 1, navigable: false, leastArea: UiKit.HudArea);
         var c = canvas.AddComponent(new OnScreenDriving { Target = vehicle });
 
         // Buttons: arrows at the bottom left, pedals at the bottom right.

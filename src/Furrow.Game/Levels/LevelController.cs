@@ -150,13 +150,21 @@ public abstract class LevelController : Component, IUpdate
     /// </summary>
     public bool InTransition => (loading?.ActiveSelf ?? false) || TransitionShowing;
 
+    /// <summary>The game's settings pages over the level (shown from the pause card), or null.</summary>
+    public GameObject? OptionsPanel;
+
+    private void CloseOptions()
+    {
+        if (!Host.Ui.ModalShowing) OptionsPanel!.SetActive(false);
+    }
+
     /// <summary>Whether a transition panel of the controller's own (a blackout) is showing.</summary>
     protected virtual bool TransitionShowing => false;
 
     /// <summary>
     /// Counts down in game time and shows the time left; at zero the level fails. A level with no
     /// countdown shows the time taken instead, counting up until the level is won. Escape pauses,
-    /// unless something over the level (a card it closed, a dialog) took the key this frame.
+    /// unless something over the level took the key this frame.
     /// </summary>
     public void Update()
     {
@@ -170,7 +178,13 @@ public abstract class LevelController : Component, IUpdate
             _countdown.Show(TimeTaken, timer);
         }
 
-        if (Input.WasPressed(InputAction.Pause) && !PauseKeyTaken && !Input.KeyboardCapturedByUi) TogglePause();
+        if (Input.WasPressed(InputAction.Pause) && !PauseKeyTaken)
+        {
+            // Over the settings the key closes them (a dialog of theirs, as the key prompt, keeps it).
+            if (OptionsPanel is { ActiveInHierarchy: true }) CloseOptions();
+            else TogglePause();
+        }
+
         PauseWhenAway();
     }
 

@@ -7,6 +7,7 @@ using Furrow.Game.Ambience;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Sounds;
 using Furrow.Game.Flow;
+using Furrow.Game.Options;
 using Furrow.Game.Ui;
 
 namespace Furrow.Game.Levels;
@@ -24,7 +25,7 @@ public static class LevelUi
     /// <summary>Builds everything on two canvases (the HUD, and the panels above it) and wires it into <paramref name="c"/>.</summary>
     public static void Build(Scene scene, LevelController c, Bindings b, string levelTitle)
     {
-        var hud = UiKit.Canvas(scene, "HUD", sortOrder: 0, navigable: false);
+        var hud = UiKit.Canvas(scene, "HUD", sortOrder: 0, navigable: false, leastArea: UiKit.HudArea);
         var ui = UiKit.Group(hud, "Ui", UiRect.Fill());
         c.Ui = ui;
         var timerPill = UiKit.Panel(ui, "Timer Pill", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(190, 62)), Palette.Soil.WithAlpha(0.85f), 0.5f, 3f, Palette.Wheat).GameObject;
@@ -64,12 +65,23 @@ public static class LevelUi
         balance.GameObject.AddComponent(new CoinBalanceLabel { Target = balance });
         c.Panel.Add(win);
 
+        var pauseCard = pause.Transform.GetChild(0).GameObject;
         if (b.Settings is not null)
         {
             c.Panel.Add(LoadingCard(top, "Loading Panel"));
-            c.Panel.Add(SettingsCard(top, c, b));
-            var gear = UiKit.Button(pause.Transform.GetChild(0).GameObject, "Settings", "Settings", UiRect.At(new Vector2(1, 0), new Vector2(-95, 40), new Vector2(150, 48)), b.Settings, ButtonStyle.Secondary, 22);
-            _ = gear;
+            var settings = SettingsCard(top, c, b.SettingsBack!, (row, _) => SoundRows(row, c, b));
+            c.Panel.Add(settings);
+            c.OptionsPanel = settings;
+            UiKit.Button(pauseCard, "Settings", "Settings", UiRect.At(new Vector2(1, 0), new Vector2(-95, 40), new Vector2(150, 48)), b.Settings, ButtonStyle.Secondary, 22);
+        }
+        else
+        {
+            // The same settings open over the pause card, and close with it.
+            GameObject? settings = null;
+            settings = SettingsCard(pause, c, () => settings!.SetActive(false), (_, _) => { });
+            settings.SetActive(false);
+            c.OptionsPanel = settings;
+            UiKit.Button(pauseCard, "Settings", "Settings", UiRect.At(new Vector2(1, 0), new Vector2(-95, 40), new Vector2(150, 48)), () => settings.SetActive(true), ButtonStyle.Secondary, 22);
         }
 
         foreach (var p in c.Panel) p.SetActive(false);
@@ -121,22 +133,30 @@ public static class LevelUi
         return panel;
     }
 
-    private static GameObject SettingsCard(GameObject canvas, LevelController c, Bindings b)
+    /// <summary>The game's settings pages on a card over the level; <paramref name="back"/> closes it.</summary>
+    private static GameObject SettingsCard(GameObject parent, LevelController c, Action back, SettingsPages.PageBuilder soundTop)
     {
-        var panel = UiKit.Panel(canvas, "Settings Panel", UiRect.Fill(), Palette.Shade).GameObject;
-        var card = UiKit.Panel(panel, "Card", UiRect.Centered(0, 0, 640, 400), Palette.Cream, 0.06f, 4f).GameObject;
+        var panel = UiKit.Panel(parent, "Settings Panel", UiRect.Fill(), Palette.Shade).GameObject;
+        var size = SettingsPages.CardSize;
+        var card = UiKit.Panel(panel, "Card", UiRect.Centered(0, 0, size.X, size.Y), Palette.Cream, 0.06f, 4f).GameObject;
         var head = UiKit.Panel(card, "Header", UiRect.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(400, 76)), Palette.Field, 0.45f, 4f).GameObject;
         UiKit.Text(head, "Heading", "Settings", 40, UiRect.Fill(), Palette.Cream, bold: true);
-        UiKit.Text(card, "Sound Caption", "Sound", 28, UiRect.Centered(-180, -50, 160, 44), align: TextAlign.Left, bold: true);
-        c.btnOff = UiKit.Button(card, "Sound Off", "On  (mute)", UiRect.Centered(80, -50, 220, 56), () => b.Sound!(1), ButtonStyle.Green, 24).GameObject;
-        c.btnOn = UiKit.Button(card, "Sound On", "Muted (unmute)", UiRect.Centered(80, -50, 220, 56), () => b.Sound!(0), ButtonStyle.Danger, 24).GameObject;
-        UiKit.Text(card, "Music Caption", "Music", 28, UiRect.Centered(-180, 20, 160, 44), align: TextAlign.Left, bold: true);
-        UiKit.Button(card, "Music Toggle", "Music player", UiRect.Centered(80, 20, 220, 56), () => c.buttonfunction("music"), ButtonStyle.Secondary, 24);
-        var musicPanel = UiKit.Group(card, "Music Panel", UiRect.Centered(0, 80, 420, 56));
+        SettingsPages.Build(card, parent.Scene.Host, soundTop);
+        UiKit.Button(card, "Settings Back", "Back", UiRect.At(new Vector2(0, 1), new Vector2(110, -50), new Vector2(170, 60)), back, ButtonStyle.Secondary);
+        return panel;
+    }
+
+    /// <summary>The sound page's first rows in a level whose controller has its own sound button and music player.</summary>
+    private static void SoundRows(GameObject row, LevelController c, Bindings b)
+    {
+        SettingsPages.Caption(row, "Sound Caption", "Sound", -90);
+        c.btnOff = UiKit.Button(row, "Sound Off", "On  (mute)", UiRect.Centered(50, -90, 220, 50), () => b.Sound!(1), ButtonStyle.Green, 24).GameObject;
+        c.btnOn = UiKit.Button(row, "Sound On", "Muted (unmute)", UiRect.Centered(50, -90, 220, 50), () => b.Sound!(0), ButtonStyle.Danger, 24).GameObject;
+        SettingsPages.Caption(row, "Music Caption", "Music", -25);
+        UiKit.Button(row, "Music Toggle", "Music player", UiRect.Centered(50, -25, 220, 50), () => c.buttonfunction("music"), ButtonStyle.Secondary, 24);
+        var musicPanel = UiKit.Group(row, "Music Panel", UiRect.Centered(50, 40, 420, 56));
         Music(musicPanel, c, UiRect.Fill());
         musicPanel.SetActive(false);
         c.musicpanel = musicPanel;
-        UiKit.Button(card, "Settings Back", "Back", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(180, 60)), b.SettingsBack!, ButtonStyle.Secondary);
-        return panel;
     }
 }

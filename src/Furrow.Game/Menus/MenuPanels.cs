@@ -1,3 +1,4 @@
+using Furrow.Game.Options;
 using System.Globalization;
 using System.Numerics;
 using Furrow.Engine.Audio;
@@ -51,45 +52,17 @@ public static class MenuPanels
         return panel;
     }
 
-    /// <summary>Sound, music, effects, controls and graphics.</summary>
+    /// <summary>The settings card: sound, display, graphics, controls and access, on pages behind tabs.</summary>
     public static GameObject Settings(GameObject canvas, MySelection menu)
     {
-        var card = MenuKit.Card(canvas, "Settings", "Settings", new Vector2(900, 640), out var panel);
-        UiKit.Text(card, "Sound Caption", "Sound", 30, UiRect.Centered(-280, -190, 200, 50), align: TextAlign.Left, bold: true);
-        var slider = UiKit.Slider(card, "Sound Slider", UiRect.Centered(90, -190, 480, 30));
-        slider.OnValueChanged.Add(_ => menu.CHANGSOUND());
-        menu.SOUNDSLIDER = slider;
-
-        // The music and effects buses sit under the sound slider: each scales its own share of it.
-        var host = canvas.Scene.Host;
-        (string Name, string Caption, AudioBus Bus, float Y)[] buses = [("Music Slider", "Music", AudioBus.Music, -125), ("Effects Slider", "Effects", AudioBus.Effects, -60)];
-        foreach (var b in buses)
+        var card = MenuKit.Card(canvas, "Settings", "Settings", SettingsPages.CardSize, out var panel);
+        SettingsPages.Build(card, canvas.Scene.Host, (top, _) =>
         {
-            UiKit.Text(card, b.Caption + " Caption", b.Caption, 26, UiRect.Centered(-280, b.Y, 200, 50), align: TextAlign.Left);
-            var s = UiKit.Slider(card, b.Name, UiRect.Centered(90, b.Y, 480, 30));
-            s.Value = BusVolumes.Get(host.Audio, b.Bus);
-            var bus = b.Bus;
-            s.OnValueChanged.Add(v => BusVolumes.Set(host.Settings, host.Audio, bus, v));
-        }
-
-        UiKit.Text(card, "Control Caption", "Controls", 30, UiRect.Centered(-280, 30, 200, 50), align: TextAlign.Left, bold: true);
-        (string Name, string Caption, int Mode)[] controls = [("Control Buttons", "Buttons", 0), ("Control Tilt", "Tilt", 1), ("Control Wheel", "Wheel", 2)];
-        for (var i = 0; i < controls.Length; i++)
-        {
-            var c = controls[i];
-            var b = UiKit.Button(card, c.Name, c.Caption, UiRect.Centered(-10 + i * 170, 30, 150, 56), () => menu.CTR(c.Mode), ButtonStyle.Secondary, 26);
-            b.GameObject.AddComponent(new ControlChoiceButton { Mode = (Furrow.Engine.Vehicles.ControlMode)c.Mode });
-        }
-
-        UiKit.Text(card, "Quality Caption", "Graphics", 30, UiRect.Centered(-280, 130, 200, 50), align: TextAlign.Left, bold: true);
-        var levels = new[] { GraphicsDP.graphicsLevel.Low, GraphicsDP.graphicsLevel.Medium, GraphicsDP.graphicsLevel.High };
-        for (var i = 0; i < levels.Length; i++)
-        {
-            var b = UiKit.Button(card, "Quality " + levels[i], levels[i].ToString(), UiRect.Centered(-10 + i * 170, 130, 150, 56), null, ButtonStyle.Secondary, 26);
-            var q = b.GameObject.AddComponent(new GraphicsDP { _graphicsLevel = levels[i] });
-            b.OnClick.Add(q.OnClick);
-        }
-
+            SettingsPages.Caption(top, "Sound Caption", "Sound", -70);
+            var slider = UiKit.Slider(top, "Sound Slider", UiRect.Centered(110, -70, 540, 30));
+            slider.OnValueChanged.Add(_ => menu.CHANGSOUND());
+            menu.SOUNDSLIDER = slider;
+        });
         MenuKit.Back(card, () => menu.ButtonFunction(0));
         return panel;
     }

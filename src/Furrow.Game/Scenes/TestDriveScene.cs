@@ -78,7 +78,7 @@ public static class TestDriveScene
         cam.AddComponent(new Camera { FieldOfView = 55, FarClip = 400 });
         cam.AddComponent(new DrivingCamera { target = tractor.Root, cabinEye = new Vector3(0, 2.5f, -0.5f) });
 
-        var hud = UiKit.Canvas(scene, "HUD", navigable: false);
+        var hud = UiKit.Canvas(scene, "HUD", navigable: false, leastArea: UiKit.HudArea);
         SpeedHud.Build(hud, tractor.Vehicle);
         var keys = UiKit.Text(hud, "Keys", "", 20, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(1200, 28)), Palette.Cream, shadow: true);
         BoundLabel.On(keys, "{Throttle}/{Brake} drive ({Brake} at a stop reverses)   {SteerLeft}/{SteerRight} steer   {Handbrake} handbrake   {Interact} hitch   {Camera} camera   {Horn} horn   1-4 controls");

@@ -11,11 +11,20 @@ namespace Furrow.Game.Ui;
 /// </summary>
 public static class UiKit
 {
-    /// <summary>A canvas laid out for 1280x720 that scales to any window.</summary>
-    public static GameObject Canvas(Scene scene, string name, int sortOrder = 0, bool navigable = true)
+    /// <summary>The least area a card-holding canvas needs in view: the largest card (the settings) with a margin.</summary>
+    public static readonly Vector2 PanelArea = new(1200, 700);
+
+    /// <summary>The least area the driving HUD needs in view: its corners' controls apart.</summary>
+    public static readonly Vector2 HudArea = new(880, 500);
+
+    /// <summary>
+    /// A canvas laid out for 1280x720 that scales to any window; the player's interface scale grows it
+    /// while <paramref name="leastArea"/> (reference pixels; <see cref="PanelArea"/> when not given) still fits.
+    /// </summary>
+    public static GameObject Canvas(Scene scene, string name, int sortOrder = 0, bool navigable = true, Vector2? leastArea = null)
     {
         var o = scene.Create(name);
-        o.AddComponent(new Canvas { SortOrder = sortOrder, Navigable = navigable });
+        o.AddComponent(new Canvas { SortOrder = sortOrder, Navigable = navigable, LeastArea = leastArea ?? PanelArea });
         o.AddComponent(UiRect.Fill());
         return o;
     }

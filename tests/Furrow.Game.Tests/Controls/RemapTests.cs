@@ -5,7 +5,7 @@ using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Controls;
-using Furrow.Game.Menus;
+using Furrow.Game.Options;
 using Furrow.Game.Scenes;
 using Furrow.Game.Tests.Menus;
 using Furrow.Game.Ui;
@@ -24,14 +24,15 @@ public class RemapTests
     {
         var g = TestGame.At(SceneNames.Main, dir);
         g.Frame();
-        ControlsPageHarness.Open(g);
+        g.Click("Settings");
+        g.Click("Tab Controls");
         return g;
     }
 
     private static HeadlessGame Dialog(string dir)
     {
         var g = ControlsPage(dir);
-        g.Click(Furrow.Game.Menus.ControlsPage.KeysButton);
+        g.Click(Furrow.Game.Options.ControlsPage.KeysButton);
         Assert.True(g.Find(RemapDialogView.Name).ActiveInHierarchy);
         return g;
     }

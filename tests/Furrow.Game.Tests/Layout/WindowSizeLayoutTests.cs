@@ -7,6 +7,7 @@ using Furrow.Game.Driving;
 using Furrow.Game.Flow;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Levels;
+using Furrow.Game.Options;
 using static Furrow.Game.Tests.Menus.MenuWalk;
 
 namespace Furrow.Game.Tests.Layout;
@@ -23,12 +24,18 @@ public class WindowSizeLayoutTests
         new(800, 600), new(1280, 720), new(1900, 1000), new(1920, 1080), new(2560, 1080), new(3440, 1440),
     ];
 
+    /// <summary>The interface scales a player can choose, from as laid out to the largest.</summary>
+    private static readonly float[] Scales = [1f, 1.5f];
+
     [Theory]
-    [InlineData(SceneNames.Main)]
-    [InlineData(SceneNames.MySelection)]
-    public void Every_menu_panel_keeps_its_controls_apart_and_inside_the_window_at_every_size(string menu)
+    [InlineData(SceneNames.Main, 1f)]
+    [InlineData(SceneNames.MySelection, 1f)]
+    [InlineData(SceneNames.Main, 1.5f)]
+    [InlineData(SceneNames.MySelection, 1.5f)]
+    public void Every_menu_panel_keeps_its_controls_apart_and_inside_the_window_at_every_size(string menu, float scale)
     {
         using var g = TestGame.At(menu);
+        g.Host.Ui.InterfaceScale = scale;
         g.Frame();
         var faults = new List<string>();
         var panels = Menu(g).Panel.Count;
@@ -40,7 +47,19 @@ public class WindowSizeLayoutTests
                 Menu(g).ButtonFunction(panel);
                 g.RunFrames(2);
                 if (g.Scene.Name != menu) break; // a loading panel moved on: its level is walked below
-                faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{menu} panel {panel}"));
+                faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{menu} panel {panel} at {scale:P0}"));
+                // A panel with pages behind tabs (the settings) is looked at page by page.
+                foreach (var tabs in g.Scene.FindAll<PageTabs>().Where(t => t.GameObject.ActiveInHierarchy))
+                {
+                    for (var page = 0; page < tabs.Pages.Count; page++)
+                    {
+                        tabs.Show(page);
+                        g.RunFrames(2);
+                        faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{menu} panel {panel} page {tabs.Pages[page].Name} at {scale:P0}"));
+                    }
+
+                    tabs.Show(0);
+                }
             }
 
             if (g.Scene.Name != menu)
@@ -54,10 +73,11 @@ public class WindowSizeLayoutTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_level_panel_and_the_hud_on_foot_keep_their_controls_apart_and_inside_the_window_at_every_size(string name)
+    [MemberData(nameof(LevelsAtScales))]
+    public void Every_level_panel_and_the_hud_on_foot_keep_their_controls_apart_and_inside_the_window_at_every_size(string name, float scale)
     {
         using var g = TestGame.At(name, Menus.MainMenuTests.TempDir());
+        g.Host.Ui.InterfaceScale = scale;
         g.Frame();
         var c = g.Scene.FindFirst<LevelController>()!;
         var faults = new List<string>();
@@ -65,20 +85,34 @@ public class WindowSizeLayoutTests
         {
             g.Input.ScreenSize = size;
             g.RunFrames(2);
-            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} HUD"));
+            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} HUD at {scale:P0}"));
             // A dialog over the HUD (the first visit's tutorial) covers it; once it is closed the HUD stands alone.
             var dialogs = g.Scene.FindAll<Modal>().Where(m => m.GameObject.ActiveInHierarchy).Select(m => m.GameObject).ToList();
             foreach (var d in dialogs) d.SetActive(false);
             g.Frame();
-            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} HUD"));
+            faults.AddRange(Faults(ControlsShowing(g.Scene, null), size, $"{name} HUD at {scale:P0}"));
             for (var i = 0; i < c.Panel.Count; i++)
             {
                 foreach (var p in c.Panel) p.SetActive(false);
                 c.Panel[i].SetActive(true);
                 g.Frame();
-                faults.AddRange(Faults(ControlsShowing(g.Scene, c.Panel[i]), size, $"{name} panel {c.Panel[i].Name}"));
+                faults.AddRange(Faults(ControlsShowing(g.Scene, c.Panel[i]), size, $"{name} panel {c.Panel[i].Name} at {scale:P0}"));
             }
 
+            // The settings, opened over the pause card, page by page.
+            foreach (var p in c.Panel) p.SetActive(false);
+            c.Panel[1].SetActive(true);
+            c.OptionsPanel!.SetActive(true);
+            var tabs = c.OptionsPanel.GetComponentsInChildren<PageTabs>().Single();
+            for (var page = 0; page < tabs.Pages.Count; page++)
+            {
+                tabs.Show(page);
+                g.RunFrames(2);
+                faults.AddRange(Faults(ControlsShowing(g.Scene, c.OptionsPanel), size, $"{name} settings page {tabs.Pages[page].Name} at {scale:P0}"));
+            }
+
+            tabs.Show(0);
+            c.OptionsPanel.SetActive(false);
             foreach (var p in c.Panel) p.SetActive(false);
             foreach (var d in dialogs) d.SetActive(true);
         }
@@ -87,13 +121,14 @@ public class WindowSizeLayoutTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_on_screen_driving_scheme_keeps_its_controls_apart_from_the_hud_and_inside_the_window_at_every_size(string name)
+    [MemberData(nameof(LevelsAtScales))]
+    public void Every_on_screen_driving_scheme_keeps_its_controls_apart_from_the_hud_and_inside_the_window_at_every_size(string name, float scale)
     {
         // The Classic Farm's first errand is won by boarding: its third is a drive out to the field.
         var dir = Menus.MainMenuTests.TempDir();
         Menus.MainMenuTests.SeedStore(dir, s => s.SetInt("LevelNo", name == LevelScenes.Classic ? 2 : 0));
         using var g = TestGame.At(name, dir);
+        g.Host.Ui.InterfaceScale = scale;
         g.Frame();
         var faults = new List<string>();
 
@@ -118,14 +153,23 @@ public class WindowSizeLayoutTests
                 g.RunFrames(2);
                 var controls = ControlsShowing(g.Scene, null);
                 Assert.Contains(controls, r => r == drive.Gas || r == drive.SharedGas);
-                faults.AddRange(Faults(controls, size, $"{name} HUD aboard, {mode} controls"));
+                faults.AddRange(Faults(controls, size, $"{name} HUD aboard, {mode} controls, at {scale:P0}"));
             }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    public static TheoryData<string> Levels() => new(LevelScenes.Cargo, LevelScenes.Field, LevelScenes.Tractor, LevelScenes.Guided, LevelScenes.Classic);
+    public static TheoryData<string, float> LevelsAtScales()
+    {
+        var data = new TheoryData<string, float>();
+        foreach (var scale in Scales)
+        {
+            foreach (var level in new[] { LevelScenes.Cargo, LevelScenes.Field, LevelScenes.Tractor, LevelScenes.Guided, LevelScenes.Classic }) data.Add(level, scale);
+        }
+
+        return data;
+    }
 
     /// <summary>The buttons and sliders showing, inside <paramref name="within"/> when it is given (a panel covers what is behind it); a dialog showing covers the rest.</summary>
     private static List<UiRect> ControlsShowing(Scene scene, GameObject? within)

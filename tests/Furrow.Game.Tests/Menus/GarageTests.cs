@@ -3,6 +3,7 @@ using Furrow.Engine.Ui;
 using Furrow.Game.Art;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Menus;
+using Furrow.Game.Options;
 using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Tests.Menus;
@@ -167,6 +168,7 @@ public class GarageTests
         using var g = TestGame.At(SceneNames.Main);
         g.Frame();
         g.Click("Settings");
+        g.Click("Tab Graphics");
         g.App.QualityLevel = level; // as the level's own quality option would
         g.Frame();
         foreach (var name in new[] { "Low", "Medium", "High" })
@@ -182,6 +184,7 @@ public class GarageTests
         using var g = TestGame.At(SceneNames.Main);
         g.Frame();
         g.Click("Settings");
+        g.Click("Tab Graphics");
         g.Click("Quality Medium");
         Assert.Equal(1, g.App.QualityLevel);
         Assert.Equal(1, g.Store.GetInt(Furrow.Game.Flow.PlayerChoices.QualityKey));

@@ -6,6 +6,7 @@ using Furrow.Game.Catalogue;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Menus;
+using Furrow.Game.Options;
 using Furrow.Game.Scenes;
 
 namespace Furrow.Game.Tests.Menus;
@@ -170,6 +171,7 @@ public class MainMenuTests
         using var g = TestGame.At(SceneNames.Main);
         g.Frame();
         g.Click("Settings");
+        g.Click("Tab Controls");
         g.Click(button);
         Assert.Equal((int)mode, g.Store.GetInt(PlayerChoices.ControlKey));
         Assert.False(g.Store.HasKey("Control"));
@@ -184,6 +186,8 @@ public class MainMenuTests
         using var g = TestGame.At(SceneNames.Main);
         g.Frame();
         g.Click("Settings");
+        g.Click("Tab Controls");
+        g.Frame();
         Assert.True(g.Find("Control Wheel").GetComponent<Image>()!.Color == GraphicsDP.Highlight); // the driving's own default
         Assert.False(g.Store.HasKey(PlayerChoices.ControlKey));
         Assert.False(g.Store.HasKey(PlayerChoices.QualityKey));
@@ -199,6 +203,7 @@ public class MainMenuTests
         g.Frame();
         Assert.Equal(0, g.App.QualityLevel);
         g.Click("Settings");
+        g.Click("Tab Graphics");
         Assert.Equal(GraphicsDP.Highlight, g.Find("Quality Low").GetComponent<Image>()!.Color);
     }
 
@@ -209,6 +214,7 @@ public class MainMenuTests
         g.Store.SetInt(PlayerChoices.ControlKey, (int)ControlMode.Tilt); // as a saved game has it
         g.Frame();
         g.Click("Settings");
+        g.Click("Tab Controls");
         Assert.Equal(GraphicsDP.Highlight, g.Find("Control Tilt").GetComponent<Image>()!.Color);
         Assert.NotEqual(GraphicsDP.Highlight, g.Find("Control Wheel").GetComponent<Image>()!.Color);
     }

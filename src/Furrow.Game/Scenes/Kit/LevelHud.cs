@@ -77,7 +77,7 @@ public static class LevelHud
         UiKit.Text(black, "Blackout Text", blackText, 36, UiRect.Centered(0, 0, 700, 60), Palette.Cream, bold: true);
         black.SetActive(false);
 
-        var foot = UiKit.Canvas(scene, "On Foot", sortOrder: 1, navigable: false);
+        var foot = UiKit.Canvas(scene, "On Foot", sortOrder: 1, navigable: false, leastArea: UiKit.HudArea);
         // The button stays until the farmer is aboard: a player who walked him off can send him on again.
         UiKit.Button(foot, "Walk To Tractor", "Walk to the tractor", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 74)), walk, ButtonStyle.Primary, 32);
         // A farmer walking on the spot beside the button, 17 frames a second of game time.

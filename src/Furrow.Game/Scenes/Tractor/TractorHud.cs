@@ -40,7 +40,7 @@ public static class TractorHud
     public static Parts Build(Scene scene, GameManageTractorDP c)
     {
         // The gauge and the fill bar have a canvas of their own: they stay up while the fill holds the controls away.
-        var fuel = UiKit.Canvas(scene, "Fuel", sortOrder: 1, navigable: false);
+        var fuel = UiKit.Canvas(scene, "Fuel", sortOrder: 1, navigable: false, leastArea: UiKit.HudArea);
         var gauge = UiKit.Panel(fuel, "Fuel Gauge", UiRect.At(new Vector2(0, 0), new Vector2(170, 210), new Vector2(280, 58)), Palette.Soil.WithAlpha(0.75f), 0.4f, 2f, Palette.Wheat).GameObject;
         UiKit.Text(gauge, "Fuel Caption", "FUEL", 20, UiRect.At(new Vector2(0, 0.5f), new Vector2(38, 0), new Vector2(70, 30)), Palette.Wheat, bold: true);
         var gaugeFill = UiKit.Bar(gauge, "Fuel Level", UiRect.At(new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(180, 24)), Palette.Soil, Palette.Lime);
@@ -72,7 +72,7 @@ public static class TractorHud
         panel.AddComponent(new MilkYardHold { Level = c });
         panel.SetActive(false);
 
-        var walk = UiKit.Canvas(scene, "Milk Walk", sortOrder: 1, navigable: false);
+        var walk = UiKit.Canvas(scene, "Milk Walk", sortOrder: 1, navigable: false, leastArea: UiKit.HudArea);
         var controls = UiKit.Group(walk, "Milk Walk Controls", UiRect.Fill());
         UiKit.Button(controls, "Walk To Cows", "Walk to the cows", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 74)), c.former2mode, ButtonStyle.Primary, 32);
         BoundLabel.On(UiKit.Text(controls, "Milk Walk Keys", "", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true), LevelHud.WalkKeys);
@@ -81,14 +81,14 @@ public static class TractorHud
         stickCanvas.SetActive(false);
         walk.SetActive(false);
 
-        var milking = UiKit.Canvas(scene, "Milking", sortOrder: 1, navigable: false);
+        var milking = UiKit.Canvas(scene, "Milking", sortOrder: 1, navigable: false, leastArea: UiKit.HudArea);
         var meter = UiKit.Panel(milking, "Milk Meter", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(420, 80)), Palette.Soil.WithAlpha(0.8f), 0.3f, 3f, Palette.Cream).GameObject;
         UiKit.Text(meter, "Milk Meter Caption", "Milk in the bucket", 22, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(380, 28)), Palette.Cream, bold: true);
         var meterFill = UiKit.Bar(meter, "Milk Level", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(360, 22)), Palette.Soil, Palette.Cream);
         milking.AddComponent(new FillOverTime { Fill = meterFill, Seconds = 5f });
         milking.SetActive(false);
 
-        var prompt = UiKit.Canvas(scene, "Chore Prompt", sortOrder: 2, navigable: false);
+        var prompt = UiKit.Canvas(scene, "Chore Prompt", sortOrder: 2, navigable: false, leastArea: UiKit.HudArea);
         var banner = UiKit.Panel(prompt, "Chore Banner", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 134), new Vector2(780, 50)), Palette.Soil.WithAlpha(0.9f), 0.5f, 2f, Palette.Wheat).GameObject;
         var text = UiKit.Text(banner, "Chore Text", "", 26, UiRect.Fill(), Palette.Cream, bold: true);
         banner.SetActive(false);

@@ -5,7 +5,7 @@ using Furrow.Engine.Ui;
 using Furrow.Game.Controls;
 using Furrow.Game.Ui;
 
-namespace Furrow.Game.Menus;
+namespace Furrow.Game.Options;
 
 /// <summary>
 /// The remapping dialog's behaviour: the list of actions with their two keys and pad button, where a

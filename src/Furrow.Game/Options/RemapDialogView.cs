@@ -4,7 +4,7 @@ using Furrow.Engine.Ui;
 using Furrow.Game.Controls;
 using Furrow.Game.Ui;
 
-namespace Furrow.Game.Menus;
+namespace Furrow.Game.Options;
 
 /// <summary>
 /// Builds the remapping dialog over a canvas: a card with one row per action (its name, its key, its

@@ -3,7 +3,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Flow;
 
-namespace Furrow.Game.Menus;
+namespace Furrow.Game.Options;
 
 /// <summary>
 /// One of the three graphics quality buttons. Pressing it sets its quality level; every frame it

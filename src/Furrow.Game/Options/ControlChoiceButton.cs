@@ -4,7 +4,7 @@ using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Flow;
 
-namespace Furrow.Game.Menus;
+namespace Furrow.Game.Options;
 
 /// <summary>
 /// A control-scheme button of the menu's settings: lit in the quality buttons' lime while its scheme

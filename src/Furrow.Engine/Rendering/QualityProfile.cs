@@ -1,4 +1,4 @@
-namespace Furrow.Engine.Raylib.Rendering;
+namespace Furrow.Engine.Rendering;
 
 /// <summary>
 /// What each graphics quality level draws: how far, whether the sun casts shadows, whether
