@@ -184,4 +184,27 @@ public class RemapTests
             Assert.True(tractor.SpeedKmh < held / 2, $"let go, the tractor slows: {tractor.SpeedKmh:F1} km/h");
         }
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void The_dialog_and_its_clash_strip_keep_their_controls_apart_and_inside_the_window_at_every_size(float scale)
+    {
+        using var g = Dialog(MainMenuTests.TempDir());
+        g.Host.Ui.InterfaceScale = scale;
+        var faults = new List<string>();
+        foreach (var size in Layout.WindowSizeLayoutTests.Sizes)
+        {
+            g.Input.ScreenSize = size;
+            g.RunFrames(2);
+            faults.AddRange(Layout.WindowSizeLayoutTests.Faults(Layout.WindowSizeLayoutTests.ControlsShowing(g.Scene, null), size, $"remapping at {scale:P0}"));
+            Bind(g, InputAction.Horn, BindSlot.Key, Key.E);
+            g.RunFrames(2);
+            faults.AddRange(Layout.WindowSizeLayoutTests.Faults(Layout.WindowSizeLayoutTests.ControlsShowing(g.Scene, null), size, $"remapping clash at {scale:P0}"));
+            g.Click("Remap Cancel");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Equal(Key.H, ControlBindings.KeyAt(g.Host.Input.Bindings, InputAction.Horn, 0));
+    }
 }
