@@ -5,6 +5,7 @@ using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Catalogue;
 using Furrow.Game.Controls;
+using Furrow.Game.Levels;
 using Furrow.Game.Options;
 using Furrow.Game.Scenes;
 using Furrow.Game.Tests.Menus;
@@ -206,5 +207,30 @@ public class RemapTests
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Equal(Key.H, ControlBindings.KeyAt(g.Host.Input.Bindings, InputAction.Horn, 0));
+    }
+
+    [Fact]
+    public void In_a_level_the_same_dialog_rebinds_over_the_pause_card_and_the_hud_names_the_new_key_at_once()
+    {
+        using var g = TestGame.At(LevelScenes.Cargo, MainMenuTests.TempDir());
+        g.Frame();
+        var c = g.Scene.FindFirst<LevelController>()!;
+        Assert.Equal("or walk him yourself: W/S walk, A/D turn, or the joystick", g.TextOf("Foot Keys"));
+        g.Tap(Key.Escape);
+        g.Click("Settings");
+        g.Click("Tab Controls");
+        g.Click(Furrow.Game.Options.ControlsPage.KeysButton);
+        Bind(g, InputAction.Throttle, BindSlot.Key, Key.I);
+        Bind(g, InputAction.Pause, BindSlot.Key, Key.O); // the key awaited is the dialog's, not the level's pause
+        Assert.True(c.OptionsPanel!.ActiveInHierarchy);
+
+        g.Tap(Key.Escape); // closes the dialog, the settings stay
+        Assert.False(g.Find(RemapDialogView.Name).ActiveSelf);
+        Assert.True(c.OptionsPanel.ActiveInHierarchy);
+        g.Tap(Key.Escape);
+        g.Tap(Key.O); // the new pause key resumes
+        Assert.False(c.Panel[1].ActiveSelf);
+        Assert.Equal(1f, g.Host.Clock.TimeScale);
+        Assert.Equal("or walk him yourself: I/S walk, A/D turn, or the joystick", g.TextOf("Foot Keys"));
     }
 }
