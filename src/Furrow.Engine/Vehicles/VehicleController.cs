@@ -95,6 +95,11 @@ public sealed class VehicleController : Component, IFixedUpdate
             sensitivity = Math.Clamp(_options?.SteerSensitivity ?? 1f, 0.25f, 4f);
             input = DriverInput.FromPlayer(Host.Input, sensitivity, ThrottleKey()).CombinedWith(input);
         }
+        else
+        {
+            // A driver who got down leaves no throttle held for the next one.
+            _throttleLatched = false;
+        }
 
         Driver = input;
 

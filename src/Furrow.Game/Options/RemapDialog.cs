@@ -168,13 +168,19 @@ public sealed class RemapDialog : Component, IUpdate
             return;
         }
 
+        var pad = Input.FirstPressedPad();
         if (_slot == BindSlot.Pad)
         {
-            if (Input.FirstPressedPad() is { } pad) OfferPad(action, pad);
+            if (pad is { } b) OfferPad(action, b);
         }
         else if (key != Key.None)
         {
             OfferKey(action, key);
+        }
+        else if (pad is not null)
+        {
+            // A pad button while a key is awaited: the player on the pad backs out.
+            CancelChange();
         }
     }
 

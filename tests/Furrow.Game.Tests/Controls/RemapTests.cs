@@ -108,7 +108,7 @@ public class RemapTests
         Assert.Equal([Key.H], b.KeysFor(InputAction.Interact).ToArray());
         Assert.Equal("H now does both Camera and Hitch, interact.", g.TextOf("Remap Line"));
 
-        // A pad clash swaps buttons; Escape while waiting changes nothing.
+        // A pad clash swaps buttons; Escape, or a pad button while a key is awaited, changes nothing.
         Bind(g, InputAction.Horn, BindSlot.Pad, Key.None);
         g.Input.PadDown(GamepadButton.North);
         g.Frame();
@@ -117,6 +117,12 @@ public class RemapTests
         Assert.Equal(GamepadButton.North, ControlBindings.PadOf(b, InputAction.Horn));
         Assert.Equal(GamepadButton.LeftShoulder, ControlBindings.PadOf(b, InputAction.Interact));
         Bind(g, InputAction.Horn, BindSlot.Key, Key.Escape);
+        Assert.False(g.Find("Remap Listen").ActiveSelf);
+        Bind(g, InputAction.Horn, BindSlot.Key, Key.None);
+        g.Input.PadDown(GamepadButton.East); // a player on the pad backs out of a key wait
+        g.Frame();
+        g.Input.PadUp(GamepadButton.East);
+        g.Frame();
         Assert.False(g.Find("Remap Listen").ActiveSelf);
         Assert.True(g.Find(RemapDialogView.Name).ActiveSelf, "Escape while waiting cancels the wait, not the dialog");
         Assert.Equal(Key.E, ControlBindings.KeyAt(b, InputAction.Horn, 0));
