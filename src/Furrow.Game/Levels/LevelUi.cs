@@ -78,7 +78,7 @@ public static class LevelUi
         {
             // The same settings open over the pause card, and close with it.
             GameObject? settings = null;
-            settings = SettingsCard(pause, c, () => settings!.SetActive(false), (_, _) => { });
+            settings = SettingsCard(pause, c, () => settings!.SetActive(false), null);
             settings.SetActive(false);
             c.OptionsPanel = settings;
             UiKit.Button(pauseCard, "Settings", "Settings", UiRect.At(new Vector2(1, 0), new Vector2(-95, 40), new Vector2(150, 48)), () => settings.SetActive(true), ButtonStyle.Secondary, 22);
@@ -134,14 +134,15 @@ public static class LevelUi
     }
 
     /// <summary>The game's settings pages on a card over the level; <paramref name="back"/> closes it.</summary>
-    private static GameObject SettingsCard(GameObject parent, LevelController c, Action back, SettingsPages.PageBuilder soundTop)
+    private static GameObject SettingsCard(GameObject parent, LevelController c, Action back, SettingsPages.PageBuilder? soundTop)
     {
         var panel = UiKit.Panel(parent, "Settings Panel", UiRect.Fill(), Palette.Shade).GameObject;
         var size = SettingsPages.CardSize;
-        var card = UiKit.Panel(panel, "Card", UiRect.Centered(0, 0, size.X, size.Y), Palette.Cream, 0.06f, 4f).GameObject;
+        // A little below the middle, as the menu's cards: the header stands on its top edge.
+        var card = UiKit.Panel(panel, "Card", UiRect.Centered(0, 20, size.X, size.Y), Palette.Cream, 0.06f, 4f).GameObject;
         var head = UiKit.Panel(card, "Header", UiRect.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(400, 76)), Palette.Field, 0.45f, 4f).GameObject;
         UiKit.Text(head, "Heading", "Settings", 40, UiRect.Fill(), Palette.Cream, bold: true);
-        SettingsPages.Build(card, parent.Scene.Host, soundTop);
+        SettingsPages.Build(card, parent.Scene.Host, soundTop, soundTopRows: 3);
         UiKit.Button(card, "Settings Back", "Back", UiRect.At(new Vector2(0, 1), new Vector2(110, -50), new Vector2(170, 60)), back, ButtonStyle.Secondary);
         return panel;
     }
@@ -150,10 +151,10 @@ public static class LevelUi
     private static void SoundRows(GameObject row, LevelController c, Bindings b)
     {
         SettingsPages.Caption(row, "Sound Caption", "Sound", -90);
-        c.btnOff = UiKit.Button(row, "Sound Off", "On  (mute)", UiRect.Centered(50, -90, 220, 50), () => b.Sound!(1), ButtonStyle.Green, 24).GameObject;
-        c.btnOn = UiKit.Button(row, "Sound On", "Muted (unmute)", UiRect.Centered(50, -90, 220, 50), () => b.Sound!(0), ButtonStyle.Danger, 24).GameObject;
+        c.btnOff = UiKit.Button(row, "Sound Off", "On  (mute)", UiRect.Centered(-50, -90, 220, 50), () => b.Sound!(1), ButtonStyle.Green, 24).GameObject;
+        c.btnOn = UiKit.Button(row, "Sound On", "Muted (unmute)", UiRect.Centered(-50, -90, 220, 50), () => b.Sound!(0), ButtonStyle.Danger, 24).GameObject;
         SettingsPages.Caption(row, "Music Caption", "Music", -25);
-        UiKit.Button(row, "Music Toggle", "Music player", UiRect.Centered(50, -25, 220, 50), () => c.buttonfunction("music"), ButtonStyle.Secondary, 24);
+        UiKit.Button(row, "Music Toggle", "Music player", UiRect.Centered(-50, -25, 220, 50), () => c.buttonfunction("music"), ButtonStyle.Secondary, 24);
         var musicPanel = UiKit.Group(row, "Music Panel", UiRect.Centered(50, 40, 420, 56));
         Music(musicPanel, c, UiRect.Fill());
         musicPanel.SetActive(false);

@@ -31,9 +31,9 @@ public static class DisplayPage
 
         SettingsPages.Caption(page, "Size Caption", "Size", -95);
         var size = UiKit.Text(page, "Size Value", "", 28, UiRect.Centered(110, -95, 300, 50), bold: true);
-        size.GameObject.AddComponent(new SizeLabel { Display = d, Label = size, Host = host });
-        UiKit.Button(page, "Size Smaller", "<", UiRect.Centered(-125, -95, 70, 50), () => StepSize(host, -1), ButtonStyle.Secondary, 28);
-        UiKit.Button(page, "Size Larger", ">", UiRect.Centered(345, -95, 70, 50), () => StepSize(host, 1), ButtonStyle.Secondary, 28);
+        var smaller = UiKit.Button(page, "Size Smaller", "<", UiRect.Centered(-125, -95, 70, 50), () => StepSize(host, -1), ButtonStyle.Secondary, 28);
+        var larger = UiKit.Button(page, "Size Larger", ">", UiRect.Centered(345, -95, 70, 50), () => StepSize(host, 1), ButtonStyle.Secondary, 28);
+        size.GameObject.AddComponent(new SizeLabel { Display = d, Label = size, Host = host, Arrows = [smaller, larger] });
 
         SettingsPages.Caption(page, "VSync Caption", "Vsync", -25);
         var vsync = SettingsPages.Choices(page, -25, [("VSync On", "On", () => DisplayOptions.SetVSync(store, d, true)), ("VSync Off", "Off", () => DisplayOptions.SetVSync(store, d, false))]);
@@ -103,14 +103,17 @@ public static class DisplayPage
         public required DisplaySettings Display;
         public required Label Label;
         public new required GameHost Host;
+        public required Button[] Arrows;
         private (int, int) _shown = (-1, -1);
 
+        // A borderless window always covers the desktop: there is no size to choose then.
         public void Update()
         {
-            var now = Current(Host);
+            var now = Display.Mode == WindowMode.Borderless ? (0, 0) : Current(Host);
             if (now == _shown) return;
             _shown = now;
-            Label.Text = string.Create(CultureInfo.InvariantCulture, $"{now.Width} x {now.Height}");
+            Label.Text = now == (0, 0) ? "The desktop's own" : string.Create(CultureInfo.InvariantCulture, $"{now.Item1} x {now.Item2}");
+            foreach (var a in Arrows) a.Interactable = now != (0, 0);
         }
     }
 }

@@ -17,21 +17,22 @@ public static class SettingsPages
     public static readonly Vector2 PageSize = new(860, 400);
 
     /// <summary>The size of a card that holds the tabs, the pages and a Back button.</summary>
-    public static readonly Vector2 CardSize = new(960, 640);
+    public static readonly Vector2 CardSize = new(960, 600);
 
     /// <summary>Builds a page into its group.</summary>
     public delegate void PageBuilder(GameObject page, GameHost host);
 
     /// <summary>
     /// Builds the tabs and pages into <paramref name="card"/> (a card of <see cref="CardSize"/> whose
-    /// header is at its top); <paramref name="soundTop"/> builds what the sound page shows above the
-    /// music and effects sliders where it is opened (the menu's sound slider, a level's sound button).
+    /// header is at its top); <paramref name="soundTop"/>, when given, builds what the sound page shows
+    /// above the music and effects sliders where it is opened (the menu's sound slider, a level's sound button),
+    /// in <paramref name="soundTopRows"/> rows.
     /// </summary>
-    public static PageTabs Build(GameObject card, GameHost host, PageBuilder soundTop)
+    public static PageTabs Build(GameObject card, GameHost host, PageBuilder? soundTop, int soundTopRows = 1)
     {
         (string Name, PageBuilder Build)[] pages =
         [
-            ("Sound", (page, h) => SoundPage.Build(page, h, soundTop)),
+            ("Sound", (page, h) => SoundPage.Build(page, h, soundTop, soundTopRows)),
             ("Display", DisplayPage.Build),
             ("Graphics", GraphicsPage.Build),
             ("Controls", ControlsPage.Build),

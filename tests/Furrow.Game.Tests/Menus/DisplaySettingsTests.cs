@@ -27,8 +27,8 @@ public class DisplaySettingsTests
             g.Frame();
             g.Click("Settings");
             g.Click("Tab Display");
-            g.Click("Window Borderless");
             g.Click("Size Larger");
+            g.Click("Window Borderless");
             g.Click("VSync Off");
             g.Click("Cap 60");
             g.Click("Msaa On");
@@ -39,6 +39,7 @@ public class DisplaySettingsTests
             Assert.Equal((WindowMode.Borderless, 1920, 1080, false, 60, true), (d.Mode, d.Width, d.Height, d.VSync, d.FrameCap, d.Multisampling));
             Assert.Equal(1.25f, g.Host.Ui.InterfaceScale);
             g.Click("Tab Display");
+            Assert.False(g.Find("Size Larger").GetComponent<Button>()!.Interactable); // a borderless window has the desktop's size
             g.Frame();
             Assert.Equal("Shows from the next start.", g.TextOf("Msaa Note"));
         }
