@@ -166,6 +166,24 @@ public class RemapTests
     }
 
     [Fact]
+    public void A_damaged_stored_sensitivity_or_toggle_drives_as_built_with_one_log_line_each()
+    {
+        var dir = MainMenuTests.TempDir();
+        MainMenuTests.SeedStore(dir, s =>
+        {
+            s.SetFloat(StoreKeys.OptSteerSensitivity, 7f);
+            s.SetInt(StoreKeys.OptToggleThrottle, 3);
+        });
+        using var g = TestGame.At(SceneNames.Main, dir);
+        g.Frame();
+        var driving = Furrow.Game.Flow.GameServices.Driving(g.Host);
+        Assert.Equal(1f, driving.SteerSensitivity);
+        Assert.False(driving.ToggleThrottle);
+        Assert.Equal(1, g.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("steering sensitivity")));
+        Assert.Equal(1, g.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("toggle throttle")));
+    }
+
+    [Fact]
     public void With_the_toggle_throttle_a_tap_holds_the_speed_with_the_key_let_go_and_the_brake_lets_go()
     {
         var dir = MainMenuTests.TempDir();
