@@ -141,6 +141,34 @@ public class RemapTests
         Assert.Equal((int)Key.H, g.Store.GetInt(StoreKeys.OptBindKey + "Horn"));
     }
 
+    [Fact]
+    public void A_player_on_the_pad_alone_reaches_a_pad_cell_binds_a_button_and_swaps_the_clash()
+    {
+        using var g = Dialog(MainMenuTests.TempDir());
+        void Press(GamepadButton b)
+        {
+            g.Input.PadDown(b);
+            g.Frame();
+            g.Input.PadUp(b);
+            g.Frame();
+        }
+
+        var b = g.Host.Input.Bindings;
+        Assert.Equal(RemapDialogView.CellName(InputAction.Throttle, BindSlot.Key), g.Host.Ui.Focused?.GameObject.Name);
+        Press(GamepadButton.DpadRight);
+        Press(GamepadButton.DpadRight);
+        Assert.Equal(RemapDialogView.CellName(InputAction.Throttle, BindSlot.Pad), g.Host.Ui.Focused?.GameObject.Name);
+        Press(GamepadButton.South); // the press that opens the wait is not taken as the button
+        Assert.True(g.Find("Remap Listen").ActiveSelf);
+        Press(GamepadButton.North);
+        Assert.Equal("Pad Y is also Hitch, interact.", g.TextOf("Clash Line"));
+        Press(GamepadButton.South); // Swap has the focus
+        Assert.Equal(GamepadButton.North, ControlBindings.PadOf(b, InputAction.Throttle));
+        Assert.Null(ControlBindings.PadOf(b, InputAction.Interact));
+        Assert.Equal((int)GamepadButton.North + 1, g.Store.GetInt(StoreKeys.OptBindPad + "Throttle"));
+        Assert.Equal(-1, g.Store.GetInt(StoreKeys.OptBindPad + "Interact"));
+    }
+
     [Theory]
     [InlineData(0x10000 | (int)Key.J)] // bits beyond two keys
     [InlineData((int)Key.Escape)] // a key kept for going back and pausing
