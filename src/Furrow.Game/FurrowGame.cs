@@ -29,6 +29,7 @@ public static class FurrowGame
         BusVolumes.Load(host.Settings, host.Audio, host.Log);
         ControlBindings.Load(host.Settings, host.Input.Bindings, host.Log);
         DrivingFeel.Load(host.Settings, GameServices.Driving(host), host.Log);
+        AccessOptions.Load(host.Settings, host.Log);
         DisplayOptions.Load(host.Settings, host.Log, host.App.Display, host.Ui);
     }
 }

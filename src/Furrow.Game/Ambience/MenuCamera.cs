@@ -7,7 +7,7 @@ namespace Furrow.Game.Ambience;
 
 /// <summary>
 /// The menus' and the title film's camera: circles the farm (or swings to and fro over it, looking
-/// in across the fields), and while the garage panel is open stands in the showroom on the shot of
+/// in across the fields; at a crawl under reduced motion), and while the garage panel is open stands in the showroom on the shot of
 /// the tractor on show, with the showroom's light.
 /// </summary>
 public sealed class MenuCamera : Component, ILateUpdate
@@ -52,7 +52,8 @@ public sealed class MenuCamera : Component, ILateUpdate
 
     public void LateUpdate()
     {
-        _time += Clock.DeltaTime;
+        // Under reduced motion the circling goes at a crawl; the phase runs on, so turning it on never jumps.
+        _time += Clock.DeltaTime * AccessOptions.CameraPace(Store);
         var garage = GaragePanel is { ActiveInHierarchy: true } && GarageShots.Count > 0;
         if (garage != _inGarage)
         {

@@ -4,7 +4,7 @@ using Furrow.Game.Flow;
 
 namespace Furrow.Game.Ambience;
 
-/// <summary>The finish camera: circles slowly around the selected tractor from the moment it is switched on, in game time (it stands while a panel stops the clock).</summary>
+/// <summary>The finish camera: circles slowly around the selected tractor from the moment it is switched on, in game time (it stands while a panel stops the clock), slower still under reduced motion.</summary>
 public sealed class OrbitSelected : Component, ILateUpdate
 {
     public List<GameObject> Targets = new();
@@ -19,7 +19,7 @@ public sealed class OrbitSelected : Component, ILateUpdate
     {
         if (Targets.Count == 0) return;
         var t = Targets[Math.Clamp(RunState.VehicleIndex, 0, Targets.Count - 1)].Transform;
-        _angle += Speed * Clock.DeltaTime;
+        _angle += Speed * AccessOptions.CameraPace(Store) * Clock.DeltaTime;
         var heading = t.EulerAngles.Y + 140f + _angle;
         var a = heading * MathF.PI / 180f;
         var centre = t.Position + new Vector3(0, 1.2f, 0);

@@ -70,6 +70,15 @@ public static class WorldPalette
     public static readonly Color Spray = Color.Hex("BFE3F2");
     public static readonly Color Granule = Color.Hex("F4F1E8");
 
+    /// <summary>The colour-safe markers' route blue: checkpoints, hoops, guide arrows, an open gate's lamp.</summary>
+    public static readonly Color MarkerBlue = Color.Hex("1E5BD6");
+
+    /// <summary>The colour-safe markers' warning orange, striped with <see cref="MarkerBlack"/> on a fail zone's stakes and a shut gate's lamp.</summary>
+    public static readonly Color MarkerOrange = Color.Hex("F28C18");
+
+    /// <summary>The colour-safe markers' black: the stripes of a fail zone's stakes and the finish's chequer.</summary>
+    public static readonly Color MarkerBlack = Color.Hex("1C1C1E");
+
     private static Material? _lampGlow;
 
     /// <summary>The warm glass of a street lamp: it glows a little even in daylight.</summary>

@@ -77,6 +77,15 @@ public static class StoreKeys
     /// <summary>1 when a tap of the throttle holds it until tapped again or braked (the game's own key).</summary>
     public const string OptToggleThrottle = "OptToggleThrottle";
 
+    /// <summary>1 when the route, fail zones and finish wear the colour-safe scheme, 0 or absent for the usual colours (the game's own key).</summary>
+    public const string OptColourSafe = "OptColourSafe";
+
+    /// <summary>1 when the cameras move calmly (no sweeping, no look-ahead swing, no shaking), 0 or absent for the usual motion (the game's own key).</summary>
+    public const string OptReducedMotion = "OptReducedMotion";
+
+    /// <summary>1 when the sounds that matter are written at the bottom of the HUD, 0 or absent for none (the game's own key).</summary>
+    public const string OptSubtitles = "OptSubtitles";
+
     /// <summary>The window's mode, 0 windowed, 1 borderless, 2 fullscreen (the game's own key).</summary>
     public const string OptWindowMode = "OptWindowMode";
 

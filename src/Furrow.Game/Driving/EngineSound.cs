@@ -5,6 +5,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
 using Furrow.Game.Art.Sounds;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Driving;
 
@@ -102,7 +103,11 @@ public sealed class EngineSound : Component, IUpdate
 
         RollTyres(dt);
         // Only the machine being driven answers the horn key, not every tractor parked in the yard.
-        if (_running && Driven && Horn is not null && Input.WasPressed(InputAction.Horn)) Horn.Play();
+        if (_running && Driven && Horn is not null && Input.WasPressed(InputAction.Horn))
+        {
+            Horn.Play();
+            Subtitles.Say(GameObject, "Horn");
+        }
     }
 
     private void Turn(bool on)
@@ -112,6 +117,7 @@ public sealed class EngineSound : Component, IUpdate
         if (on) Engine!.Play();
         else Engine!.Stop();
         if (Starter is null) return;
+        Subtitles.Say(GameObject, on ? "Engine started" : "Engine stopped");
         Starter.Clip = on ? EngineSounds.Start(Voice) : EngineSounds.Stop(Voice);
         Starter.Play();
     }

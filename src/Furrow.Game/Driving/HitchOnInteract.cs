@@ -3,6 +3,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Controls;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Driving;
 
@@ -22,11 +23,16 @@ public sealed class HitchOnInteract : Component, IUpdate
         var inReach = !attached && Hitch.InReach(Item);
         if (Prompt is not null) Prompt.Text = attached ? _unhitch.For(Input) : inReach ? _hitch.For(Input) : "";
         if (!Input.WasPressed(InputAction.Interact)) return;
-        if (attached) Hitch.Detach();
+        if (attached)
+        {
+            Hitch.Detach();
+            Subtitles.Say(GameObject, "Trolley unhitched");
+        }
         else if (inReach)
         {
             Hitch.Attach(Item);
             Hitch.GameObject.GetComponent<EngineSound>()?.Clunk();
+            Subtitles.Say(GameObject, "Trolley hitched");
         }
     }
 }

@@ -19,6 +19,7 @@ public sealed class Checkpoint : Component, ITriggerEnter
     {
         if (!PlayerTag.Is(other)) return;
         star?.Play();
+        Furrow.Game.Ui.Subtitles.Say(GameObject, "Checkpoint");
         checkpoint?.SetActive(false);
         StartRoutine(wait());
     }

@@ -17,14 +17,16 @@ public static class MissionSteps
     /// <summary>
     /// The blackout of a hitch: the black panel comes on, the screen stays black for
     /// <paramref name="seconds"/> of game time, and under it <paramref name="rig"/> is put on its hitched
-    /// pose <paramref name="hitched"/>. The panel stays on: each hitch script lifts it in its own order.
+    /// pose <paramref name="hitched"/>; the clunk of the pin is subtitled <paramref name="subtitle"/>. The
+    /// panel stays on: each hitch script lifts it in its own order.
     /// </summary>
-    public static IEnumerator<Wait> Blackout(GameObject? black, float seconds, GameObject rig, GameObject hitched)
+    public static IEnumerator<Wait> Blackout(GameObject? black, float seconds, GameObject rig, GameObject hitched, string subtitle)
     {
         black?.SetActive(true);
         yield return Wait.ForSeconds(seconds);
         VehicleBody.PlaceOn(rig, hitched);
         rig.GetComponent<Driving.EngineSound>()?.Clunk();
+        Furrow.Game.Ui.Subtitles.Say(rig, subtitle);
     }
 
     /// <summary>Sets the driving camera's follow distance and height (metres), as the levels and the hitch choose them.</summary>

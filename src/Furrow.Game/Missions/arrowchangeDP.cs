@@ -45,7 +45,7 @@ public sealed class arrowchangeDP : Component, ITriggerEnter
         Log.Info("i m working");
         VehicleBody.SetDrag(entering, 10f);
         var player = g.Player[RunState.VehicleIndex];
-        yield return Wait.For(MissionSteps.Blackout(g.black_panal, 2f, player, g.trolly_atteched_poss[level]));
+        yield return Wait.For(MissionSteps.Blackout(g.black_panal, 2f, player, g.trolly_atteched_poss[level], "Trolley hitched"));
         chackpoints?.SetActive(true);
         MissionSteps.Follow(game1?.driveCam, 15f, 3f);
         VehicleBody.SetDrag(entering, 0.01f);

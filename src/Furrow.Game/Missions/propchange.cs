@@ -53,7 +53,7 @@ public sealed class propchange : Component, ITriggerEnter
         yield return Wait.ForSeconds(0f);
         // The hitch always moves the selected tractor, whichever vehicle drove in.
         var player = g.Player[v];
-        yield return Wait.For(MissionSteps.Blackout(g.black_pnl, 2f, player, g.attached_start_poss[g.LevelIndex]));
+        yield return Wait.For(MissionSteps.Blackout(g.black_pnl, 2f, player, g.attached_start_poss[g.LevelIndex], "Cultivator hitched"));
         g.black_pnl?.SetActive(false);
         Cultivator?.SetActive(false);
         Cultivatortract[v].SetActive(true);

@@ -36,6 +36,7 @@ public static class SettingsPages
             ("Display", DisplayPage.Build),
             ("Graphics", GraphicsPage.Build),
             ("Controls", ControlsPage.Build),
+            ("Access", AccessPage.Build),
         ];
 
         var tabs = card.AddComponent(new PageTabs());

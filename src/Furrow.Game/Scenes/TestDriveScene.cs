@@ -84,6 +84,7 @@ public static class TestDriveScene
         BoundLabel.On(keys, "{Throttle}/{Brake} drive ({Brake} at a stop reverses)   {SteerLeft}/{SteerRight} steer   {Handbrake} handbrake   {Interact} hitch   {Camera} camera   {Horn} horn   1-4 controls");
         var prompt = UiKit.Text(hud, "Hitch Prompt", "", 30, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(600, 40)), Palette.Wheat, bold: true, shadow: true);
         hud.AddComponent(new HitchOnInteract { Hitch = tractor.Hitch, Item = trolley, Prompt = prompt });
+        Furrow.Game.Ui.Subtitles.Build(scene);
         DrivingControlsUi.Build(scene, tractor.Vehicle);
         hud.AddComponent(new ControlModeKeys());
         yield return 1f;

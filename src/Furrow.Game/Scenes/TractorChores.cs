@@ -103,6 +103,7 @@ public sealed class TractorChores
         walker.Transform.Position = dairy.WalkStart.Transform.Position;
         walker.Transform.Rotation = dairy.WalkStart.Transform.Rotation;
         farmingcam.AddComponent(new DrivingCamera { distance = 5.5f, height = 2.8f, lookHeight = 1.3f, switchable = false, avoidBodies = true, target = walker });
+        farmingcam.AddComponent(new Driving.CalmDrivingView());
         farmingcam.SetActive(false);
 
         var milkCam = OnPose(dairy.CameraPose, "Milking Camera", MilkingDepth);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Flow;
 
 namespace Furrow.Game.Ui;
 
@@ -21,9 +22,10 @@ public sealed class Shake : Component, IUpdate
     /// <summary>True while the element is shaking.</summary>
     public bool IsShaking => _left > 0f;
 
-    /// <summary>Starts (or restarts) the shake.</summary>
+    /// <summary>Starts (or restarts) the shake; under reduced motion nothing shakes.</summary>
     public void Play()
     {
+        if (AccessOptions.IsOn(Store, AccessOption.ReducedMotion)) return;
         _rect ??= GameObject.GetComponent<UiRect>();
         if (_rect is null) return;
         if (!IsShaking)

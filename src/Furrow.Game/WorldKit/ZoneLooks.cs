@@ -50,8 +50,11 @@ public static class ZoneLooks
                 var p = Vector2.Lerp(from, to, k / (float)steps);
                 var stake = volume.Scene.Create("Warning Stake", marks);
                 stake.Transform.LocalPosition = new Vector3(p.X, 0, p.Y);
-                ModelKit.Box(stake, "Post", WorldPalette.White, new(0, height / 2, 0), new(0.14f, height, 0.14f));
-                ModelKit.Box(stake, "Band", WorldPalette.BarnRed, new(0, height - 0.25f, 0), new(0.18f, 0.45f, 0.18f));
+                // Colour-safe: an orange post striped black, the warning look nothing on the route shares.
+                SchemeLook.Paint(ModelKit.Box(stake, "Post", WorldPalette.White, new(0, height / 2, 0), new(0.14f, height, 0.14f)), WorldPalette.MarkerOrange);
+                SchemeLook.Paint(ModelKit.Box(stake, "Band", WorldPalette.BarnRed, new(0, height - 0.25f, 0), new(0.18f, 0.45f, 0.18f)), WorldPalette.MarkerBlack);
+                SchemeLook.PatternPiece(ModelKit.Box(stake, "Stripe", WorldPalette.MarkerBlack, new(0, height - 1.05f, 0), new(0.18f, 0.4f, 0.18f)));
+                SchemeLook.PatternPiece(ModelKit.Box(stake, "Stripe", WorldPalette.MarkerBlack, new(0, height - 1.85f, 0), new(0.18f, 0.4f, 0.18f)));
             }
         }
     }

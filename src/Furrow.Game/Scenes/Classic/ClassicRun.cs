@@ -138,7 +138,7 @@ public sealed class ClassicRun : Component, IUpdate
     {
         Level!.Ui?.SetActive(false);
         VehicleBody.SetDrag(machine, 10f);
-        yield return Wait.For(MissionSteps.Blackout(Black, HitchSeconds, machine, Parts!.HitchedPose!));
+        yield return Wait.For(MissionSteps.Blackout(Black, HitchSeconds, machine, Parts!.HitchedPose!, "Hitched"));
         machine.GetComponent<Hitch>()?.Attach(Parts.Towed!);
         MissionSteps.Follow(DriveCam, 15f, 3f);
         VehicleBody.SetDrag(machine, 0.01f);
@@ -180,6 +180,7 @@ public sealed class ClassicRun : Component, IUpdate
         }
 
         Chime?.Play();
+        Furrow.Game.Ui.Subtitles.Say(GameObject, takingOn ? "Loaded" : "Unloaded");
         yield return Wait.ForSeconds(LoadSeconds);
         VehicleBody.SetDrag(machine, 0.01f);
         if (takingOn) Loaded = true;

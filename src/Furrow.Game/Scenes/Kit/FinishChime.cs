@@ -3,6 +3,7 @@ using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Art.Sounds;
 using Furrow.Game.Missions;
+using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes.Kit;
 
@@ -21,5 +22,6 @@ public sealed class FinishChime : Component, ITriggerEnter
         if (Rung || !PlayerTag.Is(other)) return;
         Rung = true;
         _bells?.Play();
+        Subtitles.Say(GameObject, "Finish: the bells ring");
     }
 }

@@ -23,10 +23,12 @@ public static class LevelCameras
         var walk = scene.Create("Walk Camera");
         walk.AddComponent(new Camera { FieldOfView = 55, FarClip = farClip });
         walk.AddComponent(new DrivingCamera { distance = 5.5f, height = 2.6f, lookHeight = 1.3f, switchable = false, avoidBodies = true });
+        walk.AddComponent(new CalmDrivingView());
         var drive = scene.Create("Drive Camera");
         var driveCamera = drive.AddComponent(new Camera { FieldOfView = 55, FarClip = farClip, Depth = 1 });
         drive.AddComponent(new DrivingCamera { cabinEye = new Vector3(0, 2.5f, -0.5f) });
         drive.AddComponent(new CameraChoice());
+        drive.AddComponent(new CalmDrivingView());
         drive.SetActive(false);
         var finish = scene.Create("Finish Camera");
         finish.AddComponent(new Camera { FieldOfView = 50, FarClip = farClip, Depth = 2 });

@@ -37,13 +37,43 @@ public static class LevelFinish
 
         var flag = scene.Create("Finish Point", content);
         flag.Transform.Position = at;
-        ModelKit.Part(flag, "Pad", Primitives.Cylinder(28), Palette.Wheat, new(0, 0.04f, 0), new(Size.X, 0.05f, Size.Y));
+        SchemeLook.Paint(ModelKit.Part(flag, "Pad", Primitives.Cylinder(28), Palette.Wheat, new(0, 0.04f, 0), new(Size.X, 0.05f, Size.Y)), WorldPalette.White);
         ModelKit.Box(flag, "Pole", WorldPalette.White, new(4.8f, 2.5f, 0), new(0.2f, 5f, 0.2f));
-        ModelKit.Box(flag, "Flag", Palette.Barn, new(5.7f, 4.4f, 0), new(1.6f, 1f, 0.06f));
+        SchemeLook.Paint(ModelKit.Box(flag, "Flag", Palette.Barn, new(5.7f, 4.4f, 0), new(1.6f, 1f, 0.06f)), WorldPalette.White);
+        Chequer(flag);
 
         var burst = ConfettiBurst.Build(scene, content, "Finish Effect", at);
         celebrate.AddComponent(new Missions.Finsheffect { partcals = burst });
         celebrate.AddComponent(new FinishChime());
         return new Parts(volume, celebrate, flag, burst);
+    }
+
+    /// <summary>
+    /// The finish's colour-safe pattern: a black and white chequer over the middle of the pad and on
+    /// both faces of the flag, a shape no checkpoint or fail zone has.
+    /// </summary>
+    private static void Chequer(GameObject flag)
+    {
+        const int across = 5;
+        const float tile = 1.2f;
+        for (var i = 0; i < across; i++)
+        {
+            for (var j = 0; j < across; j++)
+            {
+                if ((i + j) % 2 == 1) continue;
+                var at = new Vector3((i - (across - 1) / 2f) * tile, 0.07f, (j - (across - 1) / 2f) * tile);
+                SchemeLook.PatternPiece(ModelKit.Box(flag, "Pad Square", WorldPalette.MarkerBlack, at, new(tile, 0.01f, tile)));
+            }
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            for (var j = 0; j < 2; j++)
+            {
+                if ((i + j) % 2 == 1) continue;
+                var at = new Vector3(5.1f + i * 0.4f, 4.65f - j * 0.5f, 0);
+                SchemeLook.PatternPiece(ModelKit.Box(flag, "Flag Square", WorldPalette.MarkerBlack, at, new(0.4f, 0.5f, 0.08f)));
+            }
+        }
     }
 }

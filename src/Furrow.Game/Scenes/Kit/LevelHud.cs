@@ -76,6 +76,8 @@ public static class LevelHud
         var black = UiKit.Panel(top, "Black", UiRect.Fill(), Color.Black).GameObject;
         UiKit.Text(black, "Blackout Text", blackText, 36, UiRect.Centered(0, 0, 700, 60), Palette.Cream, bold: true);
         black.SetActive(false);
+        Subtitles.Build(scene);
+        scene.Create("Marker Scheme").AddComponent(new MarkerScheme());
 
         var foot = UiKit.Canvas(scene, "On Foot", sortOrder: 1, navigable: false, leastArea: UiKit.HudArea);
         // The button stays until the farmer is aboard: a player who walked him off can send him on again.

@@ -50,12 +50,12 @@ public static class RouteDressings
         var root = Markers.Place(scene, parent, $"Hoops {number}", at, heading);
         // The trigger is a child: a still body lets its entries reach the checkpoint on the root.
         root.AddComponent(new Rigidbody { isKinematic = true });
-        var outer = Hoop(root, "Outer Hoop", 3.4f, centre, Palette.Wheat, 20);
-        var inner = Hoop(root, "Inner Hoop", 2.6f, centre, Palette.Barn, 16);
+        var outer = Hoop(root, "Outer Hoop", 3.4f, centre, Palette.Wheat, WorldPalette.MarkerBlue, 20);
+        var inner = Hoop(root, "Inner Hoop", 2.6f, centre, Palette.Barn, WorldPalette.White, 16);
 
         var burst = scene.Create("Hoop Burst", root);
-        HoopPieces(burst, 3.4f, centre, Palette.Wheat, 20);
-        HoopPieces(burst, 2.6f, centre, Palette.Barn, 16);
+        HoopPieces(burst, 3.4f, centre, Palette.Wheat, WorldPalette.MarkerBlue, 20);
+        HoopPieces(burst, 2.6f, centre, Palette.Barn, WorldPalette.White, 16);
         burst.AddComponent(new Shards { Centre = new Vector3(0, centre, 0), Speed = 7f });
         burst.SetActive(false);
 
@@ -66,21 +66,22 @@ public static class RouteDressings
         var taken = Color.Hex("8CC63F");
         var pad = ModelKit.Part(passed, "Pad", Primitives.Cylinder(28), taken, new(0, 0.05f, 0), new(4.5f, 0.04f, 4.5f));
         pad.GetComponent<MeshRenderer>()!.Material = new Material("hoop-taken", taken) { Emission = 0.2f };
+        SchemeLook.Paint(pad, WorldPalette.MarkerBlue);
         passed.SetActive(false);
 
         root.AddComponent(new Chakpoint { outer = outer, inner = inner, ectiveeffect = burst, triger = trigger, Checkpoint = passed });
         return root;
     }
 
-    private static GameObject Hoop(GameObject root, string name, float radius, float centre, Color color, int pieces)
+    private static GameObject Hoop(GameObject root, string name, float radius, float centre, Color color, Color safe, int pieces)
     {
         var hoop = root.Scene.Create(name, root);
-        HoopPieces(hoop, radius, centre, color, pieces);
+        HoopPieces(hoop, radius, centre, color, safe, pieces);
         return hoop;
     }
 
-    /// <summary>A hoop as short boxes round a circle standing across the road (in the local x-y plane).</summary>
-    private static void HoopPieces(GameObject parent, float radius, float centre, Color color, int pieces)
+    /// <summary>A hoop as short boxes round a circle standing across the road (in the local x-y plane), in <paramref name="safe"/> under the colour-safe scheme.</summary>
+    private static void HoopPieces(GameObject parent, float radius, float centre, Color color, Color safe, int pieces)
     {
         var length = 2f * MathF.PI * radius / pieces * 1.08f;
         for (var i = 0; i < pieces; i++)
@@ -90,7 +91,7 @@ public static class RouteDressings
             var p = new Vector3(MathF.Cos(r) * radius, centre + MathF.Sin(r) * radius, 0);
             // Below the road the hoop would sink into it: those pieces are left out.
             if (p.Y < 0.15f) continue;
-            ModelKit.Box(parent, "Piece", color, p, new(length, 0.3f, 0.3f), new(0, 0, a + 90f));
+            SchemeLook.Paint(ModelKit.Box(parent, "Piece", color, p, new(length, 0.3f, 0.3f), new(0, 0, a + 90f)), safe);
         }
     }
 
@@ -140,13 +141,14 @@ public static class RouteDressings
 
         var shutL = Leaf(gate, "Shut Leaf L", -1f);
         var shutR = Leaf(gate, "Shut Leaf R", 1f);
-        var red = Lamp(gate, "Red Lamp", new Color(1f, 0.2f, 0.15f));
+        // Colour-safe: the shut lamp warns in orange, the open one in the route's blue.
+        var red = SchemeLook.Paint(Lamp(gate, "Red Lamp", new Color(1f, 0.2f, 0.15f)), WorldPalette.MarkerOrange);
         var openL = Leaf(gate, "Open Leaf L", -1f);
         var openR = Leaf(gate, "Open Leaf R", 1f);
         // Both leaves swing away from the tractor coming up the road.
         openL.AddComponent(new GateSwing { animator = swing, openDegrees = -100f });
         openR.AddComponent(new GateSwing { animator = swing, openDegrees = 100f });
-        var green = Lamp(gate, "Green Lamp", Palette.Lime);
+        var green = SchemeLook.Paint(Lamp(gate, "Green Lamp", Palette.Lime), WorldPalette.MarkerBlue);
         openL.SetActive(false);
         openR.SetActive(false);
         green.SetActive(false);

@@ -50,6 +50,7 @@ public static class RouteMarkers
 
             var arrow = ModelKit.Part(route, $"Guide Arrow {k + 1}", Primitives.Cone(10), Palette.Lime, at + new Vector3(0, 6f, 0), new(1.4f, 2f, 1.4f), new(180, 0, 0));
             arrow.GetComponent<MeshRenderer>()!.Material = new Material("guide-arrow", Palette.Lime) { Emission = 0.5f };
+            SchemeLook.Paint(arrow, WorldPalette.MarkerBlue);
             arrow.AddComponent(new Rotation { y = true, angle = 120 });
             arrow.SetActive(k == 0);
             arrows.Add(arrow);
@@ -71,9 +72,11 @@ public static class RouteMarkers
         var ring = Markers.Place(scene, route, $"Checkpoint {k + 1}", at, heading);
         ring.AddComponent(new BoxCollider { size = GateSize, isTrigger = true });
         var visible = scene.Create("Ring", ring);
-        ModelKit.Box(visible, "Post L", Palette.Wheat, new(-4.5f, 1.8f, 0), new(0.35f, 3.6f, 0.35f));
-        ModelKit.Box(visible, "Post R", Palette.Wheat, new(4.5f, 1.8f, 0), new(0.35f, 3.6f, 0.35f));
-        ModelKit.Box(visible, "Banner", Palette.Barn, new(0, 3.5f, 0), new(9.3f, 0.5f, 0.2f));
+        // Colour-safe: blue posts under a white banner with a blue band, a look no fail zone or finish shares.
+        SchemeLook.Paint(ModelKit.Box(visible, "Post L", Palette.Wheat, new(-4.5f, 1.8f, 0), new(0.35f, 3.6f, 0.35f)), WorldPalette.MarkerBlue);
+        SchemeLook.Paint(ModelKit.Box(visible, "Post R", Palette.Wheat, new(4.5f, 1.8f, 0), new(0.35f, 3.6f, 0.35f)), WorldPalette.MarkerBlue);
+        SchemeLook.Paint(ModelKit.Box(visible, "Banner", Palette.Barn, new(0, 3.5f, 0), new(9.3f, 0.5f, 0.2f)), WorldPalette.White);
+        SchemeLook.PatternPiece(ModelKit.Box(visible, "Banner Band", WorldPalette.MarkerBlue, new(0, 3.5f, 0), new(9.34f, 0.18f, 0.24f)));
         var chime = ring.AddComponent(new AudioSource { Clip = Art.Sounds.EffectSounds.Chime, Volume = Art.Sounds.SoundLevels.Event });
         ring.AddComponent(new Checkpoint { star = chime, checkpoint = visible });
     }

@@ -14,7 +14,8 @@ namespace Furrow.Game.Scenes.Tractor.Stations;
 /// across; on the hill farms, a churn stand by each farm's gate and a flag under an arch over the
 /// track. Each is tagged "MaterialChange", carries its trigger across the track, and its first child
 /// is the part that takes the passed look (the banner, the flag), red until then, with the post's
-/// number painted on it so the player can count his way along the route.
+/// number painted on it so the player can count his way along the route (blue until then under the
+/// colour-safe markers).
 /// </summary>
 public static class MarkedPosts
 {
@@ -44,6 +45,8 @@ public static class MarkedPosts
         var (height, size) = hill ? (ChurnStand.FlagHeight, new Vector3(4.6f, 1.3f, 0.08f)) : (HayBaleGate.BannerHeight, new Vector3(2 * half + 0.5f, 1.1f, 0.1f));
         var marked = ModelKit.Box(post, hill ? "Flag" : "Banner", Ui.Palette.Barn, new Vector3(0, height, 0), size);
         marked.GetComponent<MeshRenderer>()!.Material = Waiting;
+        // Colour-safe: waiting in the route's blue, against the passed look's bright lime.
+        SchemeLook.Paint(marked, WorldPalette.MarkerBlue);
         // The number, white, twice on each face (the guide's marker hangs over the middle), so it reads
         // coming up to the post and looking back at it.
         var swaying = new List<GameObject> { marked };
