@@ -31,5 +31,6 @@ public static class FurrowGame
         DrivingFeel.Load(host.Settings, GameServices.Driving(host), host.Log);
         AccessOptions.Load(host.Settings, host.Log);
         DisplayOptions.Load(host.Settings, host.Log, host.App.Display, host.Ui);
+        Driving.ReverseHelp.Load(host);
     }
 }

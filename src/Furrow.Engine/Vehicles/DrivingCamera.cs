@@ -14,6 +14,10 @@ namespace Furrow.Engine.Vehicles;
 /// that its line of sight to the vehicle passes over the trolley (<see cref="towedHeight"/>). It never
 /// sits inside a wall: it casts from the vehicle to where it wants to be and pulls in in front of what
 /// it hits, except thin things it can see past (posts, rails: under <see cref="thinProp"/> thick).
+/// While the vehicle reverses with a trolley hitched the chase view blends over to a view from behind
+/// the trolley looking along it towards the vehicle, with both in sight and the ground the trolley is
+/// backing onto in front of the eye (<see cref="reverseView"/>), and blends back when it drives on; the
+/// cabin and top views are left as the player chose them.
 /// The Camera action (C) cycles chase, cabin and top-down. Runs in LateUpdate, after physics.
 /// </summary>
 public sealed class DrivingCamera : Component, ILateUpdate
@@ -27,6 +31,8 @@ public sealed class DrivingCamera : Component, ILateUpdate
     private Vector3 _lastTarget;
     private readonly List<GameObject> _hidden = new();
     private bool _hiding;
+    private float _reverse;
+    private float _trolleyYaw;
 
     /// <summary>The vehicle to follow.</summary>
     public GameObject? target;
@@ -84,6 +90,24 @@ public sealed class DrivingCamera : Component, ILateUpdate
     private float Up => height * zoom;
 
     private float Top => topHeight * zoom;
+
+    /// <summary>Whether the chase view turns to look from behind a hitched trolley while the vehicle reverses.</summary>
+    public bool reverseView = true;
+
+    /// <summary>How far behind the trolley's centre the reversing view stays, metres (times <see cref="zoom"/>).</summary>
+    public float reverseDistance = 12f;
+
+    /// <summary>How far above the ground the reversing view stays, metres (times <see cref="zoom"/>).</summary>
+    public float reverseHeight = 10f;
+
+    /// <summary>How far in front of the trolley's centre (towards the vehicle; negative behind it, over the ground it backs onto) the reversing view looks, metres.</summary>
+    public float reverseLook = -2.5f;
+
+    /// <summary>Seconds of game time the blend to and from the reversing view takes most of the way (63%).</summary>
+    public float reverseBlendTime = 0.45f;
+
+    /// <summary>How far the view has blended into the reversing view, 0 (chase) to 1.</summary>
+    public float ReverseBlend => _reverse;
 
     /// <summary>Whether the Camera action switches views.</summary>
     public bool switchable = true;
@@ -150,7 +174,6 @@ public sealed class DrivingCamera : Component, ILateUpdate
         // Up at once when the trolley comes between, down again with the swing.
         _rise = _placed && rise < _rise ? _rise + (rise - _rise) * smooth : rise;
         var wanted = at + back * Reach + new Vector3(0, Up + _rise, 0);
-        var eye = KeepOutOfWalls(at, wanted);
 
         // Look along the way the vehicle goes (its heading when slow or reversing), further at speed.
         var body = target!.GetComponent<Rigidbody>();
@@ -158,8 +181,45 @@ public sealed class DrivingCamera : Component, ILateUpdate
         var speed = MathF.Max(Vector3.Dot(velocity, forward), 0f);
         var way = speed > 1f ? Vector3.Normalize(new Vector3(velocity.X, 0, velocity.Z)) : forward;
         var look = at + way * (lookAhead + speed * lookAheadTime) + new Vector3(0, lookHeight, 0);
+
+        var from = at;
+        BlendToReverseView(at, smooth, ref from, ref wanted, ref look);
+        var eye = KeepOutOfWalls(from, wanted);
         Transform.Position = eye;
         Transform.Rotation = LookRotation(look - eye);
+    }
+
+    /// <summary>
+    /// Blends the chase view's eye, the point it keeps out of walls from, and the point it looks at
+    /// towards the view from behind a hitched trolley, as far as the vehicle has been reversing.
+    /// </summary>
+    private void BlendToReverseView(Vector3 at, float smooth, ref Vector3 from, ref Vector3 wanted, ref Vector3 look)
+    {
+        var trolley = reverseView ? target!.GetComponent<Hitch>()?.Attached as Trailer : null;
+        var reversing = trolley is not null && target!.GetComponent<VehicleController>() is { Gear: Gear.Reverse };
+        var wasReversing = _placed && _reverse > 0f;
+        var blend = _placed && reverseBlendTime > 0 ? 1f - MathF.Exp(-Clock.DeltaTime / reverseBlendTime) : 1f;
+        _reverse = trolley is null ? 0f : _reverse + ((reversing ? 1f : 0f) - _reverse) * blend;
+        if (_reverse < 0.01f && !reversing) _reverse = 0f;
+        if (trolley is not null)
+        {
+            // The view swings after the trolley as the chase view swings after the vehicle, from its heading when it starts.
+            var trolleyHeading = PlaneMath.HeadingOf(trolley.Transform.Rotation);
+            _trolleyYaw = wasReversing ? _trolleyYaw + PlaneMath.WrapPi(trolleyHeading - _trolleyYaw) * smooth : trolleyHeading;
+        }
+
+        if (_reverse > 0f && trolley is not null)
+        {
+            // From behind the trolley along its length: the vehicle beyond it, the ground it backs onto below.
+            var centre = trolley.Transform.Position;
+            var along = new Vector3(MathF.Sin(_trolleyYaw), 0, MathF.Cos(_trolleyYaw));
+            var reverseEye = centre - along * (reverseDistance * zoom) + new Vector3(0, reverseHeight * zoom, 0);
+            var reverseAt = centre + along * reverseLook;
+            var b = _reverse * _reverse * (3f - 2f * _reverse);
+            from = Vector3.Lerp(at, centre, b);
+            wanted = Vector3.Lerp(wanted, reverseEye, b);
+            look = Vector3.Lerp(look, reverseAt, b);
+        }
     }
 
     /// <summary>

@@ -107,6 +107,12 @@ public static class StoreKeys
     /// <summary>The interface and text scale, 1 to 1.5 (the game's own key).</summary>
     public const string OptUiScale = "OptUiScale";
 
+    /// <summary>Whether the reversing guide shows where a backed trolley will go, 1 on (the default) or 0 off (the game's own key).</summary>
+    public const string OptReverseGuide = "OptReverseGuide";
+
+    /// <summary>Whether the chase view looks from behind a backed trolley, 1 on (the default) or 0 off (the game's own key).</summary>
+    public const string OptReverseCamera = "OptReverseCamera";
+
     /// <summary>Prefix of the best stars won on a level (the game's own key): the mode's name and the level index follow, e.g. "StarsCargo2".</summary>
     public const string StarsPrefix = "Stars";
 

@@ -60,6 +60,7 @@ public static class TractorRig
         point.Transform.LocalPosition = entry.Boarding;
         point.AddComponent(new BoxCollider { size = box.size + new Vector2(2f * BoardingReach), center = box.center - new Vector2(point.Transform.LocalPosition.X, point.Transform.LocalPosition.Z), isTrigger = true });
 
+        ReverseGuide.Attach(vehicle, hitch);
         var sound = EngineSound.Attach(root, vehicle, entry, driver, wheels.Rear);
         return new Parts(root, vehicle, hitch, driver, point, sound);
     }

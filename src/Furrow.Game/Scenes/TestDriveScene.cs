@@ -10,13 +10,15 @@ using Furrow.Game.Controls;
 using Furrow.Game.Driving;
 using Furrow.Game.Flow;
 using Furrow.Game.Menus;
+using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Ui;
 
 namespace Furrow.Game.Scenes;
 
 /// <summary>
 /// The test drive, for tuning the feel: the farmyard, the road and the field, the selected tractor on
-/// the road, a trolley to hitch, obstacles, gates that log who passes, and a farmer pacing the yard.
+/// the road, a trolley to hitch, obstacles, gates that log who passes, a farmer pacing the yard and a
+/// marked bay to back the trolley into (with the autopilot option the demo driver backs it in).
 /// Start it with <c>--scene TestDrive</c>.
 /// </summary>
 public static class TestDriveScene
@@ -25,6 +27,12 @@ public static class TestDriveScene
 
     /// <summary>Where the tractor starts (on the road, facing north).</summary>
     public static readonly Vector3 Start = new(-4, 0, -30);
+
+    /// <summary>Where the reversing bay's centre is; its mouth opens north, towards the crates.</summary>
+    public static readonly Vector3 BayCentre = new(-18, 0, 8);
+
+    /// <summary>The name of the reversing bay's object.</summary>
+    public const string BayName = "Reversing Bay";
 
     public static IEnumerable<float> Build(Scene scene)
     {
@@ -52,6 +60,8 @@ public static class TestDriveScene
         trolley.Transform.Position = new Vector3(-4, 0, 4);
         trolley.Transform.EulerAngles = new Vector3(0, 180, 0);
         TrolleyModel.Load(trolley.GameObject, CargoLoad.HayBales);
+        var bay = ReversingBay.Build(scene, null, BayName, BayCentre, 0f);
+        scene.Create("Bay Autopilot").AddComponent(new BayAutopilot { Bay = bay, Tractor = tractor.Vehicle, Hitch = tractor.Hitch, Trolley = trolley });
 
         foreach (var (name, at, size) in new[] { ("Gate Road", new Vector3(-4, 0, 20), new Vector2(8, 2)), ("Gate Field", new Vector3(18, 0, 8), new Vector2(6, 6)), ("Gate Yard", new Vector3(-12, 0, -22), new Vector2(6, 6)) })
         {
@@ -77,9 +87,11 @@ public static class TestDriveScene
         var cam = scene.Create("Drive Camera");
         cam.AddComponent(new Camera { FieldOfView = 55, FarClip = 400 });
         cam.AddComponent(new DrivingCamera { target = tractor.Root, cabinEye = new Vector3(0, 2.5f, -0.5f) });
+        cam.AddComponent(new ReverseViewSwitch());
 
         var hud = UiKit.Canvas(scene, "HUD", navigable: false, leastArea: UiKit.HudArea);
         SpeedHud.Build(hud, tractor.Vehicle);
+        HitchGauge.Build(hud, tractor.Vehicle);
         var keys = UiKit.Text(hud, "Keys", "", 20, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(1200, 28)), Palette.Cream, shadow: true);
         BoundLabel.On(keys, "{Throttle}/{Brake} drive ({Brake} at a stop reverses)   {SteerLeft}/{SteerRight} steer   {Handbrake} handbrake   {Interact} hitch   {Camera} camera   {Horn} horn   1-4 controls");
         var prompt = UiKit.Text(hud, "Hitch Prompt", "", 30, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(600, 40)), Palette.Wheat, bold: true, shadow: true);

@@ -28,6 +28,7 @@ public static class LevelCameras
         var driveCamera = drive.AddComponent(new Camera { FieldOfView = 55, FarClip = farClip, Depth = 1 });
         drive.AddComponent(new DrivingCamera { cabinEye = new Vector3(0, 2.5f, -0.5f) });
         drive.AddComponent(new CameraChoice());
+        drive.AddComponent(new ReverseViewSwitch());
         drive.AddComponent(new CalmDrivingView());
         drive.SetActive(false);
         var finish = scene.Create("Finish Camera");

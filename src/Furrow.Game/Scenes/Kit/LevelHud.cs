@@ -93,6 +93,7 @@ public static class LevelHud
         drive.ShowWith = ui;
         drive.GameObject.SetActive(false);
         var speedometer = SpeedHud.Build(drive.GameObject, showWith: ui);
+        HitchGauge.Build(drive.GameObject, speedometer: speedometer, showWith: ui);
         return new Parts(ui, number, objective, marker.GetComponent<UiRect>()!, distance, info, black, foot, joystick, drive, speedometer);
     }
 
