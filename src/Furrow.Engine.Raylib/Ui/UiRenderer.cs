@@ -40,15 +40,37 @@ internal sealed unsafe class UiRenderer : IDisposable
         // UI shapes are flat; which way their corners wind does not matter.
         Rlgl.DisableBackfaceCulling();
         var list = ui.DrawList;
+        UiClip? clip = null;
         for (var i = 0; i < list.Count; i++)
         {
             var g = list[i];
             if (!g.Enabled || !g.GameObject.ActiveInHierarchy) continue;
             var box = BoxOf(g.GameObject, screen);
             if (box.W <= 0 || box.H <= 0) continue;
+            var within = ClipOf(g.GameObject);
+            if (within != clip)
+            {
+                if (clip is not null) Rl.EndScissorMode();
+                clip = within;
+                if (clip is not null)
+                {
+                    var c = BoxOf(clip.GameObject, screen);
+                    Rl.BeginScissorMode((int)MathF.Round(c.X), (int)MathF.Round(c.Y), (int)MathF.Round(c.W), (int)MathF.Round(c.H));
+                }
+            }
+
             var scale = CanvasScale(g.GameObject);
             switch (g)
             {
+                case Image { Rotation: not 0f } turned:
+                    // Drawn about its centre in a turned frame: every kind of image turns alike.
+                    var centre = box.Center;
+                    Rlgl.PushMatrix();
+                    Rlgl.Translatef(centre.X, centre.Y, 0);
+                    Rlgl.Rotatef(turned.Rotation, 0, 0, 1);
+                    DrawImage(turned, new UiBox(-box.W / 2, -box.H / 2, box.W, box.H), scale, frame);
+                    Rlgl.PopMatrix();
+                    break;
                 case Image image:
                     DrawImage(image, box, scale, frame);
                     break;
@@ -57,6 +79,8 @@ internal sealed unsafe class UiRenderer : IDisposable
                     break;
             }
         }
+
+        if (clip is not null) Rl.EndScissorMode();
 
         if (ui.ShowFocus && ui.Focused is { } focused && focused.IsActiveAndEnabled)
         {
@@ -80,6 +104,18 @@ internal sealed unsafe class UiRenderer : IDisposable
         }
 
         return new UiBox(0, 0, screen.X, screen.Y);
+    }
+
+    /// <summary>The nearest ancestor (not the object itself) that clips what is drawn under it, or null.</summary>
+    private static UiClip? ClipOf(GameObject o)
+    {
+        for (var t = o.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var clip = t.GameObject.GetComponent<UiClip>();
+            if (clip is not null) return clip;
+        }
+
+        return null;
     }
 
     /// <summary>The scale of the canvas at the object's root: outlines and text sizes are in reference pixels.</summary>

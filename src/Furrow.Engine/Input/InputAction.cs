@@ -18,6 +18,9 @@ public enum InputAction
 
     /// <summary>Running on foot while held.</summary>
     Run,
+
+    /// <summary>Shows or hides the corner map.</summary>
+    Map,
     Confirm,
     Back,
     Count,

@@ -32,6 +32,7 @@ public sealed class InputBindings
         Set(InputAction.Horn, [Key.H], [GamepadButton.LeftShoulder]);
         Set(InputAction.LowGear, [Key.Q], [GamepadButton.Select]);
         Set(InputAction.Run, [Key.LeftShift, Key.RightShift], [GamepadButton.South]);
+        Set(InputAction.Map, [Key.M], []);
         Set(InputAction.Confirm, [Key.Enter, Key.Space], [GamepadButton.South]);
         Set(InputAction.Back, [Key.Escape, Key.Backspace], [GamepadButton.East]);
     }

@@ -22,4 +22,10 @@ public sealed class Image : UiGraphic
 
     /// <summary>The outline's colour.</summary>
     public Color OutlineColor = Color.Black;
+
+    /// <summary>
+    /// How far the image is turned about its centre when drawn, degrees clockwise on the screen (a map's
+    /// marks). Layout and the pointer keep to the unturned rectangle.
+    /// </summary>
+    public float Rotation;
 }

@@ -113,6 +113,12 @@ public static class StoreKeys
     /// <summary>Whether the chase view looks from behind a backed trolley, 1 on (the default) or 0 off (the game's own key).</summary>
     public const string OptReverseCamera = "OptReverseCamera";
 
+    /// <summary>Whether the corner map shows in the levels, 1 shown (the default) or 0 hidden (the game's own key).</summary>
+    public const string OptMinimapShown = "OptMinimapShown";
+
+    /// <summary>Whether the corner map turns with the vehicle, 1 heading-up or 0 north-up (the default) (the game's own key).</summary>
+    public const string OptMinimapHeadingUp = "OptMinimapHeadingUp";
+
     /// <summary>Prefix of the best stars won on a level (the game's own key): the mode's name and the level index follow, e.g. "StarsCargo2".</summary>
     public const string StarsPrefix = "Stars";
 

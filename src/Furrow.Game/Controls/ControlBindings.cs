@@ -30,6 +30,7 @@ public static class ControlBindings
         new(InputAction.Camera, "Camera"),
         new(InputAction.Horn, "Horn"),
         new(InputAction.Run, "Run on foot"),
+        new(InputAction.Map, "Corner map"),
         new(InputAction.Pause, "Pause"),
     ];
 

@@ -106,7 +106,7 @@ public abstract class ObjectiveGuide : Component, ILateUpdate
         var high = screen - half - new Vector2(Gap);
         p = Vector2.Clamp(p, low, Vector2.Max(low, high));
         _clear ??= KeepClearOf.SelectMany(o => o.GetComponentsInChildren<UiRect>())
-            .Where(r => r.AnchorMin == r.AnchorMax && !Within(r.Transform, Marker.Transform)).ToList();
+            .Where(r => r.AnchorMin == r.AnchorMax && !Within(r.Transform, Marker.Transform) && !Clipped(r.Transform)).ToList();
         if (Free(p, half)) return p;
         // The nearest free place, looked for on widening rings round the wanted one.
         for (var radius = 16f; radius < screen.X + screen.Y; radius += 16f)
@@ -133,6 +133,17 @@ public abstract class ObjectiveGuide : Component, ILateUpdate
         }
 
         return true;
+    }
+
+    /// <summary>Whether <paramref name="t"/> is drawn inside a clipping window (a map's marks): the window is kept clear of, not what it cuts off.</summary>
+    private static bool Clipped(Transform t)
+    {
+        for (var x = t.Parent; x is not null; x = x.Parent)
+        {
+            if (x.GameObject.GetComponent<UiClip>() is not null) return true;
+        }
+
+        return false;
     }
 
     private static bool Within(Transform t, Transform root)

@@ -1,8 +1,6 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Scenes;
-using Furrow.Engine.Ui;
 using Furrow.Game.Flow;
-using Furrow.Game.Ui;
 
 namespace Furrow.Game.Options;
 
@@ -26,12 +24,7 @@ public static class AccessPage
         {
             var option = AccessOptions.All[i];
             var y = FirstRow + i * RowStep;
-            var name = AccessOptions.Caption(option);
-            SettingsPages.Caption(page, name + " Caption", Short(option), y);
-            var buttons = SettingsPages.Choices(page, y, [(name + " On", "On", () => AccessOptions.Set(host.Settings, option, true)), (name + " Off", "Off", () => AccessOptions.Set(host.Settings, option, false))], width: 110);
-            buttons[0].GameObject.AddComponent(new LitWhen { InForce = () => AccessOptions.IsOn(host.Settings, option) });
-            buttons[1].GameObject.AddComponent(new LitWhen { InForce = () => !AccessOptions.IsOn(host.Settings, option) });
-            UiKit.Text(page, name + " Line", About(option), 19, UiRect.Centered(265, y, 330, 56), Palette.Soil.WithAlpha(0.85f), TextAlign.Left);
+            SettingsPages.OnOff(page, AccessOptions.Caption(option), Short(option), y, () => AccessOptions.IsOn(host.Settings, option), on => AccessOptions.Set(host.Settings, option, on), About(option));
         }
     }
 

@@ -18,7 +18,7 @@ public static class RemapDialogView
     public const string Name = "Remap Dialog";
 
     private const float Width = 1040f, Height = 600f;
-    private const float FirstRowY = -168f, RowStep = 33f;
+    private const float FirstRowY = -170f, RowStep = 31f;
     private static readonly float[] ColumnX = [-80f, 140f, 360f];
 
     /// <summary>The name of a row's cell for <paramref name="slot"/>, e.g. "Bind Key Horn".</summary>

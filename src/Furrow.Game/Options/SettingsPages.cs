@@ -36,11 +36,13 @@ public static class SettingsPages
             ("Display", DisplayPage.Build),
             ("Graphics", GraphicsPage.Build),
             ("Controls", ControlsPage.Build),
+            ("Driving", DrivingPage.Build),
             ("Access", AccessPage.Build),
         ];
 
         var tabs = card.AddComponent(new PageTabs());
-        const float tabWidth = 160f, tabGap = 12f;
+        const float tabGap = 12f;
+        var tabWidth = MathF.Min(160f, (CardSize.X - 60f - (pages.Length - 1) * tabGap) / pages.Length);
         var total = pages.Length * tabWidth + (pages.Length - 1) * tabGap;
         for (var i = 0; i < pages.Length; i++)
         {
@@ -57,6 +59,21 @@ public static class SettingsPages
     /// <summary>A row's caption on the left of a page.</summary>
     public static Label Caption(GameObject page, string name, string text, float y, bool bold = true) =>
         UiKit.Text(page, name, text, bold ? 28 : 26, UiRect.Centered(-300, y, 240, 48), align: Engine.Ui.TextAlign.Left, bold: bold);
+
+    /// <summary>
+    /// A row with a caption and two lit buttons (On and Off, or the captions given) that set a choice at
+    /// once, and a line saying what the choice does when <paramref name="about"/> is given.
+    /// </summary>
+    public static void OnOff(GameObject page, string name, string caption, float y, Func<bool> isOn, Action<bool> set, string? about = null, string on = "On", string off = "Off", float width = 110f)
+    {
+        Caption(page, name + " Caption", caption, y);
+        var buttons = Choices(page, y, [(name + " On", on, () => set(true)), (name + " Off", off, () => set(false))], width);
+        buttons[0].GameObject.AddComponent(new LitWhen { InForce = isOn });
+        buttons[1].GameObject.AddComponent(new LitWhen { InForce = () => !isOn() });
+        if (about is null) return;
+        var left = -160f + 2 * width + 14f + 16f;
+        UiKit.Text(page, name + " Line", about, 19, UiRect.Centered((left + 430f) / 2, y, 430f - left, 56), Palette.Soil.WithAlpha(0.85f), Engine.Ui.TextAlign.Left);
+    }
 
     /// <summary>A row of choice buttons to the right of a caption, each <paramref name="width"/> wide.</summary>
     public static Button[] Choices(GameObject page, float y, (string Name, string Caption, Action? Act)[] choices, float width = 170f)

@@ -103,10 +103,8 @@ public static class FieldScene
         var drops = c.GameObject.AddComponent(new FieldDrops { Level = c, Counters = counters });
         var guide = hud.Guide(new FieldGuide { Level = c, Farmers = [.. crew.Farmers], Mounted = mounted, Header = counters[0].GameObject, WorkGate = work, Finish = finish.Volume });
         var celebration = c.GameObject.AddComponent(new FieldCelebration { Level = c, Burst = finish.Burst });
-        var coverage = CoverageMapUi.Build(hud.Ui, c.GameObject, levels.Max(l => l.StripCount));
-        coverage.Level = c;
-        coverage.Counters = counters;
-        coverage.Guide = guide;
+        hud.Map.Span = CoverageMap.Span;
+        var coverage = c.GameObject.AddComponent(new CoverageMap { Level = c, Map = hud.Map, Counters = counters, Guide = guide });
         yield return 0.6f;
 
         for (var i = 0; i < levels.Length; i++)

@@ -3,6 +3,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Art;
 using Furrow.Game.Catalogue;
+using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Kit;
@@ -88,6 +89,9 @@ public static class TractorScene
                 guide.Routes.Add(scene.Create($"Route {i + 1}", routes));
                 var posts = Posts(scene, content, level);
                 guide.Posts.Add(posts);
+                // The corner map draws the drive line through the posts still to pass.
+                var plan = Markers.Place(scene, content, "Post Route", level.World(level.DriveLine[0]), 0);
+                plan.AddComponent(new RoutePlan { Points = [.. level.DriveLine.Select(level.World)], Rings = posts, Passed = () => counters[RunState.VehicleIndex].Entries });
                 guide.Stations.Add(posts[^1]);
             }
             else

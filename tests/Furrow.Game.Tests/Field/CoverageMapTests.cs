@@ -8,12 +8,13 @@ using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
 using Furrow.Game.Scenes.Field;
+using Furrow.Game.Scenes.Kit;
 using Furrow.Game.Tests.Cargo;
 using Furrow.Game.Tests.Levels;
 
 namespace Furrow.Game.Tests.Field;
 
-/// <summary>The field's corner map as a player sees it: when it shows, what its cells and percentage say, where it sits.</summary>
+/// <summary>The field's strips on the corner map as a player sees them: when they show, what their cells and the worked share say, where the map sits.</summary>
 public class CoverageMapTests
 {
     private static (HeadlessGame G, GameManageFiledDP C, CoverageMap Map) Open(int level)
@@ -27,18 +28,19 @@ public class CoverageMapTests
     private static Image CellOf(HeadlessGame g, int strip) => g.Find("Cell " + (strip + 1)).GetComponent<Image>()!;
 
     [Fact]
-    public void The_map_shows_from_the_hitch_while_working_and_hides_under_the_blackout_and_the_pause_panel()
+    public void The_strips_show_on_foot_and_aboard_fill_as_the_bot_works_them_and_hide_under_the_blackout_and_the_pause_panel()
     {
         var (g, c, map) = Open(0);
         using var _ = g;
         var v = RunState.VehicleIndex;
         var level = FieldLevels.All[0];
         var bot = new CargoBot(g);
-        Assert.False(map.Showing, "the map shows before the farmer boards");
+        g.RunFrames(2);
+        Assert.True(map.Showing, "no strips on the map while the farmer walks");
 
         FieldPlay.Board(g, c);
         g.RunFrames(5);
-        Assert.False(map.Showing, "the map shows before the cultivator is hitched");
+        Assert.True(map.Showing, "no strips on the map aboard before the hitch");
 
         var tractor = c.Player[v].GetComponent<Rigidbody>()!;
         FieldPlay.IntoHitch(g, c, tractor, level);
@@ -47,7 +49,7 @@ public class CoverageMapTests
         Assert.True(g.RunUntil(() => !c.black_pnl!.ActiveSelf, 3), "the hitch's blackout never lifted");
         g.Frame();
         Assert.True(map.Showing, "no map once the cultivator is on");
-        Assert.Equal("0 %", g.TextOf("Coverage Percent"));
+        Assert.Equal("Worked 0 %", g.TextOf("Minimap Line"));
 
         // Up the first column: its ten strips turn dark, the rest stay light, the share reads 10 of 80.
         var block = level.Blocks[0];
@@ -56,7 +58,7 @@ public class CoverageMapTests
         Assert.True(bot.Through(tractor, new Vector2(x, beyond), 2f, 60), "the tractor never drove the column");
         bot.Release();
         g.Frame();
-        Assert.Equal(ProgressLoader.PercentLabel(block.Along / 80f), g.TextOf("Coverage Percent"));
+        Assert.Equal("Worked " + ProgressLoader.PercentLabel(block.Along / 80f), g.TextOf("Minimap Line"));
         for (var j = 0; j < block.Along; j++) Assert.Equal(CoverageMap.Worked, CellOf(g, j).Color);
         Assert.Equal(CoverageMap.Unworked, CellOf(g, block.Along).Color);
         var marked = map.Marked;
@@ -73,26 +75,28 @@ public class CoverageMapTests
     }
 
     [Fact]
-    public void The_sowing_run_has_no_strips_and_no_map()
+    public void The_sowing_run_has_a_map_with_no_strips_and_no_worked_line()
     {
         var (g, c, map) = Open(5);
         using var _ = g;
         FieldPlay.Board(g, c);
         g.RunFrames(10);
+        Assert.True(g.Scene.FindFirst<Minimap>()!.Showing, "no corner map on the sowing run");
         Assert.False(map.Showing);
+        Assert.Empty(map.Cells);
+        Assert.Equal("", g.TextOf("Minimap Line"));
     }
 
     [Theory]
-    [InlineData(1, "1 %")]
-    [InlineData(40, "50 %")]
-    [InlineData(51, "64 %")]
-    [InlineData(78, "98 %")]
+    [InlineData(1, "Worked 1 %")]
+    [InlineData(40, "Worked 50 %")]
+    [InlineData(51, "Worked 64 %")]
+    [InlineData(78, "Worked 98 %")]
     public void The_harvest_map_counts_the_strips_the_header_cuts(int strips, string shown)
     {
         var (g, c, map) = Open(GameManageFiledDP.HarvestLevel);
         using var _ = g;
         g.RunFrames(5);
-        Assert.False(map.Showing, "the map shows before the farmer climbs aboard the harvester");
         g.Click("Walk To Tractor");
         Assert.True(g.RunUntil(() => map.Showing, 25), "the map never showed aboard the harvester");
         var header = c.Harverster!.GetComponentInChildren<MaterialChanger>()!;
@@ -100,7 +104,7 @@ public class CoverageMapTests
         for (var i = 0; i < strips; i++) header.OnTriggerEnter(field.GetChild(i).GameObject.GetComponent<Collider>()!);
         header.OnTriggerEnter(field.GetChild(0).GameObject.GetComponent<Collider>()!); // driven over again: no change
         g.Frame();
-        Assert.Equal(shown, g.TextOf("Coverage Percent"));
+        Assert.Equal(shown, g.TextOf("Minimap Line"));
         Assert.Equal(CoverageMap.Worked, CellOf(g, strips - 1).Color);
         Assert.Equal(CoverageMap.Unworked, CellOf(g, strips).Color);
 
@@ -119,25 +123,41 @@ public class CoverageMapTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Every_field_fits_its_map_north_up_one_cell_a_strip(int level)
+    public void Every_field_fits_the_map_from_its_middle_north_up_one_cell_a_strip(int level)
     {
         var (g, c, map) = Open(level);
         using var _ = g;
-        // Cells stretch over their share of the map's field box: fractions of it, here in its reference pixels.
-        var area = map.AreaSize;
+        g.RunFrames(2);
+        var minimap = g.Scene.FindFirst<Minimap>()!;
         var field = StripsOf(c, level);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < field.ChildCount; i++)
+        {
+            var p = field.GetChild(i).Position;
+            min = Vector2.Min(min, new Vector2(p.X, p.Z));
+            max = Vector2.Max(max, new Vector2(p.X, p.Z));
+        }
+
+        // Seen from the middle of the field, north-up, every cell lies inside the window, apart from the others and big enough to see.
+        var middle = (min + max) / 2;
+        var view = new MinimapView(middle, minimap.Scale, 0f, false);
+        var half = minimap.WindowSize / 2;
         var boxes = new List<UiBox>();
         for (var i = 0; i < field.ChildCount; i++)
         {
+            var p = field.GetChild(i).Position;
+            var at = view.ToMap(p.X, p.Z);
             var r = CellOf(g, i).GameObject.GetComponent<UiRect>()!;
-            var b = new UiBox(r.AnchorMin.X * area.X, r.AnchorMin.Y * area.Y, (r.AnchorMax.X - r.AnchorMin.X) * area.X, (r.AnchorMax.Y - r.AnchorMin.Y) * area.Y);
-            Assert.True(b.X >= 0 && b.Right <= area.X && b.Y >= 0 && b.Bottom <= area.Y, $"cell {i + 1} at {b} is outside the map's {area}");
+            var size = r.OffsetMax - r.OffsetMin;
+            var b = new UiBox(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
+            Assert.True(b.X >= -half.X && b.Right <= half.X && b.Y >= -half.Y && b.Bottom <= half.Y, $"cell {i + 1} at {b} is outside the map's window of {minimap.WindowSize}");
             Assert.True(b.W >= 3 && b.H >= 3, $"cell {i + 1} is too small to see: {b}");
             boxes.Add(b);
         }
 
         Assert.Equal(MaterialChanger.StripsPerField, boxes.Count);
-        Assert.Equal(boxes.Count, map.Cells.Count(cell => cell.GameObject.ActiveSelf));
+        Assert.Equal(boxes.Count, map.Cells.Count);
         for (var i = 0; i < boxes.Count; i++)
         {
             for (var j = i + 1; j < boxes.Count; j++)
@@ -145,9 +165,7 @@ public class CoverageMapTests
         }
 
         // North up: the strip further along +z sits higher on the map, the one further east sits to the right.
-        var first = field.GetChild(0).Position;
-        var second = field.GetChild(1).Position;
-        Assert.True(second.Z > first.Z && boxes[1].Y < boxes[0].Y, "the map is not north-up");
+        Assert.True(field.GetChild(1).Position.Z > field.GetChild(0).Position.Z && boxes[1].Y < boxes[0].Y, "the map is not north-up");
         var east = Enumerable.Range(0, field.ChildCount).MaxBy(i => field.GetChild(i).Position.X);
         Assert.True(boxes[east].X > boxes[0].X, "the map is mirrored");
     }
@@ -182,7 +200,7 @@ public class CoverageMapTests
     {
         var (g, _, _) = Working(new Vector2(width, height), mode);
         using var __ = g;
-        var map = g.Find("Coverage Map").GetComponent<UiRect>()!.ScreenBox;
+        var map = g.Find("Minimap").GetComponent<UiRect>()!.ScreenBox;
         Assert.True(map.X >= 0 && map.Y >= 0 && map.Right <= width && map.Bottom <= height, $"the map {map} runs off the {width}x{height} screen");
         var checkedAny = false;
         foreach (var root in new[] { g.Find("HUD"), g.Find("Drive Controls"), g.Find("On Foot") })
@@ -190,7 +208,7 @@ public class CoverageMapTests
             foreach (var r in root.GetComponentsInChildren<UiRect>())
             {
                 var o = r.GameObject;
-                if (!o.ActiveInHierarchy || r.AnchorMin != r.AnchorMax || Under(o, "Coverage Map") || Under(o, "Target Marker")) continue;
+                if (!o.ActiveInHierarchy || r.AnchorMin != r.AnchorMax || Under(o, "Minimap") || Under(o, "Target Marker")) continue;
                 if (o.GetComponent<Image>() is null && o.GetComponent<Label>() is not { Text.Length: > 0 }) continue;
                 checkedAny = true;
                 Assert.False(Overlap(map, r.ScreenBox), $"the map {map} covers '{o.Name}' at {r.ScreenBox}");

@@ -145,4 +145,26 @@ public class DisplaySettingsTests
         Assert.False(c.Panel[1].ActiveSelf);
         Assert.Equal(1f, g.Host.Clock.TimeScale);
     }
+
+    [Fact]
+    public void The_driving_page_turns_the_reversing_help_off_and_the_choice_holds_in_the_next_run()
+    {
+        var dir = MainMenuTests.TempDir();
+        using (var g = TestGame.At(SceneNames.Main, dir))
+        {
+            g.Frame();
+            g.Click("Settings");
+            g.Click("Tab Driving");
+            g.Click("Reverse Guide Off");
+            Assert.False(Furrow.Game.Driving.ReverseHelp.Guide(g.Host));
+            Assert.True(Furrow.Game.Driving.ReverseHelp.Camera(g.Host));
+        }
+
+        using (var g = TestGame.At(SceneNames.Main, dir))
+        {
+            g.Frame();
+            Assert.False(Furrow.Game.Driving.ReverseHelp.Guide(g.Host));
+            Assert.True(Furrow.Game.Driving.ReverseHelp.Camera(g.Host));
+        }
+    }
 }

@@ -14,7 +14,7 @@ namespace Furrow.Game.Scenes.Kit;
 /// A level's interface as every mode has it: the controller's HUD and panels, the level number, the
 /// objective plate with the target marker, one information line per level, the black panel of a
 /// blackout, the on-foot controls (walk button, foot keys, the farmer's joystick) and the driving
-/// controls with the speedometer (off until the farmer boards).
+/// controls with the speedometer (off until the farmer boards), and the corner map.
 /// </summary>
 public static class LevelHud
 {
@@ -33,7 +33,8 @@ public static class LevelHud
         GameObject Foot,
         FootJoystick Joystick,
         OnScreenDriving Drive,
-        SpeedHud Speedometer)
+        SpeedHud Speedometer,
+        Minimap Map)
     {
         /// <summary>Gives <paramref name="guide"/> the objective, the marker and the parts the marker keeps clear of, and puts it on the HUD.</summary>
         public TGuide Guide<TGuide>(TGuide guide) where TGuide : ObjectiveGuide
@@ -41,7 +42,8 @@ public static class LevelHud
             guide.Objective = Objective;
             guide.Marker = Marker;
             guide.Distance = Distance;
-            guide.KeepClearOf = [Ui, Drive.GameObject, Foot];
+            guide.KeepClearOf = [Ui, Drive.GameObject, Foot, Map.Plate!];
+            Map.Guide = guide;
             return Ui.AddComponent(guide);
         }
     }
@@ -94,7 +96,8 @@ public static class LevelHud
         drive.GameObject.SetActive(false);
         var speedometer = SpeedHud.Build(drive.GameObject, showWith: ui);
         HitchGauge.Build(drive.GameObject, speedometer: speedometer, showWith: ui);
-        return new Parts(ui, number, objective, marker.GetComponent<UiRect>()!, distance, info, black, foot, joystick, drive, speedometer);
+        var map = MinimapUi.Build(scene, c.GameObject, c);
+        return new Parts(ui, number, objective, marker.GetComponent<UiRect>()!, distance, info, black, foot, joystick, drive, speedometer, map);
     }
 
     /// <summary>The work progress bar under the objective, empty: its track and the fill the work's counter fills.</summary>

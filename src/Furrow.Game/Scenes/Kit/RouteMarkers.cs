@@ -39,13 +39,14 @@ public static class RouteMarkers
     {
         var route = scene.Create($"Route {level + 1}", holder);
         route.AddComponent(new LevelOnly { Level = level, LevelKey = levelKey });
+        var plan = route.AddComponent(new RoutePlan { Points = [start, .. points] });
         var arrows = new List<GameObject>();
         for (var k = 0; k < points.Count - 1; k++)
         {
             var at = points[k];
             var from = k == 0 ? start : points[k - 1];
             var heading = GateHeading(from, at, points[k + 1]);
-            Ring(scene, route, k, at, heading);
+            plan.Rings.Add(Ring(scene, route, k, at, heading));
             RouteDressings.Build(scene, content, dress(k), from, at, k + 1);
 
             var arrow = ModelKit.Part(route, $"Guide Arrow {k + 1}", Primitives.Cone(10), Palette.Lime, at + new Vector3(0, 6f, 0), new(1.4f, 2f, 1.4f), new(180, 0, 0));
@@ -67,7 +68,7 @@ public static class RouteMarkers
     }
 
     /// <summary>A checkpoint ring: two posts and a banner that vanish with a chime as the tractor passes.</summary>
-    private static void Ring(Scene scene, GameObject route, int k, Vector3 at, float heading)
+    private static GameObject Ring(Scene scene, GameObject route, int k, Vector3 at, float heading)
     {
         var ring = Markers.Place(scene, route, $"Checkpoint {k + 1}", at, heading);
         ring.AddComponent(new BoxCollider { size = GateSize, isTrigger = true });
@@ -79,6 +80,7 @@ public static class RouteMarkers
         SchemeLook.PatternPiece(ModelKit.Box(visible, "Banner Band", WorldPalette.MarkerBlue, new(0, 3.5f, 0), new(9.34f, 0.18f, 0.24f)));
         var chime = ring.AddComponent(new AudioSource { Clip = Art.Sounds.EffectSounds.Chime, Volume = Art.Sounds.SoundLevels.Event });
         ring.AddComponent(new Checkpoint { star = chime, checkpoint = visible });
+        return ring;
     }
 
     /// <summary>
