@@ -1,6 +1,7 @@
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Scenes;
 using Furrow.Game.Catalogue;
+using Furrow.Game.Controls;
 using Furrow.Game.Flow;
 using Furrow.Game.Scenes;
 
@@ -26,6 +27,8 @@ public static class FurrowGame
         GameStatics.Reset();
         TractorChoice.Load(host.Settings, host.Log);
         BusVolumes.Load(host.Settings, host.Audio, host.Log);
+        ControlBindings.Load(host.Settings, host.Input.Bindings, host.Log);
+        DrivingFeel.Load(host.Settings, GameServices.Driving(host), host.Log);
         AccessOptions.Load(host.Settings, host.Log);
         DisplayOptions.Load(host.Settings, host.Log, host.App.Display, host.Ui);
         Driving.ReverseHelp.Load(host);

@@ -30,6 +30,16 @@ public sealed class ScriptedInput : IInputSource
         _held.SetAxis(a, v);
     }
 
+    /// <summary>Holds a gamepad button (the pad counts as connected from then on).</summary>
+    public void PadDown(GamepadButton b)
+    {
+        _held.GamepadConnected = true;
+        _held.SetPad(b, true);
+    }
+
+    /// <summary>Releases a gamepad button.</summary>
+    public void PadUp(GamepadButton b) => _held.SetPad(b, false);
+
     /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the player) for the next sampled frame only.</summary>
     public void Scroll(float notches) => _pendingWheel += notches;
 
@@ -40,6 +50,7 @@ public sealed class ScriptedInput : IInputSource
         _held.SetPointer(PointerButton.Left, false);
         _held.SetPointer(PointerButton.Right, false);
         _held.SetPointer(PointerButton.Middle, false);
+        for (var b = (GamepadButton)0; b < GamepadButton.Count; b++) _held.SetPad(b, false);
     }
 
     public void Sample(InputFrame frame)

@@ -15,6 +15,10 @@ public enum InputAction
 
     /// <summary>A slow working gear: toggled where slow, even work pays (a field's passes).</summary>
     LowGear,
+
+    /// <summary>Running on foot while held.</summary>
+    Run,
+
     /// <summary>Shows or hides the corner map.</summary>
     Map,
     Confirm,

@@ -10,7 +10,16 @@ public sealed class InputBindings
     private readonly GamepadButton[][] _pad = new GamepadButton[(int)InputAction.Count][];
 
     /// <summary>Creates the default bindings.</summary>
-    public InputBindings()
+    public InputBindings() => ResetToDefaults();
+
+    /// <summary>
+    /// Goes up by one at every change, so that text naming the bound keys (a HUD hint) knows to be
+    /// written again without comparing lists every frame.
+    /// </summary>
+    public int Revision { get; private set; }
+
+    /// <summary>Puts every action back on its default keys and pad buttons.</summary>
+    public void ResetToDefaults()
     {
         Set(InputAction.Throttle, [Key.W, Key.Up], []);
         Set(InputAction.Brake, [Key.S, Key.Down], []);
@@ -22,6 +31,7 @@ public sealed class InputBindings
         Set(InputAction.Camera, [Key.C], [GamepadButton.RightShoulder]);
         Set(InputAction.Horn, [Key.H], [GamepadButton.LeftShoulder]);
         Set(InputAction.LowGear, [Key.Q], [GamepadButton.Select]);
+        Set(InputAction.Run, [Key.LeftShift, Key.RightShift], [GamepadButton.South]);
         Set(InputAction.Map, [Key.M], []);
         Set(InputAction.Confirm, [Key.Enter, Key.Space], [GamepadButton.South]);
         Set(InputAction.Back, [Key.Escape, Key.Backspace], [GamepadButton.East]);
@@ -32,6 +42,7 @@ public sealed class InputBindings
     {
         _keys[(int)action] = keys;
         _pad[(int)action] = pad;
+        Revision++;
     }
 
     /// <summary>The keys bound to an action.</summary>

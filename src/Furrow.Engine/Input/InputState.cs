@@ -63,6 +63,28 @@ public sealed class InputState
 
     public float Axis(GamepadAxis a) => _now.PadAxes[(int)a];
 
+    /// <summary>The first key pressed this frame, or <see cref="Key.None"/>: what a player pressed when asked for a key.</summary>
+    public Key FirstPressedKey()
+    {
+        for (var k = Key.None + 1; k < Key.Count; k++)
+        {
+            if (WasPressed(k)) return k;
+        }
+
+        return Key.None;
+    }
+
+    /// <summary>The first pad button pressed this frame, or null: what a player pressed when asked for a button.</summary>
+    public GamepadButton? FirstPressedPad()
+    {
+        for (var b = (GamepadButton)0; b < GamepadButton.Count; b++)
+        {
+            if (WasPressed(b)) return b;
+        }
+
+        return null;
+    }
+
     /// <summary>Whether any key or pad button bound to <paramref name="action"/> is held.</summary>
     public bool IsDown(InputAction action)
     {

@@ -1,6 +1,9 @@
 namespace Furrow.Engine.Input;
 
-/// <summary>The keyboard keys the game reads. The desktop maps its own key codes onto these.</summary>
+/// <summary>
+/// The keyboard keys the game reads. The desktop maps its own key codes onto these. A player's key
+/// bindings are stored by these numbers: add new keys at the end, just before <see cref="Count"/>.
+/// </summary>
 public enum Key
 {
     None = 0,

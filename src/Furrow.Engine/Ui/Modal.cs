@@ -12,6 +12,12 @@ public sealed class Modal : Component
     /// <summary>What the back key does while the dialog shows (usually: close it); null leaves the key alone.</summary>
     public Action? Cancel;
 
+    /// <summary>
+    /// Whether the dialog takes every key while it is the top one (a prompt waiting for the key to bind):
+    /// the interface moves no focus and presses nothing, and the keyboard counts as used by the interface.
+    /// </summary>
+    public bool HoldsEveryKey;
+
     /// <summary>Called by the UI when the back key is pressed while this dialog is the top one.</summary>
     internal void RunCancel()
     {

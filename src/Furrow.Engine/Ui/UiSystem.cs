@@ -164,6 +164,13 @@ public sealed class UiSystem
 
     private void ProcessKeys(InputState input)
     {
+        // A dialog waiting for a key keeps every key for itself.
+        if (_modal is { HoldsEveryKey: true } && _modal.IsActiveAndEnabled)
+        {
+            input.KeyboardCapturedByUi = true;
+            return;
+        }
+
         // The back key closes the dialog on top and goes no further (the panel behind keeps it).
         if (_modal is { Cancel: not null } && _modal.IsActiveAndEnabled && input.WasPressed(InputAction.Back))
         {
@@ -181,8 +188,10 @@ public sealed class UiSystem
         }
 
         var slider = Focused as Slider;
-        if (input.WasPressed(Key.Left) && !(slider?.Step(-1) ?? false)) MoveSpatial(new Vector2(-1, 0));
-        if (input.WasPressed(Key.Right) && !(slider?.Step(1) ?? false)) MoveSpatial(new Vector2(1, 0));
+        var left = input.WasPressed(Key.Left) || input.WasPressed(GamepadButton.DpadLeft);
+        var right = input.WasPressed(Key.Right) || input.WasPressed(GamepadButton.DpadRight);
+        if (left && !(slider?.Step(-1) ?? false)) MoveSpatial(new Vector2(-1, 0));
+        if (right && !(slider?.Step(1) ?? false)) MoveSpatial(new Vector2(1, 0));
         if (input.WasPressed(Key.Up) || input.WasPressed(GamepadButton.DpadUp)) MoveSpatial(new Vector2(0, -1));
         if (input.WasPressed(Key.Down) || input.WasPressed(GamepadButton.DpadDown)) MoveSpatial(new Vector2(0, 1));
 

@@ -20,9 +20,16 @@ public record struct DriverInput(float Throttle, float Brake, float Steer, bool 
     /// Handbrake actions, the left stick's x for steering and the right and left triggers as pedals.
     /// Called by a player-controlled vehicle every fixed step.
     /// </summary>
-    public static DriverInput FromPlayer(InputState input)
+    public static DriverInput FromPlayer(InputState input) => FromPlayer(input, 1f, input.IsDown(InputAction.Throttle));
+
+    /// <summary>
+    /// The same, with the stick's response bent by <paramref name="sensitivity"/> (the stick's push to
+    /// the power 1/sensitivity, so full lock stays full lock) and the throttle keys read as
+    /// <paramref name="throttleKey"/> (a held toggle, where the player chose one).
+    /// </summary>
+    public static DriverInput FromPlayer(InputState input, float sensitivity, bool throttleKey)
     {
-        var throttle = input.IsDown(InputAction.Throttle) ? 1f : 0f;
+        var throttle = throttleKey ? 1f : 0f;
         var brake = input.IsDown(InputAction.Brake) ? 1f : 0f;
         var steer = (input.IsDown(InputAction.SteerRight) ? 1f : 0f) - (input.IsDown(InputAction.SteerLeft) ? 1f : 0f);
         if (input.GamepadConnected)
@@ -30,7 +37,12 @@ public record struct DriverInput(float Throttle, float Brake, float Steer, bool 
             throttle = MathF.Max(throttle, MathF.Max(0f, input.Axis(GamepadAxis.RightTrigger)));
             brake = MathF.Max(brake, MathF.Max(0f, input.Axis(GamepadAxis.LeftTrigger)));
             var stick = input.Axis(GamepadAxis.LeftX);
-            if (MathF.Abs(stick) > StickDeadZone) steer += (stick - MathF.CopySign(StickDeadZone, stick)) / (1f - StickDeadZone);
+            if (MathF.Abs(stick) > StickDeadZone)
+            {
+                var push = Math.Clamp((MathF.Abs(stick) - StickDeadZone) / (1f - StickDeadZone), 0f, 1f);
+                if (sensitivity != 1f && float.IsFinite(sensitivity) && sensitivity > 0f) push = MathF.Pow(push, 1f / sensitivity);
+                steer += MathF.CopySign(push, stick);
+            }
         }
 
         return new DriverInput(throttle, brake, steer, input.IsDown(InputAction.Handbrake)).Clamped();

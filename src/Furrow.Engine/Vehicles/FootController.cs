@@ -11,7 +11,7 @@ namespace Furrow.Engine.Vehicles;
 /// forwards and back along the way he faces, A/D (SteerLeft/SteerRight) turn him on the spot or as he
 /// walks, so the camera behind him stays put while he turns. The gamepad's left stick or an on-screen
 /// <see cref="Joystick"/> walk him relative to the <see cref="view"/> camera when one is set, turning
-/// him to face the way he walks. Running with Shift. It moves its <see cref="Rigidbody"/> (added with a
+/// him to face the way he walks. Running while the Run action (Shift) is held. It moves its <see cref="Rigidbody"/> (added with a
 /// <see cref="SphereCollider"/> when missing), so buildings stop it, and sets the "walk" parameter of
 /// an <see cref="Animator"/> on its object.
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class FootController : Component, IFixedUpdate
     /// <summary>Walking speed, metres per second.</summary>
     public float walkSpeed = 1.6f;
 
-    /// <summary>Running speed (Shift held), metres per second.</summary>
+    /// <summary>Running speed (the Run action held), metres per second.</summary>
     public float runSpeed = 3.5f;
 
     /// <summary>How fast the figure turns to face its way, degrees per second.</summary>
@@ -75,7 +75,7 @@ public sealed class FootController : Component, IFixedUpdate
                 if (pad.LengthSquared() > 0.04f) stick += pad;
             }
 
-            running = input.IsDown(Key.LeftShift) || input.IsDown(Key.RightShift);
+            running = input.IsDown(InputAction.Run);
         }
 
         var speed = running ? runSpeed : walkSpeed;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrow.Engine.Input;
 using Furrow.Engine.Physics;
 using Furrow.Engine.Scenes;
 
@@ -28,6 +29,9 @@ public sealed class VehicleController : Component, IFixedUpdate
     private float _shuttle;
     private float _tapSteer;
     private float _tapLeft;
+    private DrivingOptions? _options;
+    private bool _throttleHeld;
+    private bool _throttleLatched;
 
     /// <summary>How the vehicle drives; setting it also gives the body its <see cref="VehicleTuning.Mass"/>.</summary>
     public VehicleTuning Tuning
@@ -84,7 +88,19 @@ public sealed class VehicleController : Component, IFixedUpdate
     {
         var dt = Clock.FixedStep;
         var input = Input.Clamped();
-        if (IsPlayerControlled) input = DriverInput.FromPlayer(Host.Input).CombinedWith(input);
+        var sensitivity = 1f;
+        if (IsPlayerControlled)
+        {
+            _options ??= Host.Services.Get<DrivingOptions>();
+            sensitivity = Math.Clamp(_options?.SteerSensitivity ?? 1f, 0.25f, 4f);
+            input = DriverInput.FromPlayer(Host.Input, sensitivity, ThrottleKey()).CombinedWith(input);
+        }
+        else
+        {
+            // A driver who got down leaves no throttle held for the next one.
+            _throttleLatched = false;
+        }
+
         Driver = input;
 
         var rb = Body;
@@ -92,7 +108,7 @@ public sealed class VehicleController : Component, IFixedUpdate
         var forward = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading));
         Speed = Vector3.Dot(rb.Velocity, forward);
         var top = (Gear == Gear.Forward ? _tuning.TopSpeedKmh : _tuning.ReverseSpeedKmh) / 3.6f;
-        SteerTowards(input.Steer, dt);
+        SteerTowards(input.Steer, dt, sensitivity);
         SelectGear(input, dt);
 
         var drive = Gear == Gear.Forward ? input.Throttle : input.Brake;
@@ -130,10 +146,33 @@ public sealed class VehicleController : Component, IFixedUpdate
         _shuttle = 0;
         _tapLeft = 0;
         _tapSteer = 0;
+        _throttleLatched = false;
         Input = default;
     }
 
-    private void SteerTowards(float steer, float dt)
+    /// <summary>
+    /// Whether the throttle keys count as held: as they are, or with the toggle throttle on, latched by
+    /// a press (seen from one step to the next, so a press counts once however many steps a frame has)
+    /// and let go by a second press or the brake.
+    /// </summary>
+    private bool ThrottleKey()
+    {
+        var keys = Host.Input;
+        var held = keys.IsDown(InputAction.Throttle);
+        var pressed = held && !_throttleHeld;
+        _throttleHeld = held;
+        if (_options is not { ToggleThrottle: true })
+        {
+            _throttleLatched = false;
+            return held;
+        }
+
+        if (pressed) _throttleLatched = !_throttleLatched;
+        if (keys.IsDown(InputAction.Brake)) _throttleLatched = false;
+        return _throttleLatched;
+    }
+
+    private void SteerTowards(float steer, float dt, float rateScale)
     {
         // A press that starts is held on for a moment: a tap as short as one frame still steers.
         if (steer != 0f && MathF.Sign(steer) != MathF.Sign(_tapSteer))
@@ -156,7 +195,7 @@ public sealed class VehicleController : Component, IFixedUpdate
         var target = steer * lockNow;
         // The wheels follow the keys within SteeringTime and come back to straight just as quickly,
         // stopping at straight rather than swinging past it.
-        var rate = _tuning.SteeringLock / MathF.Max(_tuning.SteeringTime, 0.01f);
+        var rate = _tuning.SteeringLock / MathF.Max(_tuning.SteeringTime, 0.01f) * rateScale;
         _steer = MoveTowards(_steer, target, rate * dt);
     }
 

@@ -65,6 +65,18 @@ public static class StoreKeys
     /// <summary>The effects bus's volume, 0 to 1, under the master volume (the game's own key).</summary>
     public const string OptEffectsVolume = "OptEffectsVolume";
 
+    /// <summary>Prefix of an action's keyboard keys (the game's own key; the action's name follows, e.g. "OptBindKey.Horn"): the first key's number plus 256 times the second's (0 for none).</summary>
+    public const string OptBindKey = "OptBindKey.";
+
+    /// <summary>Prefix of an action's pad button (the game's own key; the action's name follows): the button's number plus 1, or -1 for no button.</summary>
+    public const string OptBindPad = "OptBindPad.";
+
+    /// <summary>The steering sensitivity, 0.5 to 2, 1 as built (the game's own key).</summary>
+    public const string OptSteerSensitivity = "OptSteerSensitivity";
+
+    /// <summary>1 when a tap of the throttle holds it until tapped again or braked (the game's own key).</summary>
+    public const string OptToggleThrottle = "OptToggleThrottle";
+
     /// <summary>1 when the route, fail zones and finish wear the colour-safe scheme, 0 or absent for the usual colours (the game's own key).</summary>
     public const string OptColourSafe = "OptColourSafe";
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Controls;
 using Furrow.Game.Ui;
 
 namespace Furrow.Game.Menus;
@@ -28,17 +29,17 @@ public static class ClassicTutorial
 
     private static readonly (string Keys, string Text)[] OnFoot =
     [
-        ("W / S", "walk forwards, back"),
-        ("A / D", "turn the farmer"),
-        ("Shift", "run"),
+        ("{Throttle} / {Brake}", "walk forwards, back"),
+        ("{SteerLeft} / {SteerRight}", "turn the farmer"),
+        ("{Run}", "run"),
     ];
 
     private static readonly (string Keys, string Text)[] Driving =
     [
-        ("W / S", "throttle, brake\n(hold S to reverse)"),
-        ("A / D", "steer"),
-        ("Space", "handbrake"),
-        ("C", "change the camera"),
+        ("{Throttle} / {Brake}", "throttle, brake\n(hold {Brake} to reverse)"),
+        ("{SteerLeft} / {SteerRight}", "steer"),
+        ("{Handbrake}", "handbrake"),
+        ("{Camera}", "change the camera"),
         ("Esc", "pause"),
     ];
 
@@ -93,9 +94,12 @@ public static class ClassicTutorial
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 76 + i * RowHeight;
-            var chip = UiKit.Panel(column, "Key " + rows[i].Keys, UiRect.At(new Vector2(0f, 0f), new Vector2(ChipWidth / 2 + 10, y), new Vector2(ChipWidth, 36)), Palette.Wheat, 0.35f, 2f, Palette.Soil);
-            UiKit.Text(chip.GameObject, "Keys", rows[i].Keys, 22, UiRect.Fill(), Palette.Soil, bold: true);
-            UiKit.Text(column, "Does " + rows[i].Keys, rows[i].Text, rows[i].Text.Contains('\n') ? 19 : 22, UiRect.At(new Vector2(0f, 0f), new Vector2(ChipWidth + 24 + 120, y), new Vector2(240, 44)), align: TextAlign.Left);
+            // The keys are named as bound when the card is made.
+            var keys = new BoundText(rows[i].Keys).For(card.Scene.Host.Input);
+            var text = new BoundText(rows[i].Text).For(card.Scene.Host.Input);
+            var chip = UiKit.Panel(column, "Key " + keys, UiRect.At(new Vector2(0f, 0f), new Vector2(ChipWidth / 2 + 10, y), new Vector2(ChipWidth, 36)), Palette.Wheat, 0.35f, 2f, Palette.Soil);
+            UiKit.Text(chip.GameObject, "Keys", keys, keys.Length > 7 ? 18 : 22, UiRect.Fill(), Palette.Soil, bold: true);
+            UiKit.Text(column, "Does " + keys, text, text.Contains('\n') ? 19 : 22, UiRect.At(new Vector2(0f, 0f), new Vector2(ChipWidth + 24 + 120, y), new Vector2(240, 44)), align: TextAlign.Left);
         }
 
         return column;

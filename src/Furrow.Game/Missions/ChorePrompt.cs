@@ -1,5 +1,6 @@
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Controls;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 
@@ -19,7 +20,8 @@ public sealed class ChorePrompt : Component, IUpdate
     public const string Channel = "The water runs down the channel to the beds";
     public const string AllBeds = "All five beds are watered!";
     public const string MilkPanel = "The cows are waiting at the dairy";
-    public const string WalkToCows = "Walk the farmer to the cow: W/S walk, A/D turn, or the button";
+    public const string WalkToCowsTemplate = "Walk the farmer to the cow: {Throttle}/{Brake} walk, {SteerLeft}/{SteerRight} turn, or the button";
+    public static readonly string WalkToCows = BoundText.WithDefaults(WalkToCowsTemplate);
     public const string Milking = "Milking the cow... the bucket fills";
     public const string MilkDone = "The milk is on the tractor. Well done!";
     public const string PostsDone = "All seven posts passed!";
@@ -44,6 +46,7 @@ public sealed class ChorePrompt : Component, IUpdate
     public List<MaterialChangerChangeDp> Counters = new();
 
     private GameObject?[]? _beds;
+    private readonly BoundText _walkToCows = new(WalkToCowsTemplate);
 
     /// <summary>What the banner says this frame ("" for nothing).</summary>
     public string Current { get; private set; } = "";
@@ -69,7 +72,7 @@ public sealed class ChorePrompt : Component, IUpdate
         if (Bucket is { ActiveInHierarchy: true })
             return g.black is { ActiveInHierarchy: true } ? "" : g.driveCAm is { ActiveInHierarchy: true } ? MilkDone : Milking;
         if (MilkPanelObject is { ActiveInHierarchy: true }) return "";
-        if (g.farmingwalk is { ActiveInHierarchy: true }) return WalkToCows;
+        if (g.farmingwalk is { ActiveInHierarchy: true }) return _walkToCows.For(Input);
         if (v < Counters.Count && Counters[v].Entries >= MaterialChangerChangeDp.PostsToPass) return PostsDone;
         return "";
     }

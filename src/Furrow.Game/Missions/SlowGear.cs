@@ -1,11 +1,12 @@
 using Furrow.Engine.Input;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Controls;
 
 namespace Furrow.Game.Missions;
 
 /// <summary>
-/// A slow gear on the low-gear key (Q, the pad's Select): while the mode says it can be used, the key
+/// A slow gear on the low-gear key (Q and the pad's Select unless remapped): while the mode says it can be used, the key
 /// holds the driven vehicle back through the level's own operation and gives full speed back the next
 /// time. The hint on the HUD says which gear is in, and shows only while the gear can be changed.
 /// </summary>
@@ -17,7 +18,9 @@ public abstract class SlowGear : Component, IUpdate
     /// <summary>Whether the slow gear is in.</summary>
     public bool Slow { get; private set; }
 
-    /// <summary>What the hint says in full speed, and in the slow gear.</summary>
+    private BoundText? _normal, _slow;
+
+    /// <summary>What the hint says in full speed, and in the slow gear, "{LowGear}" standing for the key.</summary>
     protected abstract string NormalText { get; }
     protected abstract string SlowText { get; }
 
@@ -38,7 +41,7 @@ public abstract class SlowGear : Component, IUpdate
         if (Hint is not null)
         {
             if (Hint.GameObject.ActiveSelf != usable) Hint.GameObject.SetActive(usable);
-            var text = Slow ? SlowText : NormalText;
+            var text = Slow ? (_slow ??= new BoundText(SlowText)).For(Input) : (_normal ??= new BoundText(NormalText)).For(Input);
             if (!ReferenceEquals(Hint.Text, text)) Hint.Text = text;
         }
 

@@ -1,4 +1,5 @@
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Controls;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 
@@ -13,8 +14,11 @@ namespace Furrow.Game.Missions;
 /// </summary>
 public sealed class TractorGear : SlowGear
 {
-    public const string NormalHint = "Q: slow gear";
-    public const string SlowHint = "Slow gear on (Q: full speed)";
+    /// <summary>The hint's lines, "{LowGear}" standing for the low-gear key.</summary>
+    public const string NormalTemplate = "{LowGear}: slow gear", SlowTemplate = "Slow gear on ({LowGear}: full speed)";
+
+    /// <summary>The hint's lines with the default key.</summary>
+    public static readonly string NormalHint = BoundText.WithDefaults(NormalTemplate), SlowHint = BoundText.WithDefaults(SlowTemplate);
 
     public GameManageTractorDP? Level;
 
@@ -23,9 +27,9 @@ public sealed class TractorGear : SlowGear
 
     private VehicleController? _vehicle;
 
-    protected override string NormalText => NormalHint;
+    protected override string NormalText => NormalTemplate;
 
-    protected override string SlowText => SlowHint;
+    protected override string SlowText => SlowTemplate;
 
     protected override bool StartsOver => Level is { Ui.ActiveSelf: false };
 

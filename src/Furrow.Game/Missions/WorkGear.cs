@@ -1,5 +1,6 @@
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Vehicles;
+using Furrow.Game.Controls;
 using Furrow.Game.Flow;
 using Furrow.Game.Levels;
 
@@ -14,8 +15,11 @@ namespace Furrow.Game.Missions;
 /// </summary>
 public sealed class WorkGear : SlowGear
 {
-    public const string NormalHint = "Q: slow work gear";
-    public const string SlowHint = "Slow work gear on (Q: full speed)";
+    /// <summary>The hint's lines, "{LowGear}" standing for the low-gear key.</summary>
+    public const string NormalTemplate = "{LowGear}: slow work gear", SlowTemplate = "Slow work gear on ({LowGear}: full speed)";
+
+    /// <summary>The hint's lines with the default key.</summary>
+    public static readonly string NormalHint = BoundText.WithDefaults(NormalTemplate), SlowHint = BoundText.WithDefaults(SlowTemplate);
 
     /// <summary>The level controller.</summary>
     public GameManageFiledDP? Level;
@@ -25,9 +29,9 @@ public sealed class WorkGear : SlowGear
 
     private VehicleController? _vehicle;
 
-    protected override string NormalText => NormalHint;
+    protected override string NormalText => NormalTemplate;
 
-    protected override string SlowText => SlowHint;
+    protected override string SlowText => SlowTemplate;
 
     /// <summary>The hitch brakes the tractor hard and its drive-off releases it at full speed: the gear starts over.</summary>
     protected override bool StartsOver => Work?.Waiting ?? false;

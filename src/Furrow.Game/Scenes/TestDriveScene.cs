@@ -6,6 +6,7 @@ using Furrow.Engine.Ui;
 using Furrow.Engine.Vehicles;
 using Furrow.Game.Art;
 using Furrow.Game.Catalogue;
+using Furrow.Game.Controls;
 using Furrow.Game.Driving;
 using Furrow.Game.Flow;
 using Furrow.Game.Menus;
@@ -91,8 +92,8 @@ public static class TestDriveScene
         var hud = UiKit.Canvas(scene, "HUD", navigable: false, leastArea: UiKit.HudArea);
         SpeedHud.Build(hud, tractor.Vehicle);
         HitchGauge.Build(hud, tractor.Vehicle);
-        UiKit.Text(hud, "Keys", "W/S drive (S at a stop reverses)   A/D steer   Space handbrake   E hitch   C camera   H horn   1-4 controls", 20,
-            UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(1200, 28)), Palette.Cream, shadow: true);
+        var keys = UiKit.Text(hud, "Keys", "", 20, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(1200, 28)), Palette.Cream, shadow: true);
+        BoundLabel.On(keys, "{Throttle}/{Brake} drive ({Brake} at a stop reverses)   {SteerLeft}/{SteerRight} steer   {Handbrake} handbrake   {Interact} hitch   {Camera} camera   {Horn} horn   1-4 controls");
         var prompt = UiKit.Text(hud, "Hitch Prompt", "", 30, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(600, 40)), Palette.Wheat, bold: true, shadow: true);
         hud.AddComponent(new HitchOnInteract { Hitch = tractor.Hitch, Item = trolley, Prompt = prompt });
         Furrow.Game.Ui.Subtitles.Build(scene);

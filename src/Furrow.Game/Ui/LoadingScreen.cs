@@ -4,6 +4,7 @@ using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Ambience;
 using Furrow.Game.Art;
+using Furrow.Game.Controls;
 
 namespace Furrow.Game.Ui;
 
@@ -14,11 +15,11 @@ namespace Furrow.Game.Ui;
 /// </summary>
 public static class LoadingScreen
 {
-    /// <summary>Tips shown, one after another, while a screen waits.</summary>
+    /// <summary>Tips shown, one after another, while a screen waits; "{Camera}" and the like name the keys as bound.</summary>
     public static readonly string[] Tips =
     [
-        "Tip: press C to change the camera view while driving.",
-        "Tip: hold S at a standstill to reverse.",
+        "Tip: press {Camera} to change the camera view while driving.",
+        "Tip: hold {Brake} at a standstill to reverse.",
         "Tip: every won level pays 500 coins.",
         "Tip: new tractors wait in the garage.",
     ];
@@ -51,8 +52,10 @@ public static class LoadingScreen
         tractor.GameObject.AddComponent(new gifFile { animatedImages = [.. SpriteArt.Tractor], animatedImageObj = tractor });
         tractor.GameObject.AddComponent(new RideAlongBar { Fill = bar, Rider = tractor.GameObject.GetComponent<UiRect>(), Length = BarSize.X });
         var count = UiKit.Text(panel, countName, zero, 30, UiRect.Centered(0, 142, 300, 40), Palette.Cream, bold: true);
-        var tip = UiKit.Text(panel, "Tip", Tips[0], 26, UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(1100, 40)), Palette.Wheat);
-        tip.GameObject.AddComponent(new TextCycler { Target = tip, Lines = Tips, Seconds = 2f });
+        var input = parent.Scene.Host.Input;
+        string[] tips = [.. Tips.Select(t => new BoundText(t).For(input))];
+        var tip = UiKit.Text(panel, "Tip", tips[0], 26, UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(1100, 40)), Palette.Wheat);
+        tip.GameObject.AddComponent(new TextCycler { Target = tip, Lines = tips, Seconds = 2f });
         return (panel, bar, count);
     }
 }

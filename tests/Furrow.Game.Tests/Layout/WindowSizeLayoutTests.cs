@@ -19,7 +19,7 @@ namespace Furrow.Game.Tests.Layout;
 /// </summary>
 public class WindowSizeLayoutTests
 {
-    private static readonly Vector2[] Sizes =
+    internal static readonly Vector2[] Sizes =
     [
         new(800, 600), new(1280, 720), new(1900, 1000), new(1920, 1080), new(2560, 1080), new(3440, 1440),
     ];
@@ -172,7 +172,7 @@ public class WindowSizeLayoutTests
     }
 
     /// <summary>The buttons and sliders showing, inside <paramref name="within"/> when it is given (a panel covers what is behind it); a dialog showing covers the rest.</summary>
-    private static List<UiRect> ControlsShowing(Scene scene, GameObject? within)
+    internal static List<UiRect> ControlsShowing(Scene scene, GameObject? within)
     {
         within ??= scene.FindAll<Modal>().LastOrDefault(m => m.GameObject.ActiveInHierarchy)?.GameObject;
         var controls = (within is null ? scene.FindAll<Selectable>() : within.GetComponentsInChildren<Selectable>())
@@ -191,7 +191,7 @@ public class WindowSizeLayoutTests
     private static UiBox Box(UiRect r) => r.ScreenBox;
 
     /// <summary>Each control that leaves the window, and each pair of controls that overlap (a control inside another, as a slider's knob, excepted).</summary>
-    private static IEnumerable<string> Faults(List<UiRect> controls, Vector2 size, string where)
+    internal static IEnumerable<string> Faults(List<UiRect> controls, Vector2 size, string where)
     {
         const float Slack = 0.5f;
         var at = $"{size.X}x{size.Y} {where}";

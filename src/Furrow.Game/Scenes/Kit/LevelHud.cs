@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Controls;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
@@ -17,6 +18,9 @@ namespace Furrow.Game.Scenes.Kit;
 /// </summary>
 public static class LevelHud
 {
+    /// <summary>The on-foot hint's line, naming the walking keys as bound.</summary>
+    public const string WalkKeys = "or walk him yourself: {Throttle}/{Brake} walk, {SteerLeft}/{SteerRight} turn, or the joystick";
+
     /// <summary>The built interface; the mode's builder hands the level number, information lines and black panel to its controller.</summary>
     public sealed record Parts(
         GameObject Ui,
@@ -84,7 +88,7 @@ public static class LevelHud
         var walker = UiKit.Panel(foot, "Walking Farmer", UiRect.At(new Vector2(0.5f, 1), new Vector2(-236, -70), new Vector2(64, 64)), Color.White, 0f);
         walker.RaycastTarget = false;
         walker.GameObject.AddComponent(new Furrow.Game.Ambience.gifFile1 { animatedImages = [.. Furrow.Game.Art.SpriteArt.Walker], animatedImageObj = walker });
-        UiKit.Text(foot, "Foot Keys", "or walk him yourself: W/S walk, A/D turn, or the joystick", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true);
+        BoundLabel.On(UiKit.Text(foot, "Foot Keys", "", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true), WalkKeys);
         var joystick = FootStick(foot);
 
         var drive = DrivingControlsUi.Build(scene, null);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
+using Furrow.Game.Controls;
 using Furrow.Game.Driving;
 using Furrow.Game.Levels;
 using Furrow.Game.Missions;
@@ -74,7 +75,7 @@ public static class TractorHud
         var walk = UiKit.Canvas(scene, "Milk Walk", sortOrder: 1, navigable: false, leastArea: UiKit.HudArea);
         var controls = UiKit.Group(walk, "Milk Walk Controls", UiRect.Fill());
         UiKit.Button(controls, "Walk To Cows", "Walk to the cows", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 74)), c.former2mode, ButtonStyle.Primary, 32);
-        UiKit.Text(controls, "Milk Walk Keys", "or walk him yourself: W/S walk, A/D turn, or the joystick", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true);
+        BoundLabel.On(UiKit.Text(controls, "Milk Walk Keys", "", 20, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(700, 26)), Palette.Cream, shadow: true), LevelHud.WalkKeys);
         var stickCanvas = UiKit.Group(walk, "Milk Joystick", UiRect.Fill());
         LevelHud.FootStick(stickCanvas);
         stickCanvas.SetActive(false);
