@@ -43,7 +43,25 @@ public sealed class SilentAudio : IAudioBackend
 
     public void Apply(AudioSource source, float volume) => _loudness[source] = volume;
 
-    public void Update() { }
+    /// <summary>
+    /// Lets go of the voices and loudness of sources whose object is gone or whose scene was replaced,
+    /// as the desktop's device does, so that a replaced scene is not kept alive by its sounds.
+    /// </summary>
+    public void Update()
+    {
+        foreach (var source in _loudness.Keys)
+        {
+            if (IsGone(source)) _loudness.Remove(source);
+        }
+
+        foreach (var source in _voices.Keys)
+        {
+            if (IsGone(source)) _voices.Remove(source);
+        }
+    }
+
+    private static bool IsGone(AudioSource source) =>
+        source.GameObject is null || source.GameObject.IsDestroyed || !source.GameObject.Scene.IsLive;
 
     /// <summary>
     /// The next <paramref name="seconds"/> of what sounds now, mixed as a device would (each voice

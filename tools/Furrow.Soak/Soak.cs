@@ -1,0 +1,247 @@
+using System.Diagnostics;
+using Furrow.Engine.Diagnostics;
+using Furrow.Engine.Hosting;
+using Furrow.Engine.Scenes;
+using Furrow.Game;
+
+namespace Furrow.Soak;
+
+/// <summary>What a soak run is asked to do.</summary>
+public sealed record SoakOptions
+{
+    /// <summary>Frames to run in all.</summary>
+    public long Frames { get; init; } = 100_000;
+
+    /// <summary>The seed of the random player.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Start every stretch in this scene only; null cycles through the launch and then every scene in build order.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Frames each stretch runs before the soak jumps to the next starting scene.</summary>
+    public int StretchFrames { get; init; } = 5_000;
+
+    /// <summary>Frames between memory samples (each after a full collection); 0 takes none.</summary>
+    public long SampleEvery { get; init; } = 50_000;
+
+    /// <summary>Where progress lines go (null: nowhere).</summary>
+    public Action<string>? Progress { get; init; }
+}
+
+/// <summary>One memory sample, taken after a full collection.</summary>
+public readonly record struct MemorySample(long Frame, string Scene, long HeapBytes, int ScenesAlive, int GameObjects);
+
+/// <summary>Something that went wrong: an exception out of a frame or an error the game logged.</summary>
+public readonly record struct SoakFault(long Frame, string Scene, string LastClicked, string What);
+
+/// <summary>What a soak run found.</summary>
+public sealed class SoakReport
+{
+    public long Frames { get; set; }
+
+    public long Clicks { get; set; }
+
+    public TimeSpan Elapsed { get; set; }
+
+    public List<SoakFault> Faults { get; } = new();
+
+    public List<MemorySample> Samples { get; } = new();
+
+    /// <summary>How many times each scene went live.</summary>
+    public SortedDictionary<string, int> Loads { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Times the player quit the game (the soak then starts it again on the same data folder).</summary>
+    public int Quits { get; set; }
+}
+
+/// <summary>
+/// Runs the real game headless with a random player for a number of frames, jumping between starting
+/// scenes in turn (the launch, which leads to the main menu, and then every scene directly), and
+/// records every exception out of a frame, every error the game logs, and the memory still in use after
+/// full collections, including any unloaded scene that is still reachable.
+/// </summary>
+public static class Soak
+{
+    public static SoakReport Run(SoakOptions o)
+    {
+        var report = new SoakReport();
+        var catalogue = FurrowGame.Catalogue();
+        var starts = o.Scene is { } only ? [only] : catalogue.Names.ToList();
+        if (o.Scene is not null && catalogue.IndexOf(o.Scene) < 0) throw new ArgumentException($"No scene '{o.Scene}' in the build; scenes: {string.Join(", ", catalogue.Names)}");
+
+        var dataDir = Path.Combine(Path.GetTempPath(), "furrow-soak-" + Guid.NewGuid().ToString("N"));
+        var player = new SoakPlayer(o.Seed);
+        var unloaded = new List<WeakReference<Scene>>();
+        var sw = Stopwatch.StartNew();
+        HeadlessGame? game = null;
+        var logRead = 0;
+        try
+        {
+            long frame = 0;
+            var stretch = 0;
+            while (frame < o.Frames)
+            {
+                if (game is null || game.App.QuitRequested)
+                {
+                    if (game is not null) report.Quits++;
+                    game?.Dispose();
+                    game = Open(catalogue, dataDir, report, unloaded);
+                    logRead = 0;
+                    game.Start(0);
+                }
+
+                // The first stretch is the launch (splash, then the main menu); later ones jump straight into a scene.
+                var start = o.Scene ?? (stretch == 0 ? null : starts[stretch % starts.Count]);
+                if (start is not null) game.Host.Scenes.LoadScene(start);
+                stretch++;
+                var end = Math.Min(o.Frames, frame + o.StretchFrames);
+                for (; frame < end && !game.App.QuitRequested; frame++)
+                {
+                    player.Act(game);
+                    try { game.Frame(); }
+                    catch (Exception e)
+                    {
+                        report.Faults.Add(new(frame, SceneName(game), player.LastClicked, $"{e.GetType().Name}: {e.Message}\n{e.StackTrace}"));
+                        game.Input.ReleaseAll();
+                        game.Host.Scenes.LoadScene(start ?? catalogue[0].Name);
+                    }
+
+                    logRead = CollectErrors(game.Log, logRead, frame, SceneName(game), player.LastClicked, report);
+                    if (o.SampleEvery > 0 && (frame + 1) % o.SampleEvery == 0)
+                    {
+                        var s = Sample(frame + 1, game, unloaded);
+                        report.Samples.Add(s);
+                        o.Progress?.Invoke($"frame {s.Frame,9:N0}  {sw.Elapsed.TotalSeconds,7:F0} s  heap {s.HeapBytes / 1048576.0,7:F1} MB  unloaded scenes alive {s.ScenesAlive}  objects in {s.Scene} {s.GameObjects}  faults {report.Faults.Count}");
+                    }
+                }
+            }
+
+            report.Frames = frame;
+        }
+        finally
+        {
+            game?.Dispose();
+            try { Directory.Delete(dataDir, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+
+        report.Clicks = player.Clicks;
+        report.Elapsed = sw.Elapsed;
+        return report;
+    }
+
+    /// <summary>
+    /// Loads each scene <paramref name="loads"/> times in one game, runs a few frames of random play in
+    /// each load, and samples the memory after a full collection following every load: a leak shows as
+    /// a heap that climbs with the loads, or as unloaded scenes that stay alive.
+    /// </summary>
+    public static SoakReport Loads(IReadOnlyList<string> scenes, int loads, int framesPerLoad, int seed, Action<string>? progress = null)
+    {
+        var report = new SoakReport();
+        var catalogue = FurrowGame.Catalogue();
+        var unloaded = new List<WeakReference<Scene>>();
+        var player = new SoakPlayer(seed);
+        var sw = Stopwatch.StartNew();
+        var dataDir = Path.Combine(Path.GetTempPath(), "furrow-soak-" + Guid.NewGuid().ToString("N"));
+        using var game = Open(catalogue, dataDir, report, unloaded);
+        var logRead = 0;
+        long frame = 0;
+        game.Start(0);
+        foreach (var name in scenes)
+        {
+            for (var i = 0; i < loads; i++)
+            {
+                // Random play first (it may wander off to other scenes), then a fresh load of the scene, sampled
+                // on its second frame: every sample is of the same moment of the same scene.
+                for (var f = 0; f < framesPerLoad + 2; f++, frame++)
+                {
+                    if (f == framesPerLoad)
+                    {
+                        game.Input.ReleaseAll();
+                        game.Host.Scenes.LoadScene(name);
+                    }
+                    else if (f < framesPerLoad)
+                    {
+                        player.Act(game);
+                    }
+
+                    try { game.Frame(); }
+                    catch (Exception e) { report.Faults.Add(new(frame, SceneName(game), player.LastClicked, $"{e.GetType().Name}: {e.Message}\n{e.StackTrace}")); }
+                    logRead = CollectErrors(game.Log, logRead, frame, SceneName(game), player.LastClicked, report);
+                }
+
+                report.Samples.Add(Sample(frame, game, unloaded) with { Scene = name });
+            }
+
+            progress?.Invoke(Trend(name, report.Samples.GetRange(report.Samples.Count - loads, loads)) + $"  ({sw.Elapsed.TotalSeconds:F0} s)");
+        }
+
+        try { Directory.Delete(dataDir, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        report.Frames = frame;
+        report.Clicks = player.Clicks;
+        report.Elapsed = sw.Elapsed;
+        return report;
+    }
+
+    /// <summary>
+    /// One line on the heap over a scene's loads: the heap after the tenth load (when caches have filled)
+    /// against the heap after the last, and how many of the unloaded scenes were still alive at the end.
+    /// </summary>
+    public static string Trend(string scene, IReadOnlyList<MemorySample> samples)
+    {
+        var settled = samples[Math.Min(9, samples.Count - 1)];
+        var last = samples[^1];
+        var change = (last.HeapBytes - settled.HeapBytes) * 100.0 / settled.HeapBytes;
+        return $"{scene,-22} loads {samples.Count,4}  heap after load {Math.Min(10, samples.Count)}: {settled.HeapBytes / 1048576.0,6:F1} MB  after the last: {last.HeapBytes / 1048576.0,6:F1} MB  ({change:+0.0;-0.0} %)  unloaded scenes alive {last.ScenesAlive}";
+    }
+
+    private static HeadlessGame Open(SceneCatalogue catalogue, string dataDir, SoakReport report, List<WeakReference<Scene>> unloaded)
+    {
+        var game = new HeadlessGame(catalogue, dataDir, configure: FurrowGame.Configure);
+        Scene? previous = null;
+        game.Host.Scenes.SceneSwitched += s =>
+        {
+            report.Loads[s.Name] = report.Loads.GetValueOrDefault(s.Name) + 1;
+            if (previous is not null) unloaded.Add(new WeakReference<Scene>(previous));
+            previous = s;
+        };
+        return game;
+    }
+
+    private static int CollectErrors(MemoryLog log, int read, long frame, string scene, string lastClicked, SoakReport report)
+    {
+        var lines = log.Lines;
+        for (; read < lines.Count; read++)
+        {
+            if (lines[read].Level == LogLevel.Error) report.Faults.Add(new(frame, scene, lastClicked, lines[read].Message));
+        }
+
+        return read;
+    }
+
+    private static MemorySample Sample(long frame, HeadlessGame game, List<WeakReference<Scene>> unloaded)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        unloaded.RemoveAll(w => !w.TryGetTarget(out _));
+        var objects = 0;
+        if (game.Host.Scenes.Active is { } s)
+        {
+            foreach (var r in s.Roots) objects += Count(r);
+        }
+
+        return new MemorySample(frame, SceneName(game), heap, unloaded.Count, objects);
+    }
+
+    private static int Count(GameObject o)
+    {
+        var n = 1;
+        for (var i = 0; i < o.Transform.ChildCount; i++) n += Count(o.Transform.GetChild(i).GameObject);
+        return n;
+    }
+
+    private static string SceneName(HeadlessGame game) => game.Host.Scenes.Active?.Name ?? "(none)";
+}
