@@ -93,6 +93,7 @@ public sealed class SoakPlayer
 
         if (_showing.Count == 0) return;
         var pick = _showing[_random.Next(_showing.Count)];
+        _showing.Clear(); // holding on to them would keep their scene alive after it is replaced
         game.Input.Pointer = pick.GameObject.GetComponent<UiRect>()!.ScreenBox.Center;
         LastClicked = pick.GameObject.Path;
         Clicks++;
