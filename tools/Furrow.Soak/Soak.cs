@@ -185,16 +185,22 @@ public static class Soak
     }
 
     /// <summary>
-    /// One line on the heap over a scene's loads: the heap after the tenth load (when caches have filled)
-    /// against the heap after the last, and how many of the unloaded scenes were still alive at the end.
+    /// One line on the heap over a scene's loads: after the tenth load (early caches filled), at the
+    /// half-way load and after the last. Caches that fill the first time random play reaches some page
+    /// show as a step in the first half; a leak shows as growth over the second half too.
     /// </summary>
     public static string Trend(string scene, IReadOnlyList<MemorySample> samples)
     {
-        var settled = samples[Math.Min(9, samples.Count - 1)];
+        var early = samples[Math.Min(9, samples.Count - 1)];
+        var half = samples[(samples.Count - 1) / 2];
         var last = samples[^1];
-        var change = (last.HeapBytes - settled.HeapBytes) * 100.0 / settled.HeapBytes;
-        return $"{scene,-22} loads {samples.Count,4}  heap after load {Math.Min(10, samples.Count)}: {settled.HeapBytes / 1048576.0,6:F1} MB  after the last: {last.HeapBytes / 1048576.0,6:F1} MB  ({change:+0.0;-0.0} %)  unloaded scenes alive {last.ScenesAlive}";
+        return $"{scene,-20} loads {samples.Count,4}  heap MB after load 10 {Mb(early),6:F1}, at half-way {Mb(half),6:F1}, after the last {Mb(last),6:F1}  " +
+            $"(second half {Change(half, last):+0.0;-0.0} %, from load 10 {Change(early, last):+0.0;-0.0} %)  unloaded scenes alive {last.ScenesAlive}";
     }
+
+    private static double Mb(MemorySample s) => s.HeapBytes / 1048576.0;
+
+    private static double Change(MemorySample from, MemorySample to) => (to.HeapBytes - from.HeapBytes) * 100.0 / from.HeapBytes;
 
     private static HeadlessGame Open(SceneCatalogue catalogue, string dataDir, SoakReport report, List<WeakReference<Scene>> unloaded)
     {
