@@ -187,7 +187,9 @@ public static class Soak
     /// <summary>
     /// One line on the heap over a scene's loads: after the tenth load (early caches filled), at the
     /// half-way load and after the last. Caches that fill the first time random play reaches some page
-    /// show as a step in the first half; a leak shows as growth over the second half too.
+    /// show as a step in the first half; a leak shows as growth over the second half too. The headless
+    /// host keeps its log and the names of the clips played in memory (about 150 bytes a load), which
+    /// is what moves the smallest scenes' figures.
     /// </summary>
     public static string Trend(string scene, IReadOnlyList<MemorySample> samples)
     {
@@ -195,8 +197,10 @@ public static class Soak
         var half = samples[(samples.Count - 1) / 2];
         var last = samples[^1];
         return $"{scene,-20} loads {samples.Count,4}  heap MB after load 10 {Mb(early),6:F1}, at half-way {Mb(half),6:F1}, after the last {Mb(last),6:F1}  " +
-            $"(second half {Change(half, last):+0.0;-0.0} %, from load 10 {Change(early, last):+0.0;-0.0} %)  unloaded scenes alive {last.ScenesAlive}";
+            $"(second half {Change(half, last):+0.0;-0.0} %, {PerLoad(half, last, samples.Count - 1 - (samples.Count - 1) / 2):+0;-0} B a load; from load 10 {Change(early, last):+0.0;-0.0} %)  unloaded scenes alive {last.ScenesAlive}";
     }
+
+    private static double PerLoad(MemorySample from, MemorySample to, int loads) => loads <= 0 ? 0 : (to.HeapBytes - from.HeapBytes) / (double)loads;
 
     private static double Mb(MemorySample s) => s.HeapBytes / 1048576.0;
 
