@@ -1,3 +1,4 @@
+using System.Numerics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
 using Furrow.Engine.Ui;
@@ -7,7 +8,7 @@ namespace Furrow.Soak;
 /// <summary>
 /// A random player driven by a seeded source: it holds and releases the driving and walking keys,
 /// taps the game's action keys (enter or leave the tractor, camera, horn, map, back), and clicks a
-/// button picked at random among those showing and interactable, as a player would with the pointer.
+/// button or a slider picked at random among those showing and interactable, as a player would with the pointer.
 /// The same seed on the same build gives the same play.
 /// </summary>
 public sealed class SoakPlayer
@@ -21,16 +22,16 @@ public sealed class SoakPlayer
         [Key.E, Key.C, Key.H, Key.M, Key.Escape, Key.Enter, Key.Tab, Key.Left, Key.Right];
 
     private readonly Random _random;
-    private readonly List<Button> _showing = new();
+    private readonly List<Selectable> _showing = new();
     private Key _tapped = Key.None;
     private int _clickStage;
 
     public SoakPlayer(int seed) => _random = new Random(seed);
 
-    /// <summary>The number of button clicks made so far.</summary>
+    /// <summary>The number of clicks on buttons and sliders made so far.</summary>
     public long Clicks { get; private set; }
 
-    /// <summary>The name of the last button clicked (for fault reports).</summary>
+    /// <summary>The path of the last control clicked (for fault reports).</summary>
     public string LastClicked { get; private set; } = "";
 
     /// <summary>Sets this frame's input on <paramref name="game"/>; call once before each frame.</summary>
@@ -86,15 +87,17 @@ public sealed class SoakPlayer
         var scene = game.Host.Scenes.Active;
         if (scene is null) return;
         _showing.Clear();
-        foreach (var b in scene.FindAll<Button>())
+        foreach (var c in scene.FindAll<Selectable>())
         {
-            if (b.Interactable && b.IsActiveAndEnabled && b.GameObject.GetComponent<UiRect>() is not null) _showing.Add(b);
+            if (c.Interactable && c.IsActiveAndEnabled && c.GameObject.GetComponent<UiRect>() is not null) _showing.Add(c);
         }
 
         if (_showing.Count == 0) return;
         var pick = _showing[_random.Next(_showing.Count)];
         _showing.Clear(); // holding on to them would keep their scene alive after it is replaced
-        game.Input.Pointer = pick.GameObject.GetComponent<UiRect>()!.ScreenBox.Center;
+        var box = pick.GameObject.GetComponent<UiRect>()!.ScreenBox;
+        // A button is pressed in its middle; a slider anywhere along its track, which sets its value there.
+        game.Input.Pointer = pick is Slider ? new Vector2(box.X + (float)_random.NextDouble() * box.W, box.Center.Y) : box.Center;
         LastClicked = pick.GameObject.Path;
         Clicks++;
         _clickStage = 1;
