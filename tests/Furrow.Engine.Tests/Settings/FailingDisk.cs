@@ -19,6 +19,8 @@ internal sealed class FailingDisk : IFileSystem
 
     public bool Exists(string path) => LocalFileSystem.Instance.Exists(path);
 
+    public long Length(string path) => LocalFileSystem.Instance.Length(path);
+
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
     public Stream OpenWrite(string path, FileMode mode) => new DiskStream(this, path, LocalFileSystem.Instance.OpenWrite(path, mode));
@@ -29,7 +31,7 @@ internal sealed class FailingDisk : IFileSystem
         LocalFileSystem.Instance.Move(from, to);
     }
 
-    public void Replace(string source, string destination, string backup)
+    public void Replace(string source, string destination, string? backup)
     {
         Check(destination);
         LocalFileSystem.Instance.Replace(source, destination, backup);
