@@ -49,6 +49,30 @@ public class HostileSaveTests
         Assert.Empty(g.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(SceneNames.Main)]
+    [InlineData(LevelScenes.Cargo)]
+    public void A_save_full_of_absurd_values_starts_every_scene_with_warnings_and_no_errors(string scene)
+    {
+        var dir = MainMenuTests.TempDir();
+        MainMenuTests.SeedStore(dir, s =>
+        {
+            s.SetInt("TotalCash", -5);
+            s.SetInt("LevelNocargos", 9999);
+            s.SetInt("OptTractor", 99);
+            s.SetFloat("Sound", float.NaN);
+            s.SetFloat("OptUiScale", float.NaN);
+            s.SetFloat("OptSteerSensitivity", float.PositiveInfinity);
+        });
+        using var g = TestGame.At(scene, dir);
+        g.RunSeconds(1);
+
+        Assert.Equal(scene, g.Scene.Name);
+        Assert.Contains(g.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Stored tractor 99", StringComparison.Ordinal));
+        Assert.Contains(g.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("interface scale", StringComparison.Ordinal));
+        Assert.Empty(g.Log.Errors);
+    }
+
     [Fact]
     public void Coins_won_near_the_top_of_the_range_stay_at_the_top()
     {
