@@ -9,7 +9,9 @@ public sealed class FolderInTheWayException : IOException
 {
     /// <summary>Called by the save with the paths taken by folders.</summary>
     public FolderInTheWayException(IReadOnlyList<string> folders)
-        : base($"A folder is in the way at {string.Join(" and at ", folders)}, where the settings belong; move or rename it.")
+        : base(folders.Count == 1
+            ? $"A folder is in the way at {folders[0]}, where the settings belong; move or rename it."
+            : $"Folders are in the way at {string.Join(" and at ", folders)}, where the settings belong; move or rename them.")
     {
         Folders = folders;
     }

@@ -102,9 +102,9 @@ internal sealed class SettingsFile
         {
             // A folder where the file belongs is no sign of an interrupted save: say what is in the way.
             bool folder = IsFolder(path);
-            string missing = folder
-                ? $"A folder is in the way at {path}, where the settings file belongs (move or rename it; until then the settings are saved to {backup})"
-                : $"Settings file {path} is missing";
+            string missing = !folder ? $"Settings file {path} is missing"
+                : IsFolder(backup) ? $"Folders are in the way at {path} and at {backup}, where the settings file and its backup belong (move or rename them; until then nothing can be saved)"
+                : $"A folder is in the way at {path}, where the settings file belongs (move or rename it; until then the settings are saved to {backup})";
             SettingsFileState fromCopy = ReadFile(backup, out var backupValues, out string backupProblem);
             switch (fromCopy)
             {
@@ -299,7 +299,7 @@ internal sealed class SettingsFile
             {
                 problem = string.Create(
                     CultureInfo.InvariantCulture,
-                    $"it is {length / (1024.0 * 1024.0):0.#} MB, far larger than a settings file, so it was not read (the limit is {MaxFileBytes / (1024 * 1024)} MB)");
+                    $"it is {length / (1024.0 * 1024.0):0.#} MB, far larger than any settings file, and was not read: the limit is {MaxFileBytes / (1024 * 1024)} MB");
                 return SettingsFileState.Damaged;
             }
 

@@ -73,6 +73,9 @@ public sealed class SettingsStoreHostileFileTests
         Directory.CreateDirectory(folder.BackupFile);
         var log = new MemoryLog();
         var store = folder.Open(log);
+        var loadLine = Assert.Single(log.Lines);
+        Assert.Contains("nothing can be saved", loadLine.Message);
+        Assert.Contains(folder.BackupFile + ",", loadLine.Message);
 
         store.SetInt("TotalCash", 10);
         store.Flush();
