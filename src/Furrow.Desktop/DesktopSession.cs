@@ -33,19 +33,8 @@ internal sealed class DesktopSession
     /// <summary>Plays the game; returns the process's exit code.</summary>
     public int Run()
     {
-        List<ScriptCommand>? script = null;
-        if (_options.ScriptPath is { } scriptPath)
-        {
-            try
-            {
-                script = InputScript.Parse(File.ReadAllText(scriptPath));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-            {
-                _log.Error($"Could not read the script {scriptPath}: {e.Message}");
-                return 2;
-            }
-        }
+        // The command line read and checked the script before any window opened.
+        var script = _options.Script;
 
         var catalogue = _options.RendererTest ? RendererTestScene.Catalogue() : FurrowGame.Catalogue();
         var startIndex = 0;

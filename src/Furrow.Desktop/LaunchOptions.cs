@@ -1,4 +1,6 @@
 using System.Globalization;
+using Furrow.Engine.Diagnostics;
+using Furrow.Engine.Hosting;
 using Furrow.Engine.Raylib.Hosting;
 
 namespace Furrow.Desktop;
@@ -25,7 +27,7 @@ internal sealed class LaunchOptions
           --help                    show this text
 
         A scripted or frame-limited run exits with code 1 when an error was logged or a
-        screenshot came out blank.
+        screenshot came out blank. A mistake on the command line or in the script exits with code 2.
         """;
 
     private readonly List<ScheduledScreenshot> _screenshots = new();
@@ -38,6 +40,9 @@ internal sealed class LaunchOptions
 
     /// <summary>--script: the input script to play, or null.</summary>
     public string? ScriptPath { get; private set; }
+
+    /// <summary>The script's commands, read and checked with the command line; null without --script.</summary>
+    public IReadOnlyList<ScriptCommand>? Script { get; private set; }
 
     /// <summary>--screenshot: pictures to save after given frames.</summary>
     public IReadOnlyList<ScheduledScreenshot> Screenshots => _screenshots;
@@ -75,7 +80,10 @@ internal sealed class LaunchOptions
     /// <summary>True for runs that check themselves: an error logged fails them.</summary>
     public bool IsCheckedRun => ScriptPath is not null || Frames > 0;
 
-    /// <summary>Parses the arguments; on a mistake returns false with a message saying what is wrong.</summary>
+    /// <summary>
+    /// Parses the arguments and checks the files they name (the script is read and parsed, every
+    /// screenshot's folder must exist); on a mistake returns false with one message saying what is wrong.
+    /// </summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
         options = new LaunchOptions();
@@ -85,7 +93,7 @@ internal sealed class LaunchOptions
             var arg = args[i];
             string Value()
             {
-                if (i + 1 >= args.Count) throw new FormatException($"{arg} needs a value.");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"{Shown(arg)} needs a value.");
                 return args[++i];
             }
 
@@ -94,7 +102,8 @@ internal sealed class LaunchOptions
                 switch (arg)
                 {
                     case "--data-dir":
-                        options.DataDir = Value();
+                        var dir = Value();
+                        options.DataDir = dir.Trim().Length > 0 && !dir.Any(char.IsControl) ? dir : throw new FormatException($"--data-dir takes a folder, not '{Shown(dir)}'.");
                         break;
                     case "--frames":
                         options.Frames = ParseCount(arg, Value());
@@ -113,7 +122,7 @@ internal sealed class LaunchOptions
                         break;
                     case "--quality":
                         var q = Value();
-                        options.Quality = q is "0" or "1" or "2" ? q[0] - '0' : throw new FormatException($"--quality takes 0, 1 or 2, not '{q}'.");
+                        options.Quality = q is "0" or "1" or "2" ? q[0] - '0' : throw new FormatException($"--quality takes 0, 1 or 2, not '{Shown(q)}'.");
                         break;
                     case "--window":
                         options.Window = ParseWindow(Value());
@@ -138,7 +147,7 @@ internal sealed class LaunchOptions
                         options.Help = true;
                         break;
                     default:
-                        throw new FormatException($"Unknown option '{arg}'.");
+                        throw new FormatException($"Unknown option '{Shown(arg)}'.");
                 }
             }
             catch (FormatException e)
@@ -148,27 +157,81 @@ internal sealed class LaunchOptions
             }
         }
 
+        try
+        {
+            options.CheckFiles();
+        }
+        catch (FormatException e)
+        {
+            error = e.Message;
+            return false;
+        }
+
         if (options.ScriptPath is not null) options.FixedStep = true;
         return true;
     }
+
+    // The files the options name, checked before any window opens, so that a mistake costs one line.
+    private void CheckFiles()
+    {
+        foreach (var shot in _screenshots) CheckFolder("--screenshot", shot.Path);
+        if (ScriptPath is null) return;
+        string text;
+        try
+        {
+            text = File.ReadAllText(ScriptPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new FormatException($"--script: cannot read '{Shown(ScriptPath)}': {e.Message}");
+        }
+
+        var script = InputScript.Parse(text);
+        foreach (var c in script)
+        {
+            if (c.Verb == "screenshot") CheckFolder($"Script line {c.Line}", c.Args[0]);
+        }
+
+        Script = script;
+    }
+
+    // Screenshot paths are free (a developer option) but their folder must exist: a picture that
+    // cannot be written would only be found missing at the end of the run.
+    private static void CheckFolder(string what, string path)
+    {
+        string? folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"{what}: '{Shown(path)}' is not a file path.");
+        }
+
+        if (path.Any(char.IsControl)) throw new FormatException($"{what}: '{Shown(path)}' is not a file path.");
+        if (folder is not null && !Directory.Exists(folder)) throw new FormatException($"{what}: the folder '{Shown(folder)}' for the screenshot does not exist.");
+    }
+
+    private static string Shown(string s) => LogText.Escaped(s, 120);
 
     private static (int Width, int Height) ParseWindow(string value)
     {
         var parts = value.Split('x');
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 320 && h >= 240)
             return (w, h);
-        throw new FormatException($"--window takes a size such as 1920x1080 (at least 320x240), not '{value}'.");
+        throw new FormatException($"--window takes a size such as 1920x1080 (at least 320x240), not '{Shown(value)}'.");
     }
 
     private static long ParseCount(string option, string value) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
-            : throw new FormatException($"{option} takes a whole number above 0, not '{value}'.");
+            : throw new FormatException($"{option} takes a whole number above 0, not '{Shown(value)}'.");
 
     private static ScheduledScreenshot ParseScreenshot(string value)
     {
         var colon = value.IndexOf(':');
-        if (colon <= 0 || colon == value.Length - 1) throw new FormatException($"--screenshot takes FRAME:PATH, not '{value}'.");
+        if (colon <= 0 || colon == value.Length - 1) throw new FormatException($"--screenshot takes FRAME:PATH, not '{Shown(value)}'.");
         var frame = ParseCount("--screenshot", value[..colon]);
         return new ScheduledScreenshot(frame, value[(colon + 1)..]);
     }

@@ -14,6 +14,9 @@ internal static class Program
     /// <summary>The exit code of a copy started on a data folder that another running copy holds.</summary>
     public const int AlreadyRunningExitCode = 3;
 
+    /// <summary>The exit code of a mistake on the command line or in the script it names.</summary>
+    public const int UsageExitCode = 2;
+
     private static int Main(string[] args)
     {
         // Numbers in saves, logs and scripts read the same on every machine.
@@ -22,26 +25,42 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
-        if (!LaunchOptions.TryParse(args, out var options, out var error))
+        var options = Check(args, Console.Out, Console.Error, out var exitCode);
+        return options is null ? exitCode : Play(options);
+    }
+
+    /// <summary>
+    /// Reads the command line: the options to play with, or null with the exit code when the run
+    /// ends here (its help printed, or one message about a mistake written to <paramref name="error"/>).
+    /// </summary>
+    internal static LaunchOptions? Check(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        exitCode = 0;
+        if (!LaunchOptions.TryParse(args, out var options, out var message))
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            error.WriteLine(message);
+            error.WriteLine("Furrow --help lists the options.");
+            exitCode = UsageExitCode;
+            return null;
         }
 
         if (options.Help)
         {
-            Console.WriteLine(LaunchOptions.Usage);
-            return 0;
+            output.WriteLine(LaunchOptions.Usage);
+            return null;
         }
 
+        return options;
+    }
+
+    private static int Play(LaunchOptions options)
+    {
         var dataDir = DataPaths.ResolveDataDirectory(options.DataDir);
         try
         {
             Directory.CreateDirectory(dataDir);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"Cannot use the data folder {dataDir}: {e.Message}");
             return 1;

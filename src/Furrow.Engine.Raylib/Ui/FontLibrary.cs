@@ -27,8 +27,8 @@ internal sealed class FontLibrary : IDisposable
     {
         _log = log;
         _builtIn = Rl.GetFontDefault();
-        _regularPath = FontLocator.FindRegular();
-        _boldPath = FontLocator.FindBold();
+        _regularPath = FontLocator.FindRegular(log);
+        _boldPath = FontLocator.FindBold(log);
         if (_boldPath == _regularPath) _boldPath = null;
         if (_regularPath is null) _log.Warning("No TrueType font found on this system; text uses raylib's built-in font.");
         else _log.Info($"Fonts: {_regularPath}{(_boldPath is null ? "" : ", " + _boldPath)}");

@@ -1,4 +1,5 @@
-using System.Diagnostics;
+using Furrow.Engine.Diagnostics;
+using Furrow.Engine.Platform;
 
 namespace Furrow.Engine.Raylib.Ui;
 
@@ -8,6 +9,11 @@ namespace Furrow.Engine.Raylib.Ui;
 /// </summary>
 public static class FontLocator
 {
+    /// <summary>How long start-up waits for fontconfig's answer before it looks in the usual places.</summary>
+    public static readonly TimeSpan LookupLimit = TimeSpan.FromSeconds(2);
+
+    private static bool _lookupHung;
+
     private static readonly string[] RegularPaths =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -33,10 +39,10 @@ public static class FontLocator
     ];
 
     /// <summary>The regular face's file, or null.</summary>
-    public static string? FindRegular() => Usable(FontConfig("DejaVu Sans")) ?? RegularPaths.FirstOrDefault(File.Exists);
+    public static string? FindRegular(ILog log) => Usable(FontConfig("DejaVu Sans", log)) ?? RegularPaths.FirstOrDefault(File.Exists);
 
     /// <summary>The bold face's file, or null (the caller then draws bold text in the regular face).</summary>
-    public static string? FindBold() => Usable(FontConfig("DejaVu Sans:bold")) ?? BoldPaths.FirstOrDefault(File.Exists);
+    public static string? FindBold(ILog log) => Usable(FontConfig("DejaVu Sans:bold", log)) ?? BoldPaths.FirstOrDefault(File.Exists);
 
     /// <summary>Whether raylib can load the file as a font: it reads TrueType and OpenType files.</summary>
     public static bool IsLoadable(string path)
@@ -47,36 +53,12 @@ public static class FontLocator
 
     private static string? Usable(string? path) => path is not null && IsLoadable(path) ? path : null;
 
-    private static string? FontConfig(string pattern)
+    private static string? FontConfig(string pattern, ILog log)
     {
-        if (OperatingSystem.IsWindows()) return null;
-        try
-        {
-            var psi = new ProcessStartInfo("fc-match")
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                CreateNoWindow = true,
-            };
-            psi.ArgumentList.Add("-f");
-            psi.ArgumentList.Add("%{file}");
-            psi.ArgumentList.Add(pattern);
-            using var p = Process.Start(psi);
-            if (p is null) return null;
-            var output = p.StandardOutput.ReadToEnd();
-            if (!p.WaitForExit(3000))
-            {
-                p.Kill();
-                return null;
-            }
-
-            return p.ExitCode == 0 && output.Trim().Length > 0 ? output.Trim() : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            // No fontconfig on this system: the usual places are tried instead.
-            return null;
-        }
+        // No fontconfig on Windows; after one lookup that hung, the next is not waited for either.
+        if (OperatingSystem.IsWindows() || _lookupHung) return null;
+        var answer = OutsideProgram.Answer("fc-match", ["-f", "%{file}", pattern], LookupLimit, log, out var timedOut);
+        _lookupHung |= timedOut;
+        return answer;
     }
 }

@@ -58,7 +58,7 @@ public sealed class AppServices : IAppServices
     {
         if (!UrlPolicy.IsAllowed(url, out var uri))
         {
-            _log.Warning($"Refused to open '{url}': only http and https addresses are opened.");
+            _log.Warning($"Refused to open '{LogText.Escaped(url)}': only http and https addresses are opened.");
             return false;
         }
 

@@ -42,6 +42,26 @@ public sealed class AppServicesTests
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Refused"));
     }
 
+    [Theory]
+    [InlineData("javascript:x\nFAKE: progress lost", "\\u000A")]
+    [InlineData("file:///\u0000\u001b[2J", "\\u0000\\u001B")]
+    public void A_refused_address_is_logged_on_one_line_with_control_characters_shown(string url, string shown)
+    {
+        App().OpenUrl(url);
+        var line = Assert.Single(_log.Lines).Message;
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.Contains(shown, line);
+    }
+
+    [Fact]
+    public void A_refused_address_of_a_megabyte_is_logged_cut_to_a_readable_length()
+    {
+        App().OpenUrl("javascript:" + new string('a', 1_000_000));
+        var line = Assert.Single(_log.Lines).Message;
+        Assert.InRange(line.Length, 200, 300);
+        Assert.Contains("a…'", line);
+    }
+
     [Fact]
     public void An_address_nothing_could_open_is_reported_and_not_counted_as_opened()
     {
