@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Kill drill: starts the real game on a virtual screen, has it save option changes over and over,
-kills it (SIGKILL) at a random moment, and checks the data folder after every kill: the settings file
+kills it (SIGKILL) at a random moment (every other run the moment a save's temporary file appears), and checks the data folder after every kill: the settings file
 (or, when the kill fell inside the replace, its backup) must check out, the progress seeded before
 the drill must still be there, nothing may have been set aside as damaged, and the next start's log
 must show a clean load. Exits 1 on the first failure.
@@ -69,7 +69,14 @@ def main():
         game = subprocess.Popen([args.game, "--data-dir", data, "--scene", "Main", "--quality", "0", "--script", script],
                                 env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
         wait = rng.uniform(1.5, 12.0)
-        time.sleep(wait)
+        started = time.monotonic()
+        if run % 2 == 0:
+            # Every other run lies in wait for a save: the kill comes the moment a temporary file shows.
+            while time.monotonic() - started < wait and not os.path.exists(cfg + ".tmp"):
+                pass
+        else:
+            time.sleep(wait)
+        wait = time.monotonic() - started
         game.send_signal(signal.SIGKILL)
         game.wait()
 
