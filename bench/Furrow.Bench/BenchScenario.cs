@@ -9,7 +9,7 @@ namespace Furrow.Bench;
 public sealed record BenchScenario(string Name, string Scene, Action<HeadlessGame> Choose, Action<HeadlessGame> Begin)
 {
     /// <summary>Every scenario, by name on the command line.</summary>
-    public static readonly IReadOnlyList<BenchScenario> All = [FieldWork.Scenario, TubewellWork.Scenario, ClassicHaul.Scenario, BayReverse.Scenario];
+    public static readonly IReadOnlyList<BenchScenario> All = [FieldWork.Scenario, TubewellWork.Scenario, ClassicHaul.Scenario, BayReverse.Scenario, .. PlayedLevel.All];
 
     /// <summary>The scenario called <paramref name="name"/>, or null for a plain scene.</summary>
     public static BenchScenario? Named(string name) => All.FirstOrDefault(s => s.Name == name);

@@ -1,73 +1,110 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Furrow.Engine.Hosting;
 using Furrow.Game;
 
 namespace Furrow.Bench;
 
 /// <summary>
-/// Steps a scene of the real game headless from its opening and reports the time and the bytes
-/// allocated per frame. Warm-up runs first so the figures are of jitted, steady code.
-/// Arguments: [scene ...] [--frames N] [--runs R]; the default is the "Loading" and "Main" scenes.
-/// A scenario's name measures a moment of play instead (<see cref="BenchScenario"/>): "FieldWork"
-/// while the harvester works the wheat, "TubewellWork" while the tubewell pumps.
+/// Steps scenes of the real game headless and reports each frame's time and allocation: the median,
+/// 99th percentile and worst frame, the bytes allocated per frame (median and 99th percentile, and the
+/// share of frames that allocate nothing), the garbage collections during the counted frames and the
+/// methods the JIT compiled during them (near 0 once warm-up has carried the code past tiered compilation).
+/// Arguments: [scenario or scene ...] [--frames N] [--runs R]. The default is the heaviest level of
+/// each mode while it is played (<see cref="Defaults"/>); a scenario's name measures a moment of play
+/// (<see cref="BenchScenario"/>: "Cargo3", "FieldWork", ...), a plain scene's name its opening.
+/// "--levels" measures every level of every mode, to find the heaviest.
 /// </summary>
 public static class FrameBenchmark
 {
+    /// <summary>The heaviest level of each mode, measured with "--levels".</summary>
+    public static readonly string[] Defaults = ["Cargo5", "Field1", "Tractor5", "Classic18", "Guided2"];
+
+    /// <summary>Real seconds of warm-up per scenario before any frame is counted.</summary>
+    private const double WarmUpSeconds = 3;
+
     public static int Run(string[] args)
     {
         var scenes = new List<string>();
-        var frames = 200; // under 4 s at 60 fps, so "Loading" does not move on to the menu
-        var runs = 20;
+        var frames = 600;
+        var runs = 3;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--runs") runs = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--levels") scenes.AddRange(PlayedLevel.All.Select(s => s.Name));
             else scenes.Add(args[i]);
         }
 
-        if (scenes.Count == 0) scenes.AddRange(["Loading", "Main"]);
-        Console.WriteLine($"{"scene",-12} {"frames",7} {"median us/frame",16} {"best us/frame",14} {"bytes/frame",12} {"build ms",9}");
+        if (scenes.Count == 0) scenes.AddRange(Defaults);
+        Console.WriteLine($"{runs} run(s) of {frames} counted frames each; times in microseconds, allocations in bytes per frame.");
+        Console.WriteLine($"{"scenario",-12} {"median",8} {"p99",8} {"worst",8} {"worst/med",9} {"B median",9} {"B p99",8} {"0 B %",6} {"gc0",4} {"gc1",4} {"gc2",4} {"jit",5} {"comps",8} {"moved m",8}");
         foreach (var scene in scenes)
         {
-            Measure(scene, frames, 3, quiet: true);
+            // Warm-up: enough frames, and real time, that tier-1 code has replaced the first JIT's.
+            var warm = Stopwatch.StartNew();
+            do Measure(scene, frames, 1, quiet: true);
+            while (warm.Elapsed.TotalSeconds < WarmUpSeconds);
+            Thread.Sleep(300); // the background tier-up finishes its queue
             var r = Measure(scene, frames, runs, quiet: false);
-            Console.WriteLine($"{scene,-12} {frames,7} {r.MedianUs,16:F2} {r.BestUs,14:F2} {r.BytesPerFrame,12:F1} {r.BuildMs,9:F2}");
+            Console.WriteLine($"{scene,-12} {r.MedianUs,8:0} {r.P99Us,8:0} {r.WorstUs,8:0} {r.WorstUs / r.MedianUs,9:0.0} {r.MedianBytes,9:0} {r.P99Bytes,8:0} {r.ZeroBytePercent,6:0.0} {r.Gc0,4} {r.Gc1,4} {r.Gc2,4} {r.Jitted,5} {r.Objects,8} {r.MovedM,8:0}");
         }
 
         return 0;
     }
 
-    private static (double MedianUs, double BestUs, double BytesPerFrame, double BuildMs) Measure(string scene, int frames, int runs, bool quiet)
+    private sealed record Result(double MedianUs, double P99Us, double WorstUs, double MedianBytes, double P99Bytes, double ZeroBytePercent,
+        int Gc0, int Gc1, int Gc2, long Jitted, int Objects, float MovedM);
+
+    private static Result Measure(string scene, int frames, int runs, bool quiet)
     {
-        var perFrame = new List<double>();
-        var bytes = new List<double>();
-        var builds = new List<double>();
+        var times = new double[frames * runs];
+        var bytes = new long[frames * runs];
+        int gc0 = 0, gc1 = 0, gc2 = 0, objects = 0;
+        long jitted = 0;
+        var moved = 0f;
         for (var r = 0; r < runs; r++)
         {
-            var sw = Stopwatch.StartNew();
             using var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure);
             var moment = BenchScenario.Named(scene);
             moment?.Choose(g);
             var opened = moment?.Scene ?? scene;
             g.Start(opened);
-            builds.Add(sw.Elapsed.TotalMilliseconds);
-            // The first frames start components and lay out the UI once; measure the steady frames after.
+            // The first frames start components and lay out the UI once; the counted frames come after.
             g.RunFrames(10);
             moment?.Begin(g);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            sw.Restart();
-            g.RunFrames(frames);
-            var elapsed = sw.Elapsed.TotalMilliseconds;
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            objects = g.Scene.FindAll<Furrow.Engine.Scenes.Component>().Count;
+            var vehicles = g.Scene.FindAll<Furrow.Engine.Vehicles.VehicleController>();
+            var from = vehicles.Select(v => v.Transform.Position).ToArray();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            int c0 = GC.CollectionCount(0), c1 = GC.CollectionCount(1), c2 = GC.CollectionCount(2);
+            var j = System.Runtime.JitInfo.GetCompiledMethodCount();
+            for (var f = 0; f < frames; f++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                g.Frame();
+                times[r * frames + f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+                bytes[r * frames + f] = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            jitted += System.Runtime.JitInfo.GetCompiledMethodCount() - j;
+            for (var v = 0; v < vehicles.Count; v++) moved = Math.Max(moved, System.Numerics.Vector3.Distance(from[v], vehicles[v].Transform.Position));
+            gc0 += GC.CollectionCount(0) - c0;
+            gc1 += GC.CollectionCount(1) - c1;
+            gc2 += GC.CollectionCount(2) - c2;
             if (g.Scene.Name != opened && !quiet) Console.Error.WriteLine($"note: {scene} moved on to {g.Scene.Name} during the run");
-            perFrame.Add(elapsed * 1000 / frames);
-            bytes.Add(allocated / (double)frames);
         }
 
-        perFrame.Sort();
-        bytes.Sort();
-        builds.Sort();
-        return (perFrame[perFrame.Count / 2], perFrame[0], bytes[bytes.Count / 2], builds[builds.Count / 2]);
+        Array.Sort(times);
+        Array.Sort(bytes);
+        var zero = bytes.Count(b => b == 0) * 100.0 / bytes.Length;
+        return new Result(At(times, 0.5), At(times, 0.99), times[^1], At(bytes, 0.5), At(bytes, 0.99), zero, gc0, gc1, gc2, jitted, objects, moved);
     }
+
+    private static double At(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+
+    private static double At(long[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
 }

@@ -69,6 +69,9 @@ internal sealed class DesktopSession
             var scripted = script is null ? null : new ScriptedInput { ScreenSize = window.ScreenSize };
             host = new GameHost(catalogue, store, _log, scripted ?? (IInputSource)window.Input, audio, app);
             if (!_options.RendererTest) FurrowGame.Configure(host);
+            // A level builds for up to 10 ms a frame: quick to load, and the loading bar still moves every frame.
+            host.Scenes.SliceBudget = TimeSpan.FromMilliseconds(10);
+            var loads = new LoadWatch(host, _log);
             if (_options.WindowChosen)
             {
                 // For this run only: the stored size stays as the player left it.
@@ -97,6 +100,7 @@ internal sealed class DesktopSession
                 Screenshots = _options.Screenshots,
                 BeforeFrame = (_, seconds) =>
                 {
+                    loads.BeforeFrame();
                     if (runner is null || scripted is null) return;
                     scripted.ScreenSize = window.ScreenSize;
                     runner.BeforeFrame(seconds);

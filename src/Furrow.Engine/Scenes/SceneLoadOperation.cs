@@ -1,7 +1,8 @@
 namespace Furrow.Engine.Scenes;
 
 /// <summary>
-/// An asynchronous scene load. The new scene is built a slice per frame while <see cref="Progress"/>
+/// An asynchronous scene load. The new scene is built a slice at a time (as many slices a frame as
+/// <see cref="SceneManager.SliceBudget"/> allows) while <see cref="Progress"/>
 /// goes from 0 to 0.9; it then holds at 0.9 until <see cref="AllowSceneActivation"/> is set, switches
 /// at the end of that frame, and reports <see cref="IsDone"/> with a progress of 1.
 /// </summary>
@@ -31,6 +32,12 @@ public sealed class SceneLoadOperation
 
     /// <summary>True when a newer load replaced this one before it finished.</summary>
     public bool IsAbandoned { get; internal set; }
+
+    /// <summary>Time spent in the scene's builder so far (the work itself, not the frames around it).</summary>
+    public TimeSpan BuildTime { get; internal set; }
+
+    /// <summary>Frames in which the builder ran.</summary>
+    public int BuildFrames { get; internal set; }
 
     internal Scene? Scene;
     internal IEnumerator<float>? Builder;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Furrow.Engine.Hosting;
 
 namespace Furrow.Engine.Scenes;
@@ -23,6 +24,17 @@ public sealed class SceneManager
 
     /// <summary>The scene being played.</summary>
     public Scene? Active { get; private set; }
+
+    /// <summary>
+    /// Building time an asynchronous load may spend in one frame: slices are built until it is spent (at
+    /// least one a frame). Null builds exactly one slice a frame, so a load takes the same number of
+    /// frames on every run (the headless default); the window sets a budget so a load finishes quickly
+    /// while the loading screen still draws every frame.
+    /// </summary>
+    public TimeSpan? SliceBudget { get; set; }
+
+    /// <summary>The asynchronous load in progress, if any.</summary>
+    public SceneLoadOperation? Pending => _async;
 
     /// <summary>Raised right after a new scene has been switched to.</summary>
     public event Action<Scene>? SceneSwitched;
@@ -98,7 +110,7 @@ public sealed class SceneManager
 
         var op = _async;
         if (op is null) return;
-        if (!op.Built) BuildSlice(op);
+        if (!op.Built) BuildSlices(op);
         if (op.IsAbandoned)
         {
             _async = null;
@@ -111,6 +123,22 @@ public sealed class SceneManager
             SwitchTo(op.Scene!);
             op.Progress = 1f;
             op.IsDone = true;
+        }
+    }
+
+    /// <summary>Builds slices of the load until the frame's budget is spent, the scene is built or the load fails.</summary>
+    private void BuildSlices(SceneLoadOperation op)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var budget = SliceBudget;
+        do BuildSlice(op);
+        while (!op.Built && !op.IsAbandoned && budget is { } b && Stopwatch.GetElapsedTime(start) < b);
+        op.BuildTime += Stopwatch.GetElapsedTime(start);
+        op.BuildFrames++;
+        if (op.Built)
+        {
+            _host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Scene '{op.SceneName}' built in {op.BuildTime.TotalMilliseconds:0} ms over {op.BuildFrames} frame(s)."));
         }
     }
 

@@ -91,4 +91,52 @@ public sealed class AsyncSceneLoadTests
         Assert.Equal(seen.Order(), seen);
         Assert.Equal(0.9f, seen[^1]);
     }
+
+    [Fact]
+    public void With_a_budget_the_builder_runs_as_many_slices_a_frame_as_fit_and_the_load_still_waits_for_activation()
+    {
+        using var g = Game();
+        g.Host.Scenes.SliceBudget = TimeSpan.FromHours(1);
+        g.Frame();
+        var op = g.Host.Scenes.LoadSceneAsync("Farm", allowActivation: false)!;
+        g.Frame();
+
+        Assert.Equal(Slices, SlicesBuilt);
+        Assert.Equal(1, op.BuildFrames);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.Equal("Menu", g.Scene.Name);
+
+        op.AllowSceneActivation = true;
+        g.Frame();
+        Assert.True(op.IsDone);
+        Assert.Equal("Farm", g.Scene.Name);
+        Assert.Equal(Slices, g.Scene.Roots.Count);
+        Assert.Empty(g.Log.Errors);
+    }
+
+    [Fact]
+    public void A_builder_that_fails_under_a_budget_stops_at_its_failure_and_the_current_scene_stays()
+    {
+        var slices = 0;
+        IEnumerable<float> Failing(Scene s)
+        {
+            slices++;
+            yield return 0.5f;
+            slices++;
+            throw new InvalidOperationException("no ground");
+        }
+
+        using var g = TestGame.Run(SceneDefinition.Simple("Menu", _ => { }), new SceneDefinition("Farm", Failing));
+        g.Host.Scenes.SliceBudget = TimeSpan.FromHours(1);
+        g.Frame();
+        var op = g.Host.Scenes.LoadSceneAsync("Farm")!;
+        g.RunFrames(3);
+
+        Assert.Equal(2, slices);
+        Assert.True(op.IsAbandoned);
+        Assert.False(op.IsDone);
+        Assert.Null(g.Host.Scenes.Pending);
+        Assert.Equal("Menu", g.Scene.Name);
+        Assert.Contains(g.Log.Errors, e => e.Contains("no ground"));
+    }
 }
