@@ -14,6 +14,9 @@ public static class DiskErrors
     /// <summary>The line the game shows and logs while its progress cannot be written for any other reason.</summary>
     public const string CannotWriteNotice = "Progress cannot be saved: the data folder cannot be written";
 
+    /// <summary>The line the game shows and logs while folders stand where its settings file and backup belong.</summary>
+    public const string FolderInTheWayNotice = "Progress cannot be saved: a folder is in the way of the settings file";
+
     /// <summary>True for the errors a failing or full disk, or a folder the game may not write, raises.</summary>
     public static bool IsDiskTrouble(Exception e) => e is IOException or UnauthorizedAccessException;
 
@@ -22,5 +25,6 @@ public static class DiskErrors
         e is IOException && e.HResult is NoSpaceOnUnix or HandleDiskFull or DiskFull;
 
     /// <summary>The player's line for a write that failed with <paramref name="e"/>.</summary>
-    public static string NoticeFor(Exception e) => IsDiskFull(e) ? DiskFullNotice : CannotWriteNotice;
+    public static string NoticeFor(Exception e) =>
+        e is FolderInTheWayException ? FolderInTheWayNotice : IsDiskFull(e) ? DiskFullNotice : CannotWriteNotice;
 }

@@ -13,6 +13,9 @@ public interface IFileSystem
     /// <summary>True when a file or a folder exists at <paramref name="path"/>.</summary>
     bool Exists(string path);
 
+    /// <summary>The size in bytes of the file at <paramref name="path"/>, read before a load so that a huge file is refused unread.</summary>
+    long Length(string path);
+
     /// <summary>Reads a whole file.</summary>
     byte[] ReadAllBytes(string path);
 
@@ -25,8 +28,11 @@ public interface IFileSystem
     /// <summary>Renames a file; never overwrites an existing one.</summary>
     void Move(string from, string to);
 
-    /// <summary>Puts <paramref name="source"/> in place of <paramref name="destination"/>, keeping the old one as <paramref name="backup"/>.</summary>
-    void Replace(string source, string destination, string backup);
+    /// <summary>
+    /// Puts <paramref name="source"/> in place of <paramref name="destination"/>, keeping the old one as
+    /// <paramref name="backup"/>, or dropping it when <paramref name="backup"/> is null.
+    /// </summary>
+    void Replace(string source, string destination, string? backup);
 
     /// <summary>Deletes a file; nothing happens when there is none.</summary>
     void Delete(string path);

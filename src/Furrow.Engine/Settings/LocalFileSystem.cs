@@ -17,6 +17,9 @@ public sealed class LocalFileSystem : IFileSystem
     public bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
     /// <inheritdoc/>
+    public long Length(string path) => new FileInfo(path).Length;
+
+    /// <inheritdoc/>
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
     /// <inheritdoc/>
@@ -27,7 +30,7 @@ public sealed class LocalFileSystem : IFileSystem
     public void Move(string from, string to) => File.Move(from, to, overwrite: false);
 
     /// <inheritdoc/>
-    public void Replace(string source, string destination, string backup) =>
+    public void Replace(string source, string destination, string? backup) =>
         File.Replace(source, destination, backup, ignoreMetadataErrors: true);
 
     /// <inheritdoc/>

@@ -12,12 +12,21 @@ namespace Furrow.Engine.Settings;
 /// </summary>
 internal sealed class SettingsFile
 {
+    /// <summary>
+    /// The largest file a load reads. The game's own files are a few kilobytes; anything beyond this
+    /// is not one of them, and reading and rewriting it would stall every save.
+    /// </summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
+
     private readonly ILog _log;
     private readonly IFileSystem _files;
     private readonly string _tempPath;
     private readonly string _backupPath;
 
     private bool _damagedFileInPlace;
+
+    // The folder a save last found in the way and said so in the log; null while none is.
+    private string? _detourReported;
 
     /// <summary>Called by the store: the settings file at <paramref name="filePath"/> on the disk <paramref name="files"/>.</summary>
     public SettingsFile(string filePath, ILog log, IFileSystem files)
@@ -91,23 +100,31 @@ internal sealed class SettingsFile
 
         if (main == SettingsFileState.Missing)
         {
+            // A folder where the file belongs is no sign of an interrupted save: say what is in the way.
+            bool folder = IsFolder(path);
+            string missing = !folder ? $"Settings file {path} is missing"
+                : IsFolder(backup) ? $"Folders are in the way at {path} and at {backup}, where the settings file and its backup belong (move or rename them; until then nothing can be saved)"
+                : $"A folder is in the way at {path}, where the settings file belongs (move or rename it; until then the settings are saved to {backup})";
             SettingsFileState fromCopy = ReadFile(backup, out var backupValues, out string backupProblem);
             switch (fromCopy)
             {
+                case SettingsFileState.Missing when folder:
+                    _log.Warning(missing + "; starting with default settings.");
+                    return null;
                 case SettingsFileState.Missing:
                     _log.Info($"No saved settings yet ({path} does not exist); starting with default settings.");
                     return null;
                 case SettingsFileState.Sound:
                     // Put the main file back on the next save, so the next start does not need the backup.
-                    fromBackup = true;
+                    fromBackup = !folder;
                     _log.Warning(
-                        $"Settings file {path} is missing, probably because the game stopped while saving; "
+                        missing + (folder ? "; " : ", probably because the game stopped while saving; ")
                         + $"loaded {Count(backupValues!.Count)} from the last good copy {backup}.");
                     return backupValues;
                 default:
                     string keptBackup = KeepAside(backup, out string backupNote);
                     _log.Warning(
-                        $"Settings file {path} is missing and its backup {backup} is damaged ({backupProblem}); "
+                        missing + $" and its backup {backup} is damaged ({backupProblem}); "
                         + $"{backupNote} {keptBackup}; starting with default settings.");
                     return null;
             }
@@ -126,7 +143,9 @@ internal sealed class SettingsFile
                 _log.Warning(start + $"loaded {Count(recoveredValues!.Count)} from the last good copy {backup}.");
                 return recoveredValues;
             case SettingsFileState.Missing:
-                _log.Warning(start + "started with default settings, as there is no backup copy.");
+                _log.Warning(start + (IsFolder(backup)
+                    ? $"started with default settings, as a folder is in the way at {backup}, where the backup copy belongs."
+                    : "started with default settings, as there is no backup copy."));
                 return null;
             default:
                 string keptBackup = KeepAside(backup, out string backupNote);
@@ -152,6 +171,15 @@ internal sealed class SettingsFile
             byte[] contents = SettingsFormat.Write(values);
             _files.CreateDirectory(Path.GetDirectoryName(path)!);
 
+            // Folders the player (or another program) put where the files belong are never removed;
+            // the save goes round them while there is still somewhere to put the settings.
+            bool mainBlocked = IsFolder(path);
+            bool backupBlocked = IsFolder(_backupPath);
+            if (IsFolder(temp) || (mainBlocked && backupBlocked))
+            {
+                throw new FolderInTheWayException(new[] { temp, path, _backupPath }.Where(IsFolder).ToArray());
+            }
+
             if (_damagedFileInPlace && _files.FileExists(path))
             {
                 // A damaged file that could not be moved aside on load must not become the backup.
@@ -161,13 +189,22 @@ internal sealed class SettingsFile
             _damagedFileInPlace = false;
             WriteTemp(temp, contents);
 
-            if (_files.FileExists(path))
+            if (mainBlocked)
             {
-                _files.Replace(temp, path, _backupPath);
+                // The load falls back to the backup's place when the main file is not there, so the
+                // settings are kept there, as the only copy.
+                PutInPlace(temp, _backupPath, keep: null);
+                ReportDetour(path, $"A folder is in the way at {path}, where the settings file belongs; the settings are saved to {_backupPath} instead, and loaded from there, until it is moved or renamed.");
+            }
+            else if (backupBlocked)
+            {
+                PutInPlace(temp, path, keep: null);
+                ReportDetour(_backupPath, $"A folder is in the way at {_backupPath}, where the settings backup belongs; the settings are saved to {path} without a spare copy until it is moved or renamed.");
             }
             else
             {
-                _files.Move(temp, path);
+                PutInPlace(temp, path, _backupPath);
+                _detourReported = null;
             }
         }
         catch (Exception ex) when (ex is not SimulatedCrashException)
@@ -176,6 +213,31 @@ internal sealed class SettingsFile
             throw;
         }
     }
+
+    // Renames the finished temporary file onto target in one step, keeping the file it replaces as keep.
+    private void PutInPlace(string temp, string target, string? keep)
+    {
+        if (_files.FileExists(target))
+        {
+            _files.Replace(temp, target, keep);
+        }
+        else
+        {
+            _files.Move(temp, target);
+        }
+    }
+
+    // Says once per session and folder that a save went round a folder in the way.
+    private void ReportDetour(string folder, string line)
+    {
+        if (_detourReported != folder)
+        {
+            _detourReported = folder;
+            _log.Warning(line);
+        }
+    }
+
+    private bool IsFolder(string path) => _files.Exists(path) && !_files.FileExists(path);
 
     private void WriteTemp(string temp, byte[] contents)
     {
@@ -232,6 +294,15 @@ internal sealed class SettingsFile
         byte[] bytes;
         try
         {
+            long length = _files.Length(path);
+            if (length > MaxFileBytes)
+            {
+                problem = string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"it is {length / (1024.0 * 1024.0):0.#} MB, far larger than any settings file, and was not read: the limit is {MaxFileBytes / (1024 * 1024)} MB");
+                return SettingsFileState.Damaged;
+            }
+
             bytes = _files.ReadAllBytes(path);
         }
         catch (FileNotFoundException)

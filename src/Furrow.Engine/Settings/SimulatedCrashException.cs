@@ -12,4 +12,10 @@ internal sealed class SimulatedCrashException : Exception
         : base($"Simulated crash after {bytesWritten} bytes of the temporary settings file.")
     {
     }
+
+    /// <summary>Called by a test disk that stops the game right after the file operation <paramref name="step"/>.</summary>
+    public SimulatedCrashException(string step)
+        : base($"Simulated crash right after {step}.")
+    {
+    }
 }

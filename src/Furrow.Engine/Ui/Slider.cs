@@ -23,7 +23,7 @@ public sealed class Slider : Selectable
         get => _value;
         set
         {
-            var v = Math.Clamp(value, MathF.Min(MinValue, MaxValue), MathF.Max(MinValue, MaxValue));
+            var v = Within(value);
             if (v == _value) return;
             _value = v;
             Refresh();
@@ -39,10 +39,14 @@ public sealed class Slider : Selectable
     /// <summary>The value as a fraction of the range, 0 to 1.</summary>
     public float Normalized => MaxValue == MinValue ? 0 : (_value - MinValue) / (MaxValue - MinValue);
 
+    // Keeps a value within the bounds; a value that is not a number (a damaged save) sits at the minimum.
+    private float Within(float value) =>
+        float.IsNaN(value) ? MathF.Min(MinValue, MaxValue) : Math.Clamp(value, MathF.Min(MinValue, MaxValue), MathF.Max(MinValue, MaxValue));
+
     /// <summary>Sets the value without running the change actions (a menu restoring a saved value).</summary>
     public void SetValueWithoutNotify(float value)
     {
-        _value = Math.Clamp(value, MathF.Min(MinValue, MaxValue), MathF.Max(MinValue, MaxValue));
+        _value = Within(value);
         Refresh();
     }
 

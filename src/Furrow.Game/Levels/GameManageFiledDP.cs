@@ -82,10 +82,10 @@ public sealed class GameManageFiledDP : PayingLevelController
     /// <inheritdoc />
     protected override void Start()
     {
+        var level = SettleStoredLevel();
         App.TargetFrameRate = 0;
         StartClock();
         Camera_DP();
-        var level = LevelIndex;
         var v = VehicleIndex;
         if (LevelNO is not null) LevelNO.Text = "LevelNo:" + (level + 1).ToString(CultureInfo.InvariantCulture);
         LoadCountdown();

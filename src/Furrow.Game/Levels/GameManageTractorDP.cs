@@ -88,11 +88,11 @@ public sealed class GameManageTractorDP : PayingLevelController
     /// <inheritdoc />
     protected override void Start()
     {
+        var level = SettleStoredLevel();
         App.TargetFrameRate = 0;
         StartClock();
         Camera_DP();
         Qulaty_DP();
-        var level = LevelIndex;
         LayOutLevel(LevelNO, [Leveltractor[level], info[level]], farmer[VehicleIndex], VehiclePosition[level], FarmerPosition[level]);
         ApplyOptions();
         fuelbar?.SetActive(level == FuelLevel);

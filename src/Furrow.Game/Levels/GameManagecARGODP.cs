@@ -79,11 +79,11 @@ public sealed class GameManagecARGODP : PayingLevelController
     /// <inheritdoc />
     protected override void Start()
     {
+        var level = SettleStoredLevel();
         App.TargetFrameRate = 0;
         StartClock();
         Qulaty_DP();
         Camera_DP();
-        var level = LevelIndex;
         LayOutLevel(LevelNO, [Levelcargo[level], info[level], Props[level]], farmer[VehicleIndex], VehiclePosition[level], FarmerPosition[level]);
         if (Trolly is not null) VehicleBody.PlaceOn(Trolly, TrollyPostion[level]);
         ApplyOptions();

@@ -119,6 +119,23 @@ public abstract class LevelController : Component, IUpdate
     /// <summary>The current level, read from the store each time.</summary>
     public int LevelIndex => Store.GetInt(LevelKey);
 
+    /// <summary>
+    /// Called first by a level's set-up, before anything is read by level index: a stored level outside
+    /// the scene's list (a save edited by hand or written by another build) opens the last level when it
+    /// lies beyond the list and the first when it is negative, with one warning saying which, and the
+    /// store is put right so every later read of <see cref="LevelIndex"/> agrees. Returns the level to set up.
+    /// </summary>
+    protected int SettleStoredLevel()
+    {
+        var stored = LevelIndex;
+        if (stored >= 0 && stored < LevelCount) return stored;
+        var level = stored < 0 ? 0 : LevelCount - 1;
+        var which = stored < 0 ? "the first" : "the last";
+        Log.Warning($"{Scene.Name}: the stored level {stored.ToString(CultureInfo.InvariantCulture)} is not one of its {LevelCount.ToString(CultureInfo.InvariantCulture)} levels; opening {which}, level {(level + 1).ToString(CultureInfo.InvariantCulture)}");
+        Store.SetInt(LevelKey, level);
+        return level;
+    }
+
     /// <summary>The selected tractor.</summary>
     protected static int VehicleIndex => RunState.VehicleIndex;
 
@@ -323,7 +340,9 @@ public abstract class LevelController : Component, IUpdate
         if (coins > 0)
         {
             // The coins are on disk before the frame that shows the win panel is drawn.
-            Store.SetInt(StoreKeys.TotalCash, Store.GetInt(StoreKeys.TotalCash) + coins);
+            // A balance near the top of the range stays at the top rather than wrapping round to a debt.
+            var cash = (long)Store.GetInt(StoreKeys.TotalCash) + coins;
+            Store.SetInt(StoreKeys.TotalCash, (int)Math.Min(cash, int.MaxValue));
             Store.Flush();
         }
 

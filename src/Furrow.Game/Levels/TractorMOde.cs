@@ -59,8 +59,8 @@ public sealed class TractorMOde : LevelController
     /// <inheritdoc />
     protected override void Start()
     {
+        var level = SettleStoredLevel();
         StartClock();
-        var level = LevelIndex;
         LayOutLevel(LevelNO, [Levelcargo[level], Props[level], info[level]], farmer!, VehiclePosition[level], FarmerPosition[level], showFarmer: false);
         ApplyOptions();
         Options.ApplyPlayerControl(); // the player's control choice wins; the quality stays as it was

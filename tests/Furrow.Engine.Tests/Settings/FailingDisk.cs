@@ -6,11 +6,16 @@ namespace Furrow.Engine.Tests.Settings;
 /// The real disk, until <see cref="Full"/> is set: then every write, rename and new folder fails as a
 /// full disk fails (ENOSPC), also on files opened before it filled up, and closing such a file fails
 /// too, as a buffered file does when its last bytes cannot be written. Reading and deleting still work.
+/// With <see cref="ReadOnly"/> set, every write, rename, new folder and delete is refused as a folder
+/// the game may not write refuses it.
 /// </summary>
 internal sealed class FailingDisk : IFileSystem
 {
     /// <summary>True while the disk has no room left.</summary>
     public bool Full { get; set; }
+
+    /// <summary>True while the data folder may be read but not written.</summary>
+    public bool ReadOnly { get; set; }
 
     /// <summary>How many writes were refused so far.</summary>
     public int Refused { get; private set; }
@@ -19,9 +24,15 @@ internal sealed class FailingDisk : IFileSystem
 
     public bool Exists(string path) => LocalFileSystem.Instance.Exists(path);
 
+    public long Length(string path) => LocalFileSystem.Instance.Length(path);
+
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
-    public Stream OpenWrite(string path, FileMode mode) => new DiskStream(this, path, LocalFileSystem.Instance.OpenWrite(path, mode));
+    public Stream OpenWrite(string path, FileMode mode)
+    {
+        CheckWritable(path);
+        return new DiskStream(this, path, LocalFileSystem.Instance.OpenWrite(path, mode));
+    }
 
     public void Move(string from, string to)
     {
@@ -29,13 +40,17 @@ internal sealed class FailingDisk : IFileSystem
         LocalFileSystem.Instance.Move(from, to);
     }
 
-    public void Replace(string source, string destination, string backup)
+    public void Replace(string source, string destination, string? backup)
     {
         Check(destination);
         LocalFileSystem.Instance.Replace(source, destination, backup);
     }
 
-    public void Delete(string path) => File.Delete(path);
+    public void Delete(string path)
+    {
+        CheckWritable(path);
+        File.Delete(path);
+    }
 
     public void CreateDirectory(string path)
     {
@@ -43,8 +58,16 @@ internal sealed class FailingDisk : IFileSystem
         Directory.CreateDirectory(path);
     }
 
+    private void CheckWritable(string path)
+    {
+        if (!ReadOnly) return;
+        Refused++;
+        throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+    }
+
     private void Check(string path)
     {
+        CheckWritable(path);
         if (!Full) return;
         Refused++;
         throw new IOException($"No space left on device : '{path}'", 28);

@@ -54,4 +54,18 @@ public sealed class SliderTests
         Assert.Equal(0f, Volume(g).Value, 3);
         Assert.Equal([10f, 20f, 30f, 20f, 10f, 0f], _changes);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 100f)]
+    [InlineData(-7f, 0f)]
+    public void A_restored_value_outside_the_range_or_not_a_number_sits_within_the_track(float stored, float shown)
+    {
+        using var g = Game();
+        g.Frame();
+        Volume(g).SetValueWithoutNotify(stored);
+        Assert.Equal(shown, Volume(g).Value);
+        Volume(g).Value = stored;
+        Assert.Equal(shown, Volume(g).Value);
+    }
 }
