@@ -35,6 +35,8 @@ for (var i = 0; i < args.Length - 1; i++)
 Rl.SetTraceLogLevel(TraceLogLevel.Warning);
 Rl.SetConfigFlags(ConfigFlags.VSyncHint);
 Rl.InitWindow(1280, 720, "Furrow bare raylib");
+// The game's own setting for a software renderer, so both pay the same for the driver's memory.
+NativeHeap.KeepFreedMemory();
 using var game = new HeadlessGame(FurrowGame.Catalogue(), configure: host =>
 {
     FurrowGame.Configure(host);

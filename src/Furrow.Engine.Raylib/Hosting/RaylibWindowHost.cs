@@ -90,6 +90,7 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (software && NativeHeap.KeepFreedMemory()) _log.Info("Memory: the software renderer's per-frame buffers are kept between frames.");
         var why = Multisampling is null ? $"the default for a {(software ? "software renderer" : "graphics card")}" : "the player's choice";
         _log.Info($"Graphics: {RendererName}; edge smoothing {(MultisamplingOn ? "4x" : "off")}, {why}.");
         // Escape belongs to the game (back, pause); only closing the window quits.
