@@ -123,6 +123,7 @@ public sealed class RaylibWindowHost : IDisposable
         long frames = 0;
         var gameSeconds = 0.0;
         var steadyFrom = -1.0;
+        var cpuFrom = CpuUse.Zero;
 
         // The game draws inside its frame, after its steps and before a scene switch: a level is first
         // drawn once it has set itself up, and the loading screen's last picture stays until then.
@@ -149,7 +150,11 @@ public sealed class RaylibWindowHost : IDisposable
             {
                 HandleWindowKeys(host.App.Display);
                 KeepInStep(host.App);
-                if (frames + 1 == options.MeasureFromFrame) steadyFrom = clock.Elapsed.TotalSeconds;
+                if (frames + 1 == options.MeasureFromFrame)
+                {
+                    steadyFrom = clock.Elapsed.TotalSeconds;
+                    cpuFrom = CpuUse.Now();
+                }
                 options.BeforeFrame?.Invoke(frames + 1, gameSeconds);
                 var dt = options.FixedStep ? FixedStepSeconds : Rl.GetFrameTime();
                 gameSeconds += dt;
@@ -163,12 +168,14 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         clock.Stop();
+        var cpu = steadyFrom < 0 ? CpuUse.Zero : CpuUse.Now() - cpuFrom;
         host.Shutdown();
         var seconds = clock.Elapsed.TotalSeconds;
         return new WindowRunResult(frames, seconds, shots)
         {
             SteadyFrames = steadyFrom < 0 ? 0 : frames - options.MeasureFromFrame + 1,
             SteadySeconds = steadyFrom < 0 ? 0 : seconds - steadyFrom,
+            SteadyCpu = cpu,
         };
     }
 
