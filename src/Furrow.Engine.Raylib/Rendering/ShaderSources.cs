@@ -39,6 +39,18 @@ internal static class ShaderSources
             return world + vec3(push.x, 0.0, push.y);
         }
 
+        // The world normal. Stretched boxes need the inverse transpose of the world matrix; its
+        // cofactor matrix points the same way (the inverse times the determinant) and costs three
+        // cross products instead of an inverse at every vertex. A mirrored object (negative
+        // determinant) turns it round.
+        vec3 surfaceNormal()
+        {
+            mat3 m = mat3(instanceWorld);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            float side = dot(m[0], cofactor[0]) < 0.0 ? -1.0 : 1.0;
+            return normalize(cofactor * vertexNormal) * side;
+        }
+
         // The meshes' texture coordinates run left to right for the mirror image of our view
         // (see ViewMath); turning u round makes pictures and writing read the right way.
         vec2 surfaceUv() { return vec2(1.0 - vertexTexCoord.x, vertexTexCoord.y) * instanceShading.z; }
@@ -120,8 +132,7 @@ internal static class ShaderSources
         void main()
         {
             vec3 world = bend((instanceWorld * vec4(vertexPosition, 1.0)).xyz, instanceShading.w);
-            // The inverse transpose keeps normals right on stretched boxes.
-            vec3 n = normalize(transpose(inverse(mat3(instanceWorld))) * vertexNormal);
+            vec3 n = surfaceNormal();
             worldPosition = world;
             worldNormal = n;
             uv = surfaceUv();
@@ -211,7 +222,7 @@ internal static class ShaderSources
         void main()
         {
             vec3 world = bend((instanceWorld * vec4(vertexPosition, 1.0)).xyz, instanceShading.w);
-            vec3 n = normalize(transpose(inverse(mat3(instanceWorld))) * vertexNormal);
+            vec3 n = surfaceNormal();
             bool seeThrough = instanceColor.a < 0.998;
             kind = instanceShading.y;
             if (kind > 0.5 && kind < 1.5)
