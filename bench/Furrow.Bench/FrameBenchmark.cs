@@ -15,8 +15,9 @@ namespace Furrow.Bench;
 /// each mode while it is played (<see cref="Defaults"/>); a scenario's name measures a moment of play
 /// (<see cref="BenchScenario"/>: "Cargo3", "FieldWork", ...), a plain scene's name its opening.
 /// "--levels" measures every level of every mode, to find the heaviest. "--causes" lists, after each
-/// scenario's row, every counted frame over 1.5 times its run's median with what happened in it (a
-/// collection, methods compiled, log lines, sounds started, objects added), to find the hitches.
+/// scenario's row, every counted frame over 1.5 times its run's median or allocating, with what
+/// happened in it (a collection, methods compiled, log lines, sounds started, objects added, time
+/// the system held the game thread off the processor), to find the hitches.
 /// </summary>
 public static class FrameBenchmark
 {

@@ -7,7 +7,7 @@ namespace Furrow.Bench;
 /// <summary>
 /// What happened in each counted frame, taken cheaply around it (collections, methods compiled, log
 /// lines, sounds started, top-level objects, and the processor time the game thread really had), so
-/// that the frames over 1.5 times the run's median can be listed with their likely cause. A frame whose
+/// that the frames over 1.5 times the run's median, and the frames that allocate, can be listed with their likely cause. A frame whose
 /// thread had far less processor time than the clock shows was held off the processor by the system.
 /// </summary>
 internal sealed class SlowFrames(HeadlessGame g, int frames)
@@ -48,7 +48,7 @@ internal sealed class SlowFrames(HeadlessGame g, int frames)
         _objects[f] = (g.Host.Scenes.Active?.Roots.Count ?? 0) - _rootsBefore;
     }
 
-    /// <summary>Adds a line for each slow frame of run <paramref name="run"/> to <paramref name="lines"/>.</summary>
+    /// <summary>Adds a line for each slow or allocating frame of run <paramref name="run"/> to <paramref name="lines"/>.</summary>
     public void Report(List<string> lines, int run, ReadOnlySpan<double> times, ReadOnlySpan<long> bytes)
     {
         var sorted = times.ToArray();
@@ -56,7 +56,7 @@ internal sealed class SlowFrames(HeadlessGame g, int frames)
         var median = sorted[sorted.Length / 2];
         for (var f = 0; f < times.Length; f++)
         {
-            if (times[f] <= median * Limit) continue;
+            if (times[f] <= median * Limit && bytes[f] == 0) continue;
             var what = new List<string>();
             if (_cpuUs[f] >= 0 && _cpuUs[f] < times[f] * 0.6) what.Add($"off the processor (thread ran {_cpuUs[f]:0} us)");
             if (_gc[f] > 0) what.Add($"gc x{_gc[f]}");
