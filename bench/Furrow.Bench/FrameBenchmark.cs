@@ -49,7 +49,8 @@ public static class FrameBenchmark
         {
             // Warm-up: enough frames, and real time, that tier-1 code has replaced the first JIT's.
             var warm = Stopwatch.StartNew();
-            do Measure(scene, frames, 1, quiet: true, causes: null);
+            // With --causes the warm-up takes the same notes, so that their code is warm too.
+            do Measure(scene, frames, 1, quiet: true, causes: causes ? new List<string>() : null);
             while (warm.Elapsed.TotalSeconds < WarmUpSeconds);
             Thread.Sleep(300); // the background tier-up finishes its queue
             var slow = causes ? new List<string>() : null;
