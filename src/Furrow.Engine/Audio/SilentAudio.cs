@@ -9,9 +9,11 @@ namespace Furrow.Engine.Audio;
 public sealed class SilentAudio : IAudioBackend
 {
     private readonly Func<double> _now;
-    private readonly Dictionary<AudioSource, Voice> _voices = new();
-    private readonly Dictionary<AudioSource, float> _loudness = new();
-    private readonly List<string> _played = new();
+    // Sized for a level's voices and a long run's clips, so that a sound starting during a measured
+    // run does not grow them (the benchmark plays on this backend).
+    private readonly Dictionary<AudioSource, Voice> _voices = new(32);
+    private readonly Dictionary<AudioSource, float> _loudness = new(32);
+    private readonly List<string> _played = new(512);
 
     /// <summary>Creates the backend; <paramref name="now"/> is the real-time clock in seconds.</summary>
     public SilentAudio(Func<double> now) => _now = now;
