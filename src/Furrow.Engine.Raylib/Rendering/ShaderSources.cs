@@ -208,15 +208,19 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The vertex-lit surface of Low and Medium: sun, ambient and emission worked out at each vertex.</summary>
+    /// <summary>
+    /// The vertex-lit surface of Low and Medium: sun, ambient and emission worked out at each vertex
+    /// and multiplied into the colour there, so each triangle carries one lit colour to its pixels
+    /// rather than a colour and a light (fewer values for the software renderer to set up and blend
+    /// per triangle and per pixel).
+    /// </summary>
     public const string VertexLitVertex = SurfaceInputs + Ambient + "uniform vec3 cameraPosition;\n" + SoftEdge + """
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
 
         out vec3 worldPosition;
         out vec2 uv;
-        out vec4 tint;
-        out vec3 light;
+        out vec4 lit;
         flat out float kind;
 
         void main()
@@ -225,6 +229,7 @@ internal static class ShaderSources
             vec3 n = surfaceNormal();
             bool seeThrough = instanceColor.a < 0.998;
             kind = instanceShading.y;
+            vec3 light;
             if (kind > 0.5 && kind < 1.5)
             {
                 light = vec3(1.0 + instanceShading.x);
@@ -239,8 +244,9 @@ internal static class ShaderSources
 
             worldPosition = world;
             uv = surfaceUv();
-            tint = instanceColor * vertexColor;
+            vec4 tint = instanceColor * vertexColor;
             if (seeThrough) tint.a *= softEdge(n, world);
+            lit = vec4(tint.rgb * light, tint.a);
             gl_Position = viewProjection * vec4(world, 1.0);
         }
         """;
@@ -248,8 +254,7 @@ internal static class ShaderSources
     private const string VertexLitFragmentInputs = "#version 330\n" + Water + Fog + """
         in vec3 worldPosition;
         in vec2 uv;
-        in vec4 tint;
-        in vec3 light;
+        in vec4 lit;
         flat in float kind;
 
         uniform sampler2D texture0;
@@ -259,7 +264,7 @@ internal static class ShaderSources
 
         vec4 shade(vec4 base)
         {
-            vec3 color = base.rgb * light;
+            vec3 color = base.rgb;
             if (kind > 1.5) color = waterLight(color, worldPosition, sunColor * 0.8);
             return vec4(fogged(color, worldPosition), base.a);
         }
@@ -270,7 +275,7 @@ internal static class ShaderSources
     public const string VertexLitTexturedFragment = VertexLitFragmentInputs + """
         void main()
         {
-            vec4 base = texture(texture0, uv) * tint;
+            vec4 base = texture(texture0, uv) * lit;
             if (base.a < 0.02) discard;
             finalColor = shade(base);
         }
@@ -280,7 +285,7 @@ internal static class ShaderSources
     public const string VertexLitFlatFragment = VertexLitFragmentInputs + """
         void main()
         {
-            finalColor = shade(tint);
+            finalColor = shade(lit);
         }
         """;
 
