@@ -131,8 +131,17 @@ public sealed class SceneManager
     {
         var start = Stopwatch.GetTimestamp();
         var budget = SliceBudget;
-        do BuildSlice(op);
-        while (!op.Built && !op.IsAbandoned && budget is { } b && Stopwatch.GetElapsedTime(start) < b);
+        var sliceStart = start;
+        bool more;
+        do
+        {
+            BuildSlice(op);
+            var sliceEnd = Stopwatch.GetTimestamp();
+            op.NoteSlice(Stopwatch.GetElapsedTime(sliceStart, sliceEnd));
+            sliceStart = sliceEnd;
+            more = !op.Built && !op.IsAbandoned && budget is { } b && Stopwatch.GetElapsedTime(start, sliceEnd) < b;
+        }
+        while (more);
         op.BuildTime += Stopwatch.GetElapsedTime(start);
         op.BuildFrames++;
         if (op.Built)
