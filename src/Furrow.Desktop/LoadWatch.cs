@@ -63,7 +63,7 @@ internal sealed class LoadWatch
         }
 
         _log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Load of '{_switchedTo}': {Stopwatch.GetElapsedTime(_opSeen, now).TotalMilliseconds:0} ms from its start to its first picture ({_op.BuildTime.TotalMilliseconds:0} ms of building over {_op.BuildFrames} frames, its slowest step {_op.SlowestSlice.TotalMilliseconds:0.0} ms, number {_op.SlowestSliceIndex} of {_op.Slices}); the switch frame took {_switchFrameMs:0.0} ms, the first frame after it {previousMs:0.0} ms ({Stopwatch.GetElapsedTime(_presenting, now).TotalMilliseconds:0.0} ms of it drawing); the JIT compiled {System.Runtime.JitInfo.GetCompiledMethodCount() - _jitMethodsAtStart} methods in {(System.Runtime.JitInfo.GetCompilationTime() - _jitTimeAtStart).TotalMilliseconds:0} ms of it."));
+            $"Load of '{_switchedTo}': {Stopwatch.GetElapsedTime(_opSeen, now).TotalMilliseconds:0} ms from its start to its first picture ({_op.BuildTime.TotalMilliseconds:0} ms of building over {_op.BuildFrames} frames, its slowest step {_op.SlowestSlice.TotalMilliseconds:0.0} ms, number {_op.SlowestSliceIndex} of {_op.Slices}; then {_op.PrepareTime.TotalMilliseconds:0} ms of uploading over {_op.PrepareFrames} frames); the switch frame took {_switchFrameMs:0.0} ms, the first frame after it {previousMs:0.0} ms ({Stopwatch.GetElapsedTime(_presenting, now).TotalMilliseconds:0.0} ms of it drawing); the JIT compiled {System.Runtime.JitInfo.GetCompiledMethodCount() - _jitMethodsAtStart} methods in {(System.Runtime.JitInfo.GetCompilationTime() - _jitTimeAtStart).TotalMilliseconds:0} ms of it."));
         _op = null;
         _switchedTo = null;
     }

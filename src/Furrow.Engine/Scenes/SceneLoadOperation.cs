@@ -59,7 +59,14 @@ public sealed class SceneLoadOperation
         Slices++;
     }
 
+    /// <summary>Time spent preparing the built scene before the switch (see <see cref="SceneManager.Prepare"/>).</summary>
+    public TimeSpan PrepareTime { get; internal set; }
+
+    /// <summary>Frames in which the built scene was prepared.</summary>
+    public int PrepareFrames { get; internal set; }
+
     internal Scene? Scene;
     internal IEnumerator<float>? Builder;
     internal bool Built;
+    internal bool Prepared;
 }
