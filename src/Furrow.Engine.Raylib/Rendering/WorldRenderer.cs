@@ -142,15 +142,17 @@ internal sealed class WorldRenderer : IDisposable
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            if (roots[i].ActiveInHierarchy) Walk(roots[i], Matrix4x4.Identity);
+            if (roots[i].ActiveInHierarchy) Walk(roots[i]);
         }
     }
 
-    private void Walk(GameObject o, in Matrix4x4 parentWorld)
+    private void Walk(GameObject o)
     {
         var t = o.Transform;
-        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
-            * Matrix4x4.CreateTranslation(t.LocalPosition) * parentWorld;
+        // A pooled puff or track put away at zero scale, and all under it, draws nothing.
+        if (t.LocalScale == Vector3.Zero) return;
+        // The matrix is kept on the transform until it or an ancestor moves: still scenery costs a comparison.
+        var world = t.LocalToWorld;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -173,7 +175,7 @@ internal sealed class WorldRenderer : IDisposable
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).GameObject;
-            if (child.ActiveSelf) Walk(child, world);
+            if (child.ActiveSelf) Walk(child);
         }
     }
 

@@ -67,6 +67,9 @@ public abstract class Collider : Component
 
     internal float PlacedHeading { get; set; }
 
+    /// <summary>The transform's <see cref="Transform.Version"/> when the static body was last placed (-1: never).</summary>
+    internal int PlacedVersion { get; set; } = -1;
+
     internal bool Queued { get; set; }
 
     /// <summary>The outline in the world now, from the body's current pose.</summary>

@@ -29,6 +29,7 @@ internal static class ColliderFixtures
             c.StaticBody = body;
             c.PlacedPosition = origin;
             c.PlacedHeading = heading;
+            c.PlacedVersion = t.Version;
         }
         else
         {
