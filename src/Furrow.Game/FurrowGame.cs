@@ -25,6 +25,7 @@ public static class FurrowGame
         GameServices.Register(host);
         Ambience.PointerRule.Install(host);
         GameStatics.Reset();
+        CoinBalance.Settle(host.Settings, host.Log);
         TractorChoice.Load(host.Settings, host.Log);
         BusVolumes.Load(host.Settings, host.Audio, host.Log);
         ControlBindings.Load(host.Settings, host.Input.Bindings, host.Log);

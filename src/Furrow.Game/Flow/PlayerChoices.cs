@@ -28,6 +28,13 @@ public sealed class PlayerChoices
     /// <summary>Remembers a control choice made in the menu or in a level.</summary>
     public static void RememberControl(SettingsStore store, ControlMode mode) => store.SetInt(ControlKey, (int)mode);
 
+    /// <summary>The player chose an on-screen scheme: the driving takes it at once, and it is kept for the levels.</summary>
+    public static void ChooseControl(Furrow.Engine.Hosting.GameHost host, ControlMode mode)
+    {
+        GameServices.Driving(host).ControlMode = mode;
+        RememberControl(host.Settings, mode);
+    }
+
     /// <summary>The quality in force: the command line's for this run, else the stored choice, else null.</summary>
     public int? Quality(SettingsStore store)
     {

@@ -68,6 +68,20 @@ public sealed class LevelCountdown
         return (minutes, seconds);
     }
 
+    // Every clock text from 00:00 to 99:59, made once, so that the clock changing each second builds no
+    // new string during play.
+    private static readonly string[] Texts = MakeTexts();
+
+    private static string[] MakeTexts()
+    {
+        var texts = new string[100 * 60];
+        for (var i = 0; i < texts.Length; i++) texts[i] = Build(i / 60, i % 60);
+        return texts;
+    }
+
     private static string Format(int minutes, int seconds) =>
+        minutes is >= 0 and < 100 && seconds is >= 0 and < 60 ? Texts[minutes * 60 + seconds] : Build(minutes, seconds);
+
+    private static string Build(int minutes, int seconds) =>
         minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
 }

@@ -151,9 +151,8 @@ public sealed class MySelection : Component
     public void CTR(int i)
     {
         if (i is < 0 or > 2) return;
-        GameServices.Driving(Host).ControlMode = (ControlMode)i;
         // Kept under the game's own key, so the levels can honour the choice.
-        PlayerChoices.RememberControl(Store, (ControlMode)i);
+        PlayerChoices.ChooseControl(Host, (ControlMode)i);
     }
 
     /// <summary>Sets the master volume to the slider's value and stores it.</summary>

@@ -52,13 +52,7 @@ public static class ControlsPage
         UiKit.Text(page, "Keys Line", "Every action, keys and pad", 20, UiRect.Centered(215, 36, 280, 44), align: TextAlign.Left);
     }
 
-    // The driving takes the scheme at once, and it is kept under the game's own key for the levels.
-    private static void Choose(GameObject page, ControlMode mode)
-    {
-        var host = page.Scene.Host;
-        GameServices.Driving(host).ControlMode = mode;
-        PlayerChoices.RememberControl(host.Settings, mode);
-    }
+    private static void Choose(GameObject page, ControlMode mode) => PlayerChoices.ChooseControl(page.Scene.Host, mode);
 
     private static string Times(float v) => "x" + v.ToString("0.0", CultureInfo.InvariantCulture);
 

@@ -93,7 +93,8 @@ public static class DisplayPage
         public void Update()
         {
             var differs = (Display.Multisampling ?? Display.MultisamplingOn) != Display.MultisamplingOn;
-            Label.Text = differs ? "Shows from the next start." : "";
+            var text = differs ? "Shows from the next start." : "";
+            if (!ReferenceEquals(Label.Text, text)) Label.Text = text;
         }
     }
 

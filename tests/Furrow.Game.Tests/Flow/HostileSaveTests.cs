@@ -70,6 +70,8 @@ public class HostileSaveTests
         Assert.Equal(scene, g.Scene.Name);
         Assert.Contains(g.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Stored tractor 99", StringComparison.Ordinal));
         Assert.Contains(g.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("interface scale", StringComparison.Ordinal));
+        Assert.Single(g.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("coin balance -5", StringComparison.Ordinal));
+        Assert.Equal(0, g.Store.GetInt("TotalCash")); // no debt on the coin chips
         Assert.Empty(g.Log.Errors);
     }
 
