@@ -193,6 +193,10 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        // A top-level object hung under another leaves the scene's top level (and is walked once, under
+        // its parent); one taken off its parent joins it.
+        if (parent is null) GameObject.Scene.AddRoot(GameObject);
+        else GameObject.Scene.RemoveRoot(GameObject);
         Moved();
         GameObject.RefreshActive();
         if (keepWorldPose)
