@@ -4,7 +4,8 @@ using Furrow.Soak;
 
 // The soak: random play over every scene of the real game, headless.
 //   --frames N --seed S [--scene X] [--stretch F] [--sample F]   random play; every fault and memory sample
-//   --loads N [--scene X] [--load-frames F]                      loads each scene N times; the heap trend per scene
+//   --loads N [--scene X] [--load-frames F] [--every-level]      loads each scene N times (each level of a mode N times
+//                                                                with --every-level); the heap trend per scene or level
 var frames = 100_000L;
 var seed = 1;
 string? scene = null;
@@ -12,6 +13,7 @@ var stretch = 5_000;
 var sample = 50_000L;
 var loads = 0;
 var loadFrames = 30;
+var everyLevel = false;
 try
 {
     for (var i = 0; i < args.Length; i++)
@@ -25,13 +27,14 @@ try
             case "--sample": sample = long.Parse(args[++i], CultureInfo.InvariantCulture); break;
             case "--loads": loads = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
             case "--load-frames": loadFrames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+            case "--every-level": everyLevel = true; break;
             default: throw new FormatException($"unknown option '{args[i]}'");
         }
     }
 }
 catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException)
 {
-    Console.Error.WriteLine($"soak: {e.Message}. Options: --frames N --seed S --scene X --stretch F --sample F --loads N --load-frames F");
+    Console.Error.WriteLine($"soak: {e.Message}. Options: --frames N --seed S --scene X --stretch F --sample F --loads N --load-frames F --every-level");
     return 2;
 }
 
@@ -39,7 +42,7 @@ SoakReport report;
 if (loads > 0)
 {
     var names = scene is not null ? [scene] : FurrowGame.Catalogue().Names.ToList();
-    report = Soak.Loads(names, loads, loadFrames, seed, Console.WriteLine);
+    report = Soak.Loads(names, loads, loadFrames, seed, Console.WriteLine, everyLevel);
 }
 else
 {

@@ -3,6 +3,7 @@ using Furrow.Engine.Diagnostics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Scenes;
 using Furrow.Game;
+using Furrow.Game.Catalogue;
 
 namespace Furrow.Soak;
 
@@ -133,9 +134,11 @@ public static class Soak
     /// <summary>
     /// Loads each scene <paramref name="loads"/> times in one game, runs a few frames of random play in
     /// each load, and samples the memory after a full collection following every load: a leak shows as
-    /// a heap that climbs with the loads, or as unloaded scenes that stay alive.
+    /// a heap that climbs with the loads, or as unloaded scenes that stay alive. With
+    /// <paramref name="everyLevel"/>, a mode's level scene is loaded <paramref name="loads"/> times at each
+    /// of its levels (the mode's current level set in the store before each load), each level with its own trend.
     /// </summary>
-    public static SoakReport Loads(IReadOnlyList<string> scenes, int loads, int framesPerLoad, int seed, Action<string>? progress = null)
+    public static SoakReport Loads(IReadOnlyList<string> scenes, int loads, int framesPerLoad, int seed, Action<string>? progress = null, bool everyLevel = false)
     {
         var report = new SoakReport();
         var catalogue = FurrowGame.Catalogue();
@@ -147,8 +150,17 @@ public static class Soak
         var logRead = 0;
         long frame = 0;
         game.Start(0);
+        var targets = new List<(string Scene, ModeInfo? Mode, int Level)>();
         foreach (var name in scenes)
         {
+            var mode = everyLevel ? GameModes.All.FirstOrDefault(m => m.Scene == name && m.Ready) : null;
+            if (mode is null) targets.Add((name, null, 0));
+            else for (var level = 0; level < mode.LevelCount; level++) targets.Add((name, mode, level));
+        }
+
+        foreach (var (name, mode, level) in targets)
+        {
+            var label = mode is null ? name : $"{name} {level + 1}";
             for (var i = 0; i < loads; i++)
             {
                 // Random play first (it may wander off to other scenes), then a fresh load of the scene, sampled
@@ -158,6 +170,7 @@ public static class Soak
                     if (f == framesPerLoad)
                     {
                         game.Input.ReleaseAll();
+                        if (mode is not null) game.Store.SetInt(mode.LevelKey, level);
                         game.Host.Scenes.LoadScene(name);
                     }
                     else if (f < framesPerLoad)
@@ -170,10 +183,10 @@ public static class Soak
                     logRead = CollectErrors(game.Log, logRead, frame, SceneName(game), player.LastClicked, report);
                 }
 
-                report.Samples.Add(Sample(frame, game, unloaded) with { Scene = name });
+                report.Samples.Add(Sample(frame, game, unloaded) with { Scene = label });
             }
 
-            progress?.Invoke(Trend(name, report.Samples.GetRange(report.Samples.Count - loads, loads)) + $"  ({sw.Elapsed.TotalSeconds:F0} s)");
+            progress?.Invoke(Trend(label, report.Samples.GetRange(report.Samples.Count - loads, loads)) + $"  ({sw.Elapsed.TotalSeconds:F0} s)");
         }
 
         try { Directory.Delete(dataDir, recursive: true); }
