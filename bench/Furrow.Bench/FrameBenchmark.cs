@@ -24,6 +24,9 @@ public static class FrameBenchmark
     /// <summary>Real seconds of warm-up per scenario before any frame is counted.</summary>
     private const double WarmUpSeconds = 3;
 
+    /// <summary>Real seconds of unbroken play after the warm-up, before any frame is counted.</summary>
+    private const double FramesOnlySeconds = 1;
+
     public static int Run(string[] args)
     {
         var scenes = new List<string>();
@@ -46,12 +49,37 @@ public static class FrameBenchmark
             var warm = Stopwatch.StartNew();
             do Measure(scene, frames, 1, quiet: true);
             while (warm.Elapsed.TotalSeconds < WarmUpSeconds);
+            // The warm-up above is mostly level building, whose JIT work keeps postponing the counting of
+            // calls that promotes the frame's own code: a fast frame's 600 frames could all run before
+            // that starts. An unbroken stretch of play lets the frame's code reach tier 1 before counting.
+            PlayFor(scene, FramesOnlySeconds);
             Thread.Sleep(300); // the background tier-up finishes its queue
             var r = Measure(scene, frames, runs, quiet: false);
             Console.WriteLine($"{scene,-12} {r.MedianUs,8:0} {r.P99Us,8:0} {r.WorstUs,8:0} {r.WorstUs / r.MedianUs,9:0.0} {r.MedianBytes,9:0} {r.P99Bytes,8:0} {r.ZeroBytePercent,6:0.0} {r.Gc0,4} {r.Gc1,4} {r.Gc2,4} {r.Jitted,5} {r.Objects,8} {r.MovedM,8:0}");
         }
 
         return 0;
+    }
+
+    /// <summary>Plays <paramref name="scene"/> for <paramref name="seconds"/> of real time, frames only.</summary>
+    private static void PlayFor(string scene, double seconds)
+    {
+        using var g = Open(scene);
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds) g.Frame();
+    }
+
+    /// <summary>A new game on <paramref name="scene"/>, brought to the moment its frames are counted from.</summary>
+    private static HeadlessGame Open(string scene)
+    {
+        var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure);
+        var moment = BenchScenario.Named(scene);
+        moment?.Choose(g);
+        g.Start(moment?.Scene ?? scene);
+        // The first frames start components and lay out the UI once; the counted frames come after.
+        g.RunFrames(10);
+        moment?.Begin(g);
+        return g;
     }
 
     private sealed record Result(double MedianUs, double P99Us, double WorstUs, double MedianBytes, double P99Bytes, double ZeroBytePercent,
@@ -66,14 +94,8 @@ public static class FrameBenchmark
         var moved = 0f;
         for (var r = 0; r < runs; r++)
         {
-            using var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure);
-            var moment = BenchScenario.Named(scene);
-            moment?.Choose(g);
-            var opened = moment?.Scene ?? scene;
-            g.Start(opened);
-            // The first frames start components and lay out the UI once; the counted frames come after.
-            g.RunFrames(10);
-            moment?.Begin(g);
+            using var g = Open(scene);
+            var opened = BenchScenario.Named(scene)?.Scene ?? scene;
             objects = g.Scene.FindAll<Furrow.Engine.Scenes.Component>().Count;
             var vehicles = g.Scene.FindAll<Furrow.Engine.Vehicles.VehicleController>();
             var from = vehicles.Select(v => v.Transform.Position).ToArray();
