@@ -72,9 +72,7 @@ internal static class BodySync
             var at = PlaneMath.Flat(t.Position);
             var heading = PlaneMath.HeadingOf(t.Rotation);
             if (at == c.PlacedPosition && heading == c.PlacedHeading) continue;
-            c.StaticBody!.SetTransform(PlaneMath.ToAether(at), PlaneMath.BodyAngle(heading));
-            c.PlacedPosition = at;
-            c.PlacedHeading = heading;
+            ColliderFixtures.Replace(c, roster.MinimumWallThickness);
         }
     }
 

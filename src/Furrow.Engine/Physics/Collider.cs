@@ -51,7 +51,7 @@ public abstract class Collider : Component
 
     internal Fixture? Fixture { get; set; }
 
-    /// <summary>The static body of a collider that has no rigid body.</summary>
+    /// <summary>The world's scenery body, for a collider that has no rigid body.</summary>
     internal Body? StaticBody { get; set; }
 
     internal Rigidbody? Owner { get; set; }
