@@ -14,7 +14,10 @@ namespace Furrow.Bench;
 /// Arguments: [scenario or scene ...] [--frames N] [--runs R]. The default is the heaviest level of
 /// each mode while it is played (<see cref="Defaults"/>); a scenario's name measures a moment of play
 /// (<see cref="BenchScenario"/>: "Cargo3", "FieldWork", ...), a plain scene's name its opening.
-/// "--levels" measures every level of every mode, to find the heaviest.
+/// "--levels" measures every level of every mode, to find the heaviest. "--causes" lists, after each
+/// scenario's row, every counted frame over 1.5 times its run's median or allocating, with what
+/// happened in it (a collection, methods compiled, log lines, sounds started, objects added, time
+/// the system held the game thread off the processor), to find the hitches.
 /// </summary>
 public static class FrameBenchmark
 {
@@ -32,11 +35,13 @@ public static class FrameBenchmark
         var scenes = new List<string>();
         var frames = 600;
         var runs = 3;
+        var causes = false;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--runs") runs = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--levels") scenes.AddRange(PlayedLevel.All.Select(s => s.Name));
+            else if (args[i] == "--causes") causes = true;
             else scenes.Add(args[i]);
         }
 
@@ -47,15 +52,18 @@ public static class FrameBenchmark
         {
             // Warm-up: enough frames, and real time, that tier-1 code has replaced the first JIT's.
             var warm = Stopwatch.StartNew();
-            do Measure(scene, frames, 1, quiet: true);
+            // With --causes the warm-up takes the same notes, so that their code is warm too.
+            do Measure(scene, frames, 1, quiet: true, causes: causes ? new List<string>() : null);
             while (warm.Elapsed.TotalSeconds < WarmUpSeconds);
             // The warm-up above is mostly level building, whose JIT work keeps postponing the counting of
             // calls that promotes the frame's own code: a fast frame's 600 frames could all run before
             // that starts. An unbroken stretch of play lets the frame's code reach tier 1 before counting.
             PlayFor(scene, FramesOnlySeconds);
             Thread.Sleep(300); // the background tier-up finishes its queue
-            var r = Measure(scene, frames, runs, quiet: false);
+            var slow = causes ? new List<string>() : null;
+            var r = Measure(scene, frames, runs, quiet: false, slow);
             Console.WriteLine($"{scene,-12} {r.MedianUs,8:0} {r.P99Us,8:0} {r.WorstUs,8:0} {r.WorstUs / r.MedianUs,9:0.0} {r.MedianBytes,9:0} {r.P99Bytes,8:0} {r.ZeroBytePercent,6:0.0} {r.Gc0,4} {r.Gc1,4} {r.Gc2,4} {r.Jitted,5} {r.Objects,8} {r.MovedM,8:0}");
+            foreach (var line in slow ?? []) Console.WriteLine(line);
         }
 
         return 0;
@@ -85,7 +93,7 @@ public static class FrameBenchmark
     private sealed record Result(double MedianUs, double P99Us, double WorstUs, double MedianBytes, double P99Bytes, double ZeroBytePercent,
         int Gc0, int Gc1, int Gc2, long Jitted, int Objects, float MovedM);
 
-    private static Result Measure(string scene, int frames, int runs, bool quiet)
+    private static Result Measure(string scene, int frames, int runs, bool quiet, List<string>? causes)
     {
         var times = new double[frames * runs];
         var bytes = new long[frames * runs];
@@ -101,16 +109,24 @@ public static class FrameBenchmark
             var from = vehicles.Select(v => v.Transform.Position).ToArray();
             GC.Collect();
             GC.WaitForPendingFinalizers();
+            // The benchmark's own full collection has just moved the heap: the next frame or two find
+            // nothing in the caches, which play never does (it has no full collections), so they are not counted.
+            g.RunFrames(2);
             int c0 = GC.CollectionCount(0), c1 = GC.CollectionCount(1), c2 = GC.CollectionCount(2);
             var j = System.Runtime.JitInfo.GetCompiledMethodCount();
+            var trace = causes is null ? null : new SlowFrames(g, frames);
             for (var f = 0; f < frames; f++)
             {
+                trace?.Before(f);
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 g.Frame();
                 times[r * frames + f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
                 bytes[r * frames + f] = GC.GetAllocatedBytesForCurrentThread() - before;
+                trace?.After(f);
             }
+
+            trace?.Report(causes!, r, times.AsSpan(r * frames, frames), bytes.AsSpan(r * frames, frames));
 
             jitted += System.Runtime.JitInfo.GetCompiledMethodCount() - j;
             for (var v = 0; v < vehicles.Count; v++) moved = Math.Max(moved, System.Numerics.Vector3.Distance(from[v], vehicles[v].Transform.Position));

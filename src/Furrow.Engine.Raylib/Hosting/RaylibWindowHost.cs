@@ -138,6 +138,9 @@ public sealed class RaylibWindowHost : IDisposable
 
             for (var i = 0; i < _requested.Count; i++) shots.Add(Save(_requested[i]));
             _requested.Clear();
+
+            // The picture of a win, coins or a purchase shows only once the save holding it is on disk.
+            host.Settings.WaitBeforePresenting();
             Rl.EndDrawing();
         }
 

@@ -6,7 +6,8 @@ namespace Furrow.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    private readonly List<AudioSource> _playing = new();
+    // Room for every voice a level plays at once, so that a sound starting during play does not grow the list.
+    private readonly List<AudioSource> _playing = new(32);
     private float _master = 1f;
     private float _music = 1f;
     private float _effects = 1f;

@@ -9,9 +9,11 @@ namespace Furrow.Engine.Audio;
 public sealed class SilentAudio : IAudioBackend
 {
     private readonly Func<double> _now;
-    private readonly Dictionary<AudioSource, Voice> _voices = new();
-    private readonly Dictionary<AudioSource, float> _loudness = new();
-    private readonly List<string> _played = new();
+    // Sized for a level's voices and a long run's clips, so that a sound starting during a measured
+    // run does not grow them (the benchmark plays on this backend).
+    private readonly Dictionary<AudioSource, Voice> _voices = new(32);
+    private readonly Dictionary<AudioSource, float> _loudness = new(32);
+    private readonly List<string> _played = new(512);
 
     /// <summary>Creates the backend; <paramref name="now"/> is the real-time clock in seconds.</summary>
     public SilentAudio(Func<double> now) => _now = now;
@@ -20,6 +22,9 @@ public sealed class SilentAudio : IAudioBackend
 
     /// <summary>The name of every clip started, oldest first: what a player would have heard.</summary>
     public IReadOnlyList<string> Played => _played;
+
+    /// <summary>Forgets the clips started so far (a long headless run's memory then measures the game, not this record).</summary>
+    public void ForgetPlayed() => _played.Clear();
 
     /// <summary>The sources sounding now.</summary>
     public IEnumerable<AudioSource> Sounding => _voices.Keys.Where(IsPlaying);

@@ -92,12 +92,16 @@ public sealed class GameHost
         Settings.Tick(Clock.UnscaledTime);
         if (scene is not null) Ui.Layout(scene, Input.ScreenSize);
         Presenting?.Invoke();
+
+        // Progress this frame shows is on disk before the frame counts as presented (the window waits
+        // for it just before it shows the picture, so the drawing goes on beside the write).
+        Settings.WaitBeforePresenting();
         Scenes.EndOfFrame();
         Audio.Update();
         if (Scenes.Active is { } now && now != scene) Ui.Layout(now, Input.ScreenSize);
     }
 
-    /// <summary>Ends the game: the store is saved and every sound stops.</summary>
+    /// <summary>Ends the game: the store is saved (every write still under way finished first) and every sound stops.</summary>
     public void Shutdown()
     {
         Settings.Flush();

@@ -14,9 +14,10 @@ namespace Furrow.Engine.Physics;
 internal sealed class TriggerTracker
 {
     private readonly QueryReportFixtureDelegate _onCandidate;
-    private readonly List<TriggerEvent> _events = new();
-    private Dictionary<long, TriggerEvent> _previous = new();
-    private Dictionary<long, TriggerEvent> _current = new();
+    // Sized for a level's overlaps at once, so that the first trigger met during play grows nothing.
+    private readonly List<TriggerEvent> _events = new(16);
+    private Dictionary<long, TriggerEvent> _previous = new(16);
+    private Dictionary<long, TriggerEvent> _current = new(16);
     private Collider? _probe;
     private PlaneShape _probeShape;
 

@@ -12,7 +12,7 @@ internal sealed class RoutineScheduler
     // Game time is summed in doubles; this keeps 240 steps of 1/60 s from counting as "not yet 4 s".
     private const double Epsilon = 1e-6;
     private readonly GameHost _host;
-    private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _routines = new(16); // room for a level's routines at once
 
     public RoutineScheduler(GameHost host) => _host = host;
 

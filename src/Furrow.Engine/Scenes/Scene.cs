@@ -17,6 +17,9 @@ public sealed class Scene
     internal readonly List<IFixedUpdate> FixedUpdates = new();
     private bool _hasRemovedComponents;
 
+    // Copies made ready ahead of play, by the original they copy (null until the first).
+    private Dictionary<GameObject, List<GameObject>>? _prepared;
+
     internal Scene(GameHost host, string name, int buildIndex)
     {
         Host = host;
@@ -106,9 +109,42 @@ public sealed class Scene
     /// <summary>
     /// Copies <paramref name="original"/> and its subtree as a new top-level object at the given pose.
     /// References inside the copied subtree point at the copies; the copy wakes at once on a running scene.
+    /// A copy made ready with <see cref="PrepareCopy"/> is handed out instead of a new one: it is only
+    /// put in place and switched on, so an effect copied in during play costs next to nothing then.
     /// </summary>
     public GameObject Copy(GameObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
-        => ObjectCopier.Copy(this, original, position, rotation);
+    {
+        if (_prepared is not null && _prepared.TryGetValue(original, out var ready))
+        {
+            while (ready.Count > 0)
+            {
+                var copy = ready[^1];
+                ready.RemoveAt(ready.Count - 1);
+                if (copy.IsDestroyed) continue;
+                copy.Transform.Position = position;
+                copy.Transform.Rotation = rotation;
+                copy.SetActive(original.ActiveSelf);
+                return copy;
+            }
+        }
+
+        return ObjectCopier.Copy(this, original, position, rotation);
+    }
+
+    /// <summary>
+    /// Makes a copy of <paramref name="original"/> now, switched off and out of play, for the next
+    /// <see cref="Copy"/> of it to hand out. Called while a level is set up, for effects that are copied
+    /// in during play (a burst of confetti as the tractor passes). The copy is of the original as it is
+    /// now; one more is made for each call.
+    /// </summary>
+    public void PrepareCopy(GameObject original)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var copy = ObjectCopier.Copy(this, original, original.Transform.Position, original.Transform.Rotation, activate: false);
+        _prepared ??= new Dictionary<GameObject, List<GameObject>>(ReferenceEqualityComparer.Instance);
+        if (!_prepared.TryGetValue(original, out var ready)) _prepared[original] = ready = new List<GameObject>(1);
+        ready.Add(copy);
+    }
 
     internal void AddRoot(GameObject o)
     {

@@ -43,8 +43,12 @@ internal sealed class SceneLifecycle
     /// <summary>Removes a subtree: disables what runs, then destroys every component, deepest objects last.</summary>
     public void TearDown(GameObject o)
     {
-        foreach (var c in o.Components.ToArray())
+        // The components and children as they are now (a handler may add or remove some), held in
+        // pooled arrays so that a removal during play (a passed checkpoint) allocates nothing.
+        var components = Snapshot(o.Components, out var n);
+        for (var i = 0; i < n; i++)
         {
+            var c = components[i];
             Deactivate(c);
             _scene.Routines.StopAll(c);
             _scene.DelayedCalls.CancelAll(c);
@@ -52,8 +56,19 @@ internal sealed class SceneLifecycle
             c.Destroyed = true;
         }
 
+        System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true);
         o.IsDestroyed = true;
-        foreach (var child in o.Transform.Children.ToArray()) TearDown(child.GameObject);
+        var children = Snapshot(o.Transform.Children, out n);
+        for (var i = 0; i < n; i++) TearDown(children[i].GameObject);
+        System.Buffers.ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+    }
+
+    private static T[] Snapshot<T>(IReadOnlyList<T> items, out int count)
+    {
+        count = items.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = items[i];
+        return copy;
     }
 
     /// <summary>Runs Start for every component that is running and has not started yet.</summary>

@@ -190,7 +190,7 @@ public sealed class SceneManager
 
     private void SwitchTo(Scene scene)
     {
-        _host.Settings.Flush();
+        _host.Settings.BeginSave();
         var old = Active;
         old?.Unload();
         Active = scene;

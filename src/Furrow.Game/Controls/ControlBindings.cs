@@ -129,7 +129,7 @@ public static class ControlBindings
     public static void Save(SettingsStore store, InputBindings bindings, InputAction action)
     {
         Write(store, bindings, action);
-        store.Flush();
+        store.SaveBeforeShowing();
     }
 
     /// <summary>Puts every listed action back on its defaults and writes them at once.</summary>
@@ -141,7 +141,7 @@ public static class ControlBindings
             Write(store, bindings, row.Action);
         }
 
-        store.Flush();
+        store.SaveBeforeShowing();
     }
 
     private static void Write(SettingsStore store, InputBindings bindings, InputAction action)

@@ -48,6 +48,6 @@ public static class DrivingFeel
     {
         options.ToggleThrottle = on;
         store.SetInt(StoreKeys.OptToggleThrottle, on ? 1 : 0);
-        store.Flush();
+        store.SaveBeforeShowing();
     }
 }

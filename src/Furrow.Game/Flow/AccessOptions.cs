@@ -54,7 +54,7 @@ public static class AccessOptions
     public static void Set(SettingsStore store, AccessOption option, bool on)
     {
         store.SetInt(Key(option), on ? 1 : 0);
-        store.Flush();
+        store.SaveBeforeShowing();
     }
 
     /// <summary>The stored choice, or null when none is stored or it is damaged (a float, a number other than 0 and 1).</summary>

@@ -50,6 +50,6 @@ public static class TractorChoice
     {
         if (store.HasKey(key) ? store.GetInt(key) == value : value == 0) return;
         store.SetInt(key, value);
-        store.Flush();
+        store.SaveBeforeShowing();
     }
 }

@@ -281,11 +281,11 @@ public abstract class LevelController : Component, IUpdate
     /// </summary>
     public void HoldCountdown() => _countdown.Hold();
 
-    /// <summary>Records the current level as won, on disk at once: a win must survive the game being killed.</summary>
+    /// <summary>Records the current level as won, written at once and on disk before this frame is presented: a win must survive the game being killed.</summary>
     protected void WriteWonFlag()
     {
         Store.SetInt(WonPrefix + LevelIndex.ToString(CultureInfo.InvariantCulture), 1);
-        Store.Flush();
+        Store.SaveBeforeShowing();
         AwardStars();
     }
 
@@ -339,11 +339,11 @@ public abstract class LevelController : Component, IUpdate
         Panels.Show(2);
         if (coins > 0)
         {
-            // The coins are on disk before the frame that shows the win panel is drawn.
+            // The coins are on disk before the frame that shows the win panel is presented.
             // A balance near the top of the range stays at the top rather than wrapping round to a debt.
             var cash = (long)Store.GetInt(StoreKeys.TotalCash) + coins;
             Store.SetInt(StoreKeys.TotalCash, (int)Math.Min(cash, int.MaxValue));
-            Store.Flush();
+            Store.SaveBeforeShowing();
         }
 
         Audio.MasterVolume = 0f;

@@ -27,17 +27,17 @@ public static class LevelStarRecord
         if (store.GetFloat(key) == 0f && stars is >= 0 and <= 3) return stars;
         log.Warning($"The stored stars under '{key}' are damaged; counting that level as having none.");
         store.SetInt(key, 0);
-        store.Flush();
+        store.BeginSave();
         return 0;
     }
 
-    /// <summary>Keeps <paramref name="stars"/> if they beat the stored best, on disk at once; returns the best after this win.</summary>
+    /// <summary>Keeps <paramref name="stars"/> if they beat the stored best, on disk before the frame that shows them; returns the best after this win.</summary>
     public static int Keep(SettingsStore store, ILog log, GameMode mode, int level, int stars)
     {
         var best = Best(store, log, mode, level);
         if (stars <= best) return best;
         store.SetInt(Key(mode, level), stars);
-        store.Flush();
+        store.SaveBeforeShowing();
         return stars;
     }
 }

@@ -143,7 +143,7 @@ public sealed class garageDP : Component
             {
                 Store.SetInt(StoreKeys.TotalCash, cash - cost);
                 Store.SetInt(Key(_index), 1);
-                Store.Flush();
+                Store.SaveBeforeShowing();
                 Panel[1].SetActive(true);
             }
         }

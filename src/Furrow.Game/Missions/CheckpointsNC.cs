@@ -9,6 +9,12 @@ public sealed class CheckpointsNC : Component, ITriggerEnter
     /// <summary>The effect copied in when the tractor passes (the copy stays in the scene).</summary>
     public GameObject? partcals;
 
+    /// <summary>Has a copy of the effect ready before play, so that the pass only puts it in place and switches it on.</summary>
+    protected override void Awake()
+    {
+        if (partcals is not null) Scene.PrepareCopy(partcals);
+    }
+
     /// <summary>Called when a body enters the marker; only the player's tractor sets it off.</summary>
     public void OnTriggerEnter(Collider other)
     {

@@ -107,32 +107,17 @@ public abstract class ObjectiveGuide : Component, ILateUpdate
         p = Vector2.Clamp(p, low, Vector2.Max(low, high));
         _clear ??= KeepClearOf.SelectMany(o => o.GetComponentsInChildren<UiRect>())
             .Where(r => r.AnchorMin == r.AnchorMax && !Within(r.Transform, Marker.Transform) && !Clipped(r.Transform)).ToList();
-        if (Free(p, half)) return p;
-        // The nearest free place, looked for on widening rings round the wanted one.
-        for (var radius = 16f; radius < screen.X + screen.Y; radius += 16f)
-        {
-            for (var k = 0; k < 32; k++)
-            {
-                var angle = k * MathF.PI / 16f;
-                var q = p + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-                if (q.X >= low.X && q.Y >= low.Y && q.X <= high.X && q.Y <= high.Y && Free(q, half)) return q;
-            }
-        }
-
-        return p;
-    }
-
-    /// <summary>Whether a marker centred at <paramref name="p"/> keeps the gap from every showing part it keeps clear of.</summary>
-    private bool Free(Vector2 p, Vector2 half)
-    {
-        foreach (var r in _clear!)
+        // The kept-clear boxes of the parts showing now, each widened by the marker's half size and the gap.
+        Span<Vector4> boxes = _clear!.Count <= 256 ? stackalloc Vector4[_clear.Count] : new Vector4[_clear.Count];
+        var n = 0;
+        foreach (var r in _clear)
         {
             if (!r.GameObject.ActiveInHierarchy) continue;
             var b = r.ScreenBox;
-            if (p.X > b.X - half.X - Gap && p.X < b.Right + half.X + Gap && p.Y > b.Y - half.Y - Gap && p.Y < b.Bottom + half.Y + Gap) return false;
+            boxes[n++] = new Vector4(b.X - half.X - Gap, b.Y - half.Y - Gap, b.Right + half.X + Gap, b.Bottom + half.Y + Gap);
         }
 
-        return true;
+        return FreePlace.Nearest(p, boxes[..n], low, high, screen);
     }
 
     /// <summary>Whether <paramref name="t"/> is drawn inside a clipping window (a map's marks): the window is kept clear of, not what it cuts off.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 using Furrow.Game.Flow;
@@ -45,8 +46,19 @@ public sealed class Subtitles : Component, IUpdate
     public static void Say(GameObject from, string line)
     {
         if (!AccessOptions.IsOn(from.Scene.Host.Settings, AccessOption.Subtitles)) return;
-        from.Scene.FindFirst<Subtitles>()?.Show(line);
+        var scene = from.Scene;
+        if (!OfScene.TryGetValue(scene, out var subtitles) || subtitles.GameObject is not { IsDestroyed: false })
+        {
+            subtitles = scene.FindFirst<Subtitles>();
+            if (subtitles is null) return;
+            OfScene.AddOrUpdate(scene, subtitles);
+        }
+
+        subtitles.Show(line);
     }
+
+    // Each scene's subtitles, found once: a line said during play (a checkpoint's chime) does not search the scene.
+    private static readonly ConditionalWeakTable<Scene, Subtitles> OfScene = new();
 
     /// <summary>Puts <paramref name="line"/> up for <see cref="ShowSeconds"/>.</summary>
     public void Show(string line)

@@ -28,16 +28,26 @@ public sealed class CopyTests
         wiring.Parts.Add(barn);
     });
 
-    [Fact]
-    public void A_copy_is_a_new_top_level_object_at_the_given_pose_with_its_fields_and_inner_links_pointing_at_the_copies()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // made ready ahead: asleep until it is handed out, then the same as a fresh copy
+    public void A_copy_is_a_new_top_level_object_at_the_given_pose_with_its_fields_and_inner_links_pointing_at_the_copies(bool prepared)
     {
         using var g = Game();
         g.Frame();
         var original = g.Find("Tractor");
         var pose = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
         _events.Clear();
+        if (prepared)
+        {
+            g.Scene.PrepareCopy(original);
+            g.Frame();
+            Assert.Empty(_events);
+        }
 
+        var roots = g.Scene.Roots.Count;
         var copy = g.Scene.Copy(original, new Vector3(-5, 1, 3), pose);
+        Assert.Equal(prepared ? roots : roots + 1, g.Scene.Roots.Count); // the ready copy is the one handed out
 
         // It wakes at once on the running scene and starts on the next frame.
         Assert.Equal(["Wheel.Awake", "Wheel.OnEnable"], _events);
@@ -69,6 +79,9 @@ public sealed class CopyTests
         Assert.Same(original.Transform.GetChild(0).GameObject, o.Wheel);
         Assert.Equal(new[] { o.Wheel!, g.Find("Barn") }, o.Parts);
         Assert.Same(g.Find("Yard").Transform, original.Transform.Parent);
+
+        // A copy made ready is handed out once; the next is made afresh.
+        if (prepared) Assert.NotSame(copy, g.Scene.Copy(original, Vector3.Zero, Quaternion.Identity));
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public sealed class SettingsStoreFullDiskTests
         store.Flush();
         store.Tick(10);
         store.Tick(11);
+        store.WaitForDisk();
 
         Assert.True(disk.Refused >= 3, "every save tried the disk again");
         Assert.True(store.IsDirty);

@@ -23,6 +23,7 @@ public sealed class SettingsStoreSavingTests
         Assert.False(File.Exists(folder.SettingsFile));
 
         store.Tick(100.5);
+        store.WaitForDisk(); // the tick only starts the write, off the game thread
 
         Assert.False(store.IsDirty);
         Assert.Equal(2, folder.Open().GetInt("field.size"));
@@ -34,6 +35,7 @@ public sealed class SettingsStoreSavingTests
         store.Tick(102.59);
         Assert.True(store.IsDirty);
         store.Tick(102.6);
+        store.WaitForDisk();
         Assert.False(store.IsDirty);
         Assert.Equal(3, folder.Open().GetInt("field.size"));
     }
@@ -102,6 +104,7 @@ public sealed class SettingsStoreSavingTests
         store.Flush();
         store.Tick(10.0);
         store.Tick(10.5); // second failed try: same problem, so no second warning
+        store.WaitForDisk();
 
         Assert.True(store.IsDirty);
         var warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
@@ -114,6 +117,7 @@ public sealed class SettingsStoreSavingTests
         Assert.False(File.Exists(store.FilePath));
 
         store.Tick(11.0);
+        store.WaitForDisk();
         Assert.False(store.IsDirty);
         Assert.Equal(4, new SettingsStore(store.FilePath!, new MemoryLog()).GetInt("field.size"));
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);

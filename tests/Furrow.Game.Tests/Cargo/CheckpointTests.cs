@@ -132,10 +132,10 @@ public class CheckpointTests
         Enter(g, "Star", "Tractor");
         g.Frame();
         Assert.Null(g.Scene.Find("Star"));
-        Assert.Equal(roots, g.Scene.Roots.Count); // one copy in, the star out
-        var copy = g.Scene.Roots[^1];
-        Assert.Equal("Burst Template", copy.Name);
-        Assert.True(copy.ActiveSelf);
+        // The star is out; the copy of its effect was made ready, switched off, while the level was set up.
+        Assert.Equal(roots - 1, g.Scene.Roots.Count);
+        var copy = Assert.Single(g.Scene.Roots, r => r.Name == "Burst Template" && r.ActiveSelf);
+        Assert.NotSame(g.Find("Burst Template"), copy);
         Assert.Equal(new Vector3(5, 2, 6), copy.Transform.Position);
         Assert.False(g.Find("Burst Template").ActiveSelf); // the template itself stays switched off
     }

@@ -34,5 +34,9 @@ public sealed class FieldDrops : Component
             counter.tooriObj = Drops[i];
             counter.positionIns = Spots[i];
         }
+
+        // A worked field drops a copy every so many strips: those copies are made ready now, so that
+        // a drop during play only puts one in place.
+        for (var n = 0; n < MaterialChanger.StripsPerField / MaterialChanger.StripsPerDrop; n++) Scene.PrepareCopy(Drops[i]);
     }
 }
