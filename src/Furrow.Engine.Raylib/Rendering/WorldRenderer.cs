@@ -47,6 +47,9 @@ internal sealed class WorldRenderer : IDisposable
         _whiteTexture = Rlgl.GetTextureIdDefault();
     }
 
+    /// <summary>The meshes on the graphics card, for uploading a scene's ahead of its first frame.</summary>
+    internal MeshCache Meshes => _meshes;
+
     /// <summary>Objects drawn in the last frame (after culling), for the benchmark's report.</summary>
     public int DrawnObjects { get; private set; }
 
