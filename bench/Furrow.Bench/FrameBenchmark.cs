@@ -27,6 +27,9 @@ public static class FrameBenchmark
     /// <summary>Real seconds of warm-up per scenario before any frame is counted.</summary>
     private const double WarmUpSeconds = 3;
 
+    /// <summary>Real seconds of unbroken play after the warm-up, before any frame is counted.</summary>
+    private const double FramesOnlySeconds = 1;
+
     public static int Run(string[] args)
     {
         var scenes = new List<string>();
@@ -52,6 +55,10 @@ public static class FrameBenchmark
             // With --causes the warm-up takes the same notes, so that their code is warm too.
             do Measure(scene, frames, 1, quiet: true, causes: causes ? new List<string>() : null);
             while (warm.Elapsed.TotalSeconds < WarmUpSeconds);
+            // The warm-up above is mostly level building, whose JIT work keeps postponing the counting of
+            // calls that promotes the frame's own code: a fast frame's 600 frames could all run before
+            // that starts. An unbroken stretch of play lets the frame's code reach tier 1 before counting.
+            PlayFor(scene, FramesOnlySeconds);
             Thread.Sleep(300); // the background tier-up finishes its queue
             var slow = causes ? new List<string>() : null;
             var r = Measure(scene, frames, runs, quiet: false, slow);
@@ -60,6 +67,27 @@ public static class FrameBenchmark
         }
 
         return 0;
+    }
+
+    /// <summary>Plays <paramref name="scene"/> for <paramref name="seconds"/> of real time, frames only.</summary>
+    private static void PlayFor(string scene, double seconds)
+    {
+        using var g = Open(scene);
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds) g.Frame();
+    }
+
+    /// <summary>A new game on <paramref name="scene"/>, brought to the moment its frames are counted from.</summary>
+    private static HeadlessGame Open(string scene)
+    {
+        var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure);
+        var moment = BenchScenario.Named(scene);
+        moment?.Choose(g);
+        g.Start(moment?.Scene ?? scene);
+        // The first frames start components and lay out the UI once; the counted frames come after.
+        g.RunFrames(10);
+        moment?.Begin(g);
+        return g;
     }
 
     private sealed record Result(double MedianUs, double P99Us, double WorstUs, double MedianBytes, double P99Bytes, double ZeroBytePercent,
@@ -74,14 +102,8 @@ public static class FrameBenchmark
         var moved = 0f;
         for (var r = 0; r < runs; r++)
         {
-            using var g = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure);
-            var moment = BenchScenario.Named(scene);
-            moment?.Choose(g);
-            var opened = moment?.Scene ?? scene;
-            g.Start(opened);
-            // The first frames start components and lay out the UI once; the counted frames come after.
-            g.RunFrames(10);
-            moment?.Begin(g);
+            using var g = Open(scene);
+            var opened = BenchScenario.Named(scene)?.Scene ?? scene;
             objects = g.Scene.FindAll<Furrow.Engine.Scenes.Component>().Count;
             var vehicles = g.Scene.FindAll<Furrow.Engine.Vehicles.VehicleController>();
             var from = vehicles.Select(v => v.Transform.Position).ToArray();

@@ -71,6 +71,9 @@ internal sealed class DesktopSession
             if (!_options.RendererTest) FurrowGame.Configure(host);
             // A level builds for up to 10 ms a frame: quick to load, and the loading bar still moves every frame.
             host.Scenes.SliceBudget = TimeSpan.FromMilliseconds(10);
+            // Then, in the same budget, its meshes and textures go up to the graphics card before the
+            // switch, so its first frame only draws.
+            host.Scenes.Prepare = (scene, budget) => window.Renderer.Preload(scene, budget);
             var loads = new LoadWatch(host, _log);
             if (_options.WindowChosen)
             {

@@ -22,6 +22,8 @@ internal sealed class LoadWatch
     private int _framesSinceSwitch;
     private double _switchFrameMs;
     private long _presenting;
+    private long _jitMethodsAtStart;
+    private TimeSpan _jitTimeAtStart;
 
     public LoadWatch(GameHost host, ILog log)
     {
@@ -47,6 +49,8 @@ internal sealed class LoadWatch
         {
             _op = pending;
             _opSeen = now;
+            _jitMethodsAtStart = System.Runtime.JitInfo.GetCompiledMethodCount();
+            _jitTimeAtStart = System.Runtime.JitInfo.GetCompilationTime();
         }
 
         if (_op is { IsAbandoned: true }) _op = null;
@@ -59,7 +63,7 @@ internal sealed class LoadWatch
         }
 
         _log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Load of '{_switchedTo}': {Stopwatch.GetElapsedTime(_opSeen, now).TotalMilliseconds:0} ms from its start to its first picture ({_op.BuildTime.TotalMilliseconds:0} ms of building over {_op.BuildFrames} frames); the switch frame took {_switchFrameMs:0.0} ms, the first frame after it {previousMs:0.0} ms ({Stopwatch.GetElapsedTime(_presenting, now).TotalMilliseconds:0.0} ms of it drawing)."));
+            $"Load of '{_switchedTo}': {Stopwatch.GetElapsedTime(_opSeen, now).TotalMilliseconds:0} ms from its start to its first picture ({_op.BuildTime.TotalMilliseconds:0} ms of building over {_op.BuildFrames} frames, its slowest step {_op.SlowestSlice.TotalMilliseconds:0.0} ms, number {_op.SlowestSliceIndex} of {_op.Slices}; then {_op.PrepareTime.TotalMilliseconds:0} ms of uploading over {_op.PrepareFrames} frames); the switch frame took {_switchFrameMs:0.0} ms, the first frame after it {previousMs:0.0} ms ({Stopwatch.GetElapsedTime(_presenting, now).TotalMilliseconds:0.0} ms of it drawing); the JIT compiled {System.Runtime.JitInfo.GetCompiledMethodCount() - _jitMethodsAtStart} methods in {(System.Runtime.JitInfo.GetCompilationTime() - _jitTimeAtStart).TotalMilliseconds:0} ms of it."));
         _op = null;
         _switchedTo = null;
     }

@@ -111,6 +111,7 @@ public static class Soak
                     if (o.SampleEvery > 0 && (frame + 1) % o.SampleEvery == 0)
                     {
                         var s = Sample(frame + 1, game, unloaded);
+                        logRead = 0; // the sample let go of the lines read
                         report.Samples.Add(s);
                         o.Progress?.Invoke($"frame {s.Frame,9:N0}  {sw.Elapsed.TotalSeconds,7:F0} s  heap {s.HeapBytes / 1048576.0,7:F1} MB  unloaded scenes alive {s.ScenesAlive}  objects in {s.Scene} {s.GameObjects}  faults {report.Faults.Count}");
                     }
@@ -184,6 +185,7 @@ public static class Soak
                 }
 
                 report.Samples.Add(Sample(frame, game, unloaded) with { Scene = label });
+                logRead = 0; // the sample let go of the lines read
             }
 
             progress?.Invoke(Trend(label, report.Samples.GetRange(report.Samples.Count - loads, loads)) + $"  ({sw.Elapsed.TotalSeconds:F0} s)");
@@ -245,6 +247,10 @@ public static class Soak
 
     private static MemorySample Sample(long frame, HeadlessGame game, List<WeakReference<Scene>> unloaded)
     {
+        // The headless host keeps every log line and every clip's name for tests to read back; the soak has
+        // read the lines already, so it lets both go and the heap measures the game alone.
+        game.Log.Forget();
+        game.Sound.ForgetPlayed();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

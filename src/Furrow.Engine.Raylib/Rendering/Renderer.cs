@@ -19,6 +19,7 @@ public sealed class Renderer : IDisposable
 
     private readonly TextureCache _textures = new();
     private readonly WorldRenderer _world;
+    private readonly ScenePreloader _preloader;
     private readonly UiRenderer _ui;
     private readonly WorldTarget _target = new();
     private long _frame;
@@ -27,6 +28,7 @@ public sealed class Renderer : IDisposable
     public Renderer(ILog log)
     {
         _world = new WorldRenderer(log, _textures);
+        _preloader = new ScenePreloader(_world.Meshes, _textures);
         _ui = new UiRenderer(log, _textures);
     }
 
@@ -38,6 +40,12 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Triangles of the last frame's main 3D pass.</summary>
     public long Triangles => _world.Triangles;
+
+    /// <summary>
+    /// Uploads what <paramref name="scene"/> (built, not yet shown) draws, for up to
+    /// <paramref name="budget"/> of this frame; true once everything is on the graphics card.
+    /// </summary>
+    public bool Preload(Scene scene, TimeSpan budget) => _preloader.Step(scene, budget, _frame);
 
     /// <summary>Draws the host's active scene and UI. Called between BeginDrawing and EndDrawing.</summary>
     public void Draw(GameHost host)

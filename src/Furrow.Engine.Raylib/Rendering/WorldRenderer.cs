@@ -47,6 +47,9 @@ internal sealed class WorldRenderer : IDisposable
         _whiteTexture = Rlgl.GetTextureIdDefault();
     }
 
+    /// <summary>The meshes on the graphics card, for uploading a scene's ahead of its first frame.</summary>
+    internal MeshCache Meshes => _meshes;
+
     /// <summary>Objects drawn in the last frame (after culling), for the benchmark's report.</summary>
     public int DrawnObjects { get; private set; }
 
@@ -137,58 +140,33 @@ internal sealed class WorldRenderer : IDisposable
     private void Collect(Scene scene)
     {
         _queue.Clear();
-        _camera = null;
-        _light = null;
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].ActiveInHierarchy) Walk(roots[i], Matrix4x4.Identity);
-        }
+        var drawn = scene.Drawables;
+        _camera = drawn.Showing;
+        _light = drawn.Sun;
+        // The scene keeps its running renderers in one list: nothing switched off is visited at all.
+        var renderers = drawn.Renderers;
+        for (var i = 0; i < renderers.Count; i++) Add(renderers[i]);
     }
 
-    private void Walk(GameObject o, in Matrix4x4 parentWorld)
-    {
-        var t = o.Transform;
-        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
-            * Matrix4x4.CreateTranslation(t.LocalPosition) * parentWorld;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.Enabled) continue;
-            switch (c)
-            {
-                case MeshRenderer renderer:
-                    Add(renderer, world);
-                    break;
-                case Camera camera when camera.Outranks(_camera):
-                    _camera = camera;
-                    break;
-                case DirectionalLight light when _light is null:
-                    _light = light;
-                    break;
-            }
-        }
-
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i).GameObject;
-            if (child.ActiveSelf) Walk(child, world);
-        }
-    }
-
-    private void Add(MeshRenderer renderer, in Matrix4x4 world)
+    private void Add(MeshRenderer renderer)
     {
         if (renderer.Mesh is not { } mesh || renderer.Material is not { } material) return;
-        var gpu = _meshes.Get(mesh, _frame);
-        if (gpu is null) return;
         var color = ColorConvert.Rgba(material.Color);
         color.W *= Math.Clamp(material.Opacity, 0f, 1f);
         if (color.W <= 0.002f) return;
-        var texture = material.MainTexture is { } tex ? _textures.Get(tex, _frame).Id : _whiteTexture;
+        // A pooled puff or track put away at zero scale draws nothing.
+        var t = renderer.Transform;
+        if (t.LocalScale == Vector3.Zero) return;
+        // The matrix is kept on the transform until it or an ancestor moves: still scenery costs a comparison.
+        var world = t.LocalToWorld;
         var scale = MathF.Sqrt(MathF.Max(
             MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        // ... and so does anything under an object at zero scale.
+        if (scale == 0f) return;
+        var gpu = _meshes.Get(mesh, _frame);
+        if (gpu is null) return;
+        var texture = material.MainTexture is { } tex ? _textures.Get(tex, _frame).Id : _whiteTexture;
         _queue.Add(new DrawItem
         {
             Mesh = gpu,

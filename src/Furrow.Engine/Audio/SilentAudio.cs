@@ -23,6 +23,9 @@ public sealed class SilentAudio : IAudioBackend
     /// <summary>The name of every clip started, oldest first: what a player would have heard.</summary>
     public IReadOnlyList<string> Played => _played;
 
+    /// <summary>Forgets the clips started so far (a long headless run's memory then measures the game, not this record).</summary>
+    public void ForgetPlayed() => _played.Clear();
+
     /// <summary>The sources sounding now.</summary>
     public IEnumerable<AudioSource> Sounding => _voices.Keys.Where(IsPlaying);
 

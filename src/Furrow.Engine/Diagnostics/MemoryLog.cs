@@ -21,6 +21,12 @@ public sealed class MemoryLog : ILog
     /// <summary>The error lines written so far.</summary>
     public IEnumerable<string> Errors => _lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
+    /// <summary>
+    /// Forgets the lines kept so far (lines already passed on stay written there). For a long headless
+    /// run that has read what it needed, so its memory measures the game, not the log.
+    /// </summary>
+    public void Forget() => _lines.Clear();
+
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Warning(string message) => Write(LogLevel.Warning, message);

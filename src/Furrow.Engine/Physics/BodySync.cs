@@ -66,12 +66,13 @@ internal static class BodySync
         {
             var c = statics[i];
             var t = c.Transform;
+            // Scenery that did not move since it was placed costs one comparison.
+            if (t.Version == c.PlacedVersion) continue;
+            c.PlacedVersion = t.Version;
             var at = PlaneMath.Flat(t.Position);
             var heading = PlaneMath.HeadingOf(t.Rotation);
             if (at == c.PlacedPosition && heading == c.PlacedHeading) continue;
-            c.StaticBody!.SetTransform(PlaneMath.ToAether(at), PlaneMath.BodyAngle(heading));
-            c.PlacedPosition = at;
-            c.PlacedHeading = heading;
+            ColliderFixtures.Replace(c, roster.MinimumWallThickness);
         }
     }
 

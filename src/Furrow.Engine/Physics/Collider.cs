@@ -51,7 +51,7 @@ public abstract class Collider : Component
 
     internal Fixture? Fixture { get; set; }
 
-    /// <summary>The static body of a collider that has no rigid body.</summary>
+    /// <summary>The world's scenery body, for a collider that has no rigid body.</summary>
     internal Body? StaticBody { get; set; }
 
     internal Rigidbody? Owner { get; set; }
@@ -66,6 +66,9 @@ public abstract class Collider : Component
     internal Vector2 PlacedPosition { get; set; }
 
     internal float PlacedHeading { get; set; }
+
+    /// <summary>The transform's <see cref="Transform.Version"/> when the static body was last placed (-1: never).</summary>
+    internal int PlacedVersion { get; set; } = -1;
 
     internal bool Queued { get; set; }
 

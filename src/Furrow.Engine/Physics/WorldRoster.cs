@@ -16,10 +16,17 @@ internal sealed class WorldRoster
     private readonly TriggerTracker _triggers;
     private int _nextId;
 
-    public WorldRoster(TriggerTracker triggers) => _triggers = triggers;
+    public WorldRoster(TriggerTracker triggers)
+    {
+        _triggers = triggers;
+        (World, Scenery) = NewWorld();
+    }
 
     /// <summary>The solver's world.</summary>
-    public World World { get; private set; } = NewWorld();
+    public World World { get; private set; }
+
+    /// <summary>The one static body every static collider's outline sits on, at the origin unturned.</summary>
+    public Body Scenery { get; private set; }
 
     /// <summary>The scene whose components are in the world.</summary>
     public Scene? Scene { get; set; }
@@ -27,7 +34,7 @@ internal sealed class WorldRoster
     /// <summary>The rigid bodies in the world.</summary>
     public List<Rigidbody> Bodies { get; } = new();
 
-    /// <summary>The colliders on static bodies of their own.</summary>
+    /// <summary>The static colliders (their outlines on <see cref="Scenery"/>).</summary>
     public List<Collider> Statics { get; } = new();
 
     /// <summary>The colliders on rigid bodies.</summary>
@@ -81,7 +88,7 @@ internal sealed class WorldRoster
             Joints.RemoveAt(i);
         }
 
-        World = NewWorld();
+        (World, Scenery) = NewWorld();
         Scene = null;
     }
 
@@ -229,7 +236,7 @@ internal sealed class WorldRoster
         }
 
         if (!wanted) return;
-        ColliderFixtures.Attach(World, c, owner, ++_nextId, MinimumWallThickness);
+        ColliderFixtures.Attach(Scenery, c, owner, ++_nextId, MinimumWallThickness);
         if (owner is null) Statics.Add(c);
         else
         {
@@ -242,7 +249,7 @@ internal sealed class WorldRoster
     {
         if (c.StaticBody is not null)
         {
-            World.Remove(c.StaticBody);
+            c.StaticBody.Remove(c.Fixture!);
             Statics.Remove(c);
         }
         else
@@ -281,11 +288,12 @@ internal sealed class WorldRoster
         else if (c is Collider col) col.Queued = false;
     }
 
-    private static World NewWorld()
+    private static (World World, Body Scenery) NewWorld()
     {
         // Continuous collision allocates on every contact in this version of the solver; vehicles are
         // slow enough for discrete steps, and thin static walls are thickened instead.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        return new World(AVector2.Zero);
+        var world = new World(AVector2.Zero);
+        return (world, world.CreateBody(AVector2.Zero, 0f, BodyType.Static));
     }
 }

@@ -26,6 +26,10 @@ public sealed class Camera : Component
     /// </summary>
     public bool Outranks(Camera? current) => current is null || Depth > current.Depth;
 
+    protected internal override void OnEnable() => Scene.Drawables.Add(this);
+
+    protected internal override void OnDisable() => Scene.Drawables.Remove(this);
+
     /// <summary>
     /// A world point in this camera's own frame: +x to the right of the screen, +y up, +z ahead of the
     /// lens. Guides use it to tell which side a point out of view lies on.

@@ -8,4 +8,8 @@ public sealed class DirectionalLight : Component
     public Color Color = new(1f, 0.96f, 0.88f);
 
     public float Intensity = 1f;
+
+    protected internal override void OnEnable() => Scene.Drawables.Add(this);
+
+    protected internal override void OnDisable() => Scene.Drawables.Remove(this);
 }

@@ -26,11 +26,14 @@ public sealed class MeshBuilder
     {
         var baseIndex = _p.Count;
         if (baseIndex + 4 > ushort.MaxValue) throw new InvalidOperationException("Mesh too large for 16-bit indices.");
-        _p.AddRange([a, b, c, d]);
-        _n.AddRange([Vector3.Normalize(na), Vector3.Normalize(nb), Vector3.Normalize(nc), Vector3.Normalize(nd)]);
-        _uv.AddRange([new(u0, v), new(u1, v), new(u1, 0), new(u0, 0)]);
+        // One corner at a time: a level's build stamps hundreds of thousands of them, so no array per call.
+        Corner(a, Vector3.Normalize(na), new(u0, v));
+        Corner(b, Vector3.Normalize(nb), new(u1, v));
+        Corner(c, Vector3.Normalize(nc), new(u1, 0));
+        Corner(d, Vector3.Normalize(nd), new(u0, 0));
         // Counter-clockwise seen from outside, which the renderer treats as the front face.
-        _i.AddRange([(ushort)baseIndex, (ushort)(baseIndex + 1), (ushort)(baseIndex + 2), (ushort)baseIndex, (ushort)(baseIndex + 2), (ushort)(baseIndex + 3)]);
+        Triangle(baseIndex, baseIndex + 1, baseIndex + 2);
+        Triangle(baseIndex, baseIndex + 2, baseIndex + 3);
         return this;
     }
 
@@ -39,11 +42,25 @@ public sealed class MeshBuilder
     {
         var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
         var baseIndex = _p.Count;
-        _p.AddRange([a, b, c]);
-        _n.AddRange([n, n, n]);
-        _uv.AddRange([new(0, 1), new(1, 1), new(0.5f, 0)]);
-        _i.AddRange([(ushort)baseIndex, (ushort)(baseIndex + 1), (ushort)(baseIndex + 2)]);
+        Corner(a, n, new(0, 1));
+        Corner(b, n, new(1, 1));
+        Corner(c, n, new(0.5f, 0));
+        Triangle(baseIndex, baseIndex + 1, baseIndex + 2);
         return this;
+    }
+
+    private void Corner(Vector3 position, Vector3 normal, Vector2 uv)
+    {
+        _p.Add(position);
+        _n.Add(normal);
+        _uv.Add(uv);
+    }
+
+    private void Triangle(int a, int b, int c)
+    {
+        _i.Add((ushort)a);
+        _i.Add((ushort)b);
+        _i.Add((ushort)c);
     }
 
     /// <summary>

@@ -30,34 +30,79 @@ public static class StaticMerge
     /// </summary>
     public static int Bake(GameObject root, Predicate<GameObject>? keepApart = null, float? ground = null)
     {
-        var groups = new Dictionary<(Material Material, bool Shadows, int X, int Z), List<int>>();
-        var parts = new List<Part>();
-        var folded = new List<MeshRenderer>();
-        for (var i = 0; i < root.Transform.ChildCount; i++)
-            Collect(root.Transform.GetChild(i).GameObject, Matrix4x4.Identity, i, keepApart, groups, parts, folded);
-        if (folded.Count == 0) return 0;
-        var colors = Shade(parts, ground);
+        var baking = new Baking(root, keepApart, ground);
+        foreach (var _ in baking.Steps()) { }
+        return baking.Folded;
+    }
 
-        var live = root.Scene.IsLive;
-        foreach (var r in folded)
+    /// <summary>
+    /// <see cref="Bake"/> in short steps, for a level's asynchronous load to spread over its frames:
+    /// yields progress from 0 to 1 after the gathering, after each batch of shaded parts and after
+    /// each few merged meshes. The bake is done once the sequence ends.
+    /// </summary>
+    public static IEnumerable<float> BakeInSteps(GameObject root, Predicate<GameObject>? keepApart = null, float? ground = null) =>
+        new Baking(root, keepApart, ground).Steps();
+
+    // About this many vertices are shaded, or merged, in one step (a few milliseconds each).
+    private const int ShadeStepVertices = 12_000;
+    private const int MergeStepVertices = 40_000;
+
+    /// <summary>One bake under way: what was gathered, and the shades as they are made.</summary>
+    private sealed class Baking(GameObject root, Predicate<GameObject>? keepApart, float? ground)
+    {
+        private readonly Dictionary<(Material Material, bool Shadows, int X, int Z), List<int>> _groups = new();
+        private readonly List<Part> _parts = new();
+        private readonly List<MeshRenderer> _folded = new();
+
+        /// <summary>How many renderers were folded in.</summary>
+        public int Folded => _folded.Count;
+
+        public IEnumerable<float> Steps()
         {
-            if (live) r.Enabled = false;
-            else r.GameObject.RemoveComponent(r);
-        }
+            for (var i = 0; i < root.Transform.ChildCount; i++)
+                Collect(root.Transform.GetChild(i).GameObject, Matrix4x4.Identity, i, keepApart, _groups, _parts, _folded);
+            if (_folded.Count == 0) yield break;
+            yield return 0.05f;
 
-        if (!live)
-            for (var i = root.Transform.ChildCount - 1; i >= 0; i--) Prune(root.Transform.GetChild(i));
-
-        foreach (var ((material, shadows, _, _), members) in groups)
-        {
-            foreach (var mesh in Build($"merged-{material.Name}", members, parts, colors))
+            var shading = new Shading(_parts, ground);
+            yield return 0.1f;
+            for (var first = 0; first < _parts.Count;)
             {
-                var o = root.Scene.Create($"Merged {material.Name}", root);
-                o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadows = shadows });
+                var end = first;
+                for (var vertices = 0; end < _parts.Count && (end == first || vertices < ShadeStepVertices); end++)
+                    vertices += _parts[end].Mesh.Positions.Length;
+                shading.Run(first, end);
+                first = end;
+                yield return 0.1f + 0.5f * first / _parts.Count;
+            }
+
+            var live = root.Scene.IsLive;
+            foreach (var r in _folded)
+            {
+                if (live) r.Enabled = false;
+                else r.GameObject.RemoveComponent(r);
+            }
+
+            if (!live)
+                for (var i = root.Transform.ChildCount - 1; i >= 0; i--) Prune(root.Transform.GetChild(i));
+
+            var done = 0;
+            var merged = 0;
+            foreach (var ((material, shadows, _, _), members) in _groups)
+            {
+                foreach (var (mesh, vertices) in Build($"merged-{material.Name}", members, _parts, shading.Colors))
+                {
+                    var o = root.Scene.Create($"Merged {material.Name}", root);
+                    o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadows = shadows });
+                    merged += vertices;
+                }
+
+                done++;
+                if (merged < MergeStepVertices) continue;
+                merged = 0;
+                yield return 0.6f + 0.4f * done / _groups.Count;
             }
         }
-
-        return folded.Count;
     }
 
     /// <summary>One folded mesh: its transform into the root's space and the model (child of the root) it belongs to.</summary>
@@ -85,31 +130,48 @@ public static class StaticMerge
         for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, toRoot, model, keepApart, groups, parts, folded);
     }
 
-    /// <summary>The vertex colours of every part: its own if it has them, else the shade of its place in its model (none for a flat model).</summary>
-    private static Color[]?[] Shade(List<Part> parts, float? ground)
+    /// <summary>
+    /// The vertex colours of every part: its own if it has them, else the shade of its place in its
+    /// model (none for a flat model). Parts are shaded in batches, each batch in parallel.
+    /// </summary>
+    private sealed class Shading
     {
-        var bake = new AmbientBake();
-        var feet = new Dictionary<int, (float Min, float Max)>();
-        for (var i = 0; i < parts.Count; i++)
+        private readonly List<Part> _parts;
+        private readonly float? _ground;
+        private readonly AmbientBake _bake = new();
+        private readonly Dictionary<int, (float Min, float Max)> _feet = new();
+        private readonly Action<int> _shadeOne;
+
+        public Shading(List<Part> parts, float? ground)
         {
-            var (mesh, toRoot, model) = parts[i];
-            bake.AddOccluder(mesh, toRoot, i);
-            var (min, max) = AmbientBake.Bounds(mesh, toRoot);
-            feet[model] = feet.TryGetValue(model, out var f) ? (MathF.Min(f.Min, min.Y), MathF.Max(f.Max, max.Y)) : (min.Y, max.Y);
+            _parts = parts;
+            _ground = ground;
+            Colors = new Color[]?[parts.Count];
+            _shadeOne = ShadeOne;
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var (mesh, toRoot, model) = parts[i];
+                _bake.AddOccluder(mesh, toRoot, i);
+                var (min, max) = AmbientBake.Bounds(mesh, toRoot);
+                _feet[model] = _feet.TryGetValue(model, out var f) ? (MathF.Min(f.Min, min.Y), MathF.Max(f.Max, max.Y)) : (min.Y, max.Y);
+            }
         }
 
-        // Flat things (marks on the ground) and the ground's own wide pieces stay unshaded; the rest are shaded in parallel.
-        var colors = new Color[]?[parts.Count];
-        Parallel.For(0, parts.Count, i =>
-        {
-            var (mesh, toRoot, model) = parts[i];
-            var (low, high) = feet[model];
-            var foot = ground ?? low;
-            var (min, max) = AmbientBake.Bounds(mesh, toRoot);
-            colors[i] = mesh.Colors ?? (high - foot < AmbientBake.FlatHeight || AmbientBake.IsGround(min, max) ? null : bake.Shade(mesh, toRoot, i, foot, high - foot));
-        });
+        /// <summary>Each part's colours once its batch has run; null where the part is left white.</summary>
+        public Color[]?[] Colors { get; }
 
-        return colors;
+        /// <summary>Shades parts <paramref name="first"/> up to (not including) <paramref name="end"/>.</summary>
+        public void Run(int first, int end) => Parallel.For(first, end, _shadeOne);
+
+        // Flat things (marks on the ground) and the ground's own wide pieces stay unshaded.
+        private void ShadeOne(int i)
+        {
+            var (mesh, toRoot, model) = _parts[i];
+            var (low, high) = _feet[model];
+            var foot = _ground ?? low;
+            var (min, max) = AmbientBake.Bounds(mesh, toRoot);
+            Colors[i] = mesh.Colors ?? (high - foot < AmbientBake.FlatHeight || AmbientBake.IsGround(min, max) ? null : _bake.Shade(mesh, toRoot, i, foot, high - foot));
+        }
     }
 
     /// <summary>Whether an object only shows and blocks: nothing on it can move it or change its look.</summary>
@@ -127,52 +189,70 @@ public static class StaticMerge
         if (t.ChildCount == 0 && t.GameObject.Components.Count == 0) t.Parent?.Children.Remove(t);
     }
 
-    /// <summary>The parts' triangles in the root's space, in as many meshes as 16-bit indices need.</summary>
-    private static IEnumerable<Mesh> Build(string name, List<int> members, List<Part> parts, Color[]?[] colors)
+    /// <summary>
+    /// The parts' triangles in the root's space, in as many meshes as 16-bit indices need, each with
+    /// its vertex count. Each mesh's arrays are made once at their final size.
+    /// </summary>
+    private static IEnumerable<(Mesh Mesh, int Vertices)> Build(string name, List<int> members, List<Part> parts, Color[]?[] colors)
     {
-        var p = new List<Vector3>();
-        var n = new List<Vector3>();
-        var uv = new List<Vector2>();
-        var c = new List<Color>();
-        var idx = new List<ushort>();
-        foreach (var i in members)
+        for (var first = 0; first < members.Count;)
         {
-            var (mesh, toRoot, _) = parts[i];
-            if (p.Count + mesh.Positions.Length > MaxVertices)
+            var end = first;
+            var vertices = 0;
+            var indices = 0;
+            var coloured = false;
+            for (; end < members.Count; end++)
             {
-                yield return Finish(name, p, n, uv, c, idx);
-                p.Clear();
-                n.Clear();
-                uv.Clear();
-                c.Clear();
-                idx.Clear();
+                var part = members[end];
+                var mesh = parts[part].Mesh;
+                if (end > first && vertices + mesh.Positions.Length > MaxVertices) break;
+                vertices += mesh.Positions.Length;
+                indices += mesh.Indices.Length;
+                coloured |= colors[part] is not null;
             }
 
-            Append(mesh, toRoot, p, n, uv, idx);
-            if (colors[i] is { } own) c.AddRange(own);
-            else for (var k = 0; k < mesh.Positions.Length; k++) c.Add(Color.White);
+            yield return (Merge(name, members, first, end, vertices, indices, coloured, parts, colors), vertices);
+            first = end;
         }
-
-        if (p.Count > 0) yield return Finish(name, p, n, uv, c, idx);
     }
 
-    private static Mesh Finish(string name, List<Vector3> p, List<Vector3> n, List<Vector2> uv, List<Color> c, List<ushort> idx) =>
-        new(name, p.ToArray(), n.ToArray(), uv.ToArray(), idx.ToArray()) { Colors = c.TrueForAll(x => x == Color.White) ? null : c.ToArray() };
-
-    private static void Append(Mesh mesh, Matrix4x4 toRoot, List<Vector3> p, List<Vector3> n, List<Vector2> uv, List<ushort> idx)
+    private static Mesh Merge(string name, List<int> members, int first, int end, int vertices, int indices, bool coloured, List<Part> parts, Color[]?[] colors)
     {
-        var first = p.Count;
-        // Normals go through the inverse transpose, so a squashed box keeps its faces' normals square to them.
-        var normalMatrix = Matrix4x4.Invert(toRoot, out var inverse) ? Matrix4x4.Transpose(inverse) : toRoot;
-        foreach (var v in mesh.Positions) p.Add(Vector3.Transform(v, toRoot));
-        foreach (var v in mesh.Normals)
+        var p = new Vector3[vertices];
+        var n = new Vector3[vertices];
+        var uv = new Vector2[vertices];
+        var idx = new ushort[indices];
+        var c = coloured ? new Color[vertices] : null;
+        var v = 0;
+        var k = 0;
+        for (var m = first; m < end; m++)
         {
-            var w = Vector3.TransformNormal(v, normalMatrix);
-            n.Add(w.LengthSquared() > 1e-12f ? Vector3.Normalize(w) : v);
+            var part = members[m];
+            var (mesh, toRoot, _) = parts[part];
+            var count = mesh.Positions.Length;
+            // Normals go through the inverse transpose, so a squashed box keeps its faces' normals square to them.
+            var normalMatrix = Matrix4x4.Invert(toRoot, out var inverse) ? Matrix4x4.Transpose(inverse) : toRoot;
+            for (var i = 0; i < count; i++)
+            {
+                p[v + i] = Vector3.Transform(mesh.Positions[i], toRoot);
+                var w = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
+                n[v + i] = w.LengthSquared() > 1e-12f ? Vector3.Normalize(w) : mesh.Normals[i];
+            }
+
+            mesh.Uvs.CopyTo(uv, v);
+            if (c is not null)
+            {
+                if (colors[part] is { } own) own.CopyTo(c, v);
+                else c.AsSpan(v, count).Fill(Color.White);
+            }
+
+            // Corners keep their order, so every triangle faces (and is culled) exactly as it was drawn alone.
+            foreach (var i in mesh.Indices) idx[k++] = (ushort)(v + i);
+            v += count;
         }
 
-        uv.AddRange(mesh.Uvs);
-        // Corners keep their order, so every triangle faces (and is culled) exactly as it was drawn alone.
-        foreach (var i in mesh.Indices) idx.Add((ushort)(first + i));
+        // Parts whose own colours are all white draw as if they had none.
+        if (c is not null && Array.TrueForAll(c, x => x == Color.White)) c = null;
+        return new Mesh(name, p, n, uv, idx) { Colors = c };
     }
 }

@@ -55,6 +55,9 @@ public sealed class GameObject
     /// <summary>True from the moment removal was asked for until it happens, and after.</summary>
     public bool IsDestroyRequested { get; internal set; }
 
+    /// <summary>True while the object is one of its scene's top-level objects.</summary>
+    internal bool IsRoot { get; set; }
+
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 

@@ -45,6 +45,9 @@ public sealed class Scene
     /// <summary>Sky, fog and light settings that the renderer reads.</summary>
     public SceneEnvironment Environment { get; } = new();
 
+    /// <summary>The running renderers, cameras and lights, for the renderer to draw without walking the tree.</summary>
+    public SceneDrawables Drawables { get; } = new();
+
     /// <summary>The top-level objects, in the order they were created.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 
@@ -60,7 +63,7 @@ public sealed class Scene
         var o = new GameObject(this, name);
         if (parent is null)
         {
-            _roots.Add(o);
+            AddRoot(o);
             o.RefreshActive();
         }
         else
@@ -143,9 +146,19 @@ public sealed class Scene
         ready.Add(copy);
     }
 
-    internal void AddRoot(GameObject o) => _roots.Add(o);
+    internal void AddRoot(GameObject o)
+    {
+        if (o.IsRoot) return;
+        o.IsRoot = true;
+        _roots.Add(o);
+    }
 
-    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+    internal void RemoveRoot(GameObject o)
+    {
+        if (!o.IsRoot) return;
+        o.IsRoot = false;
+        _roots.Remove(o);
+    }
 
     internal void Register(Component c)
     {
@@ -195,7 +208,7 @@ public sealed class Scene
                 var o = _pendingDestroy[i];
                 if (o.IsDestroyed) continue;
                 Lifecycle.TearDown(o);
-                if (o.Transform.Parent is null) _roots.Remove(o);
+                if (o.Transform.Parent is null) RemoveRoot(o);
                 else o.Transform.Parent.Children.Remove(o.Transform);
             }
 

@@ -39,7 +39,34 @@ public sealed class SceneLoadOperation
     /// <summary>Frames in which the builder ran.</summary>
     public int BuildFrames { get; internal set; }
 
+    /// <summary>Builder steps run so far (the last one, which finds the builder finished, included).</summary>
+    public int Slices { get; private set; }
+
+    /// <summary>The longest single builder step so far, and its number (from 0).</summary>
+    public TimeSpan SlowestSlice { get; private set; }
+
+    /// <inheritdoc cref="SlowestSlice"/>
+    public int SlowestSliceIndex { get; private set; }
+
+    internal void NoteSlice(TimeSpan took)
+    {
+        if (took > SlowestSlice)
+        {
+            SlowestSlice = took;
+            SlowestSliceIndex = Slices;
+        }
+
+        Slices++;
+    }
+
+    /// <summary>Time spent preparing the built scene before the switch (see <see cref="SceneManager.Prepare"/>).</summary>
+    public TimeSpan PrepareTime { get; internal set; }
+
+    /// <summary>Frames in which the built scene was prepared.</summary>
+    public int PrepareFrames { get; internal set; }
+
     internal Scene? Scene;
     internal IEnumerator<float>? Builder;
     internal bool Built;
+    internal bool Prepared;
 }

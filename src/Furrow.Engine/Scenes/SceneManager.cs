@@ -33,6 +33,15 @@ public sealed class SceneManager
     /// </summary>
     public TimeSpan? SliceBudget { get; set; }
 
+    /// <summary>
+    /// Work done on a scene an asynchronous load has built, before it is switched to (the window
+    /// uploads the scene's meshes and textures, so the level's first frame does not wait for them).
+    /// Called once a frame with the scene and the time it may take in that frame (what the frame's
+    /// <see cref="SliceBudget"/> left, or none without a budget); returns true once it is done. The
+    /// switch waits for it. Null (headless) switches as soon as the scene is built.
+    /// </summary>
+    public Func<Scene, TimeSpan, bool>? Prepare { get; set; }
+
     /// <summary>The asynchronous load in progress, if any.</summary>
     public SceneLoadOperation? Pending => _async;
 
@@ -110,14 +119,15 @@ public sealed class SceneManager
 
         var op = _async;
         if (op is null) return;
-        if (!op.Built) BuildSlices(op);
+        var spent = op.Built ? TimeSpan.Zero : BuildSlices(op);
         if (op.IsAbandoned)
         {
             _async = null;
             return;
         }
 
-        if (op.Built && op.AllowSceneActivation)
+        if (op.Built && !op.Prepared) PrepareSlice(op, spent);
+        if (op.Built && op.Prepared && op.AllowSceneActivation)
         {
             _async = null;
             SwitchTo(op.Scene!);
@@ -126,13 +136,22 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>Builds slices of the load until the frame's budget is spent, the scene is built or the load fails.</summary>
-    private void BuildSlices(SceneLoadOperation op)
+    /// <summary>Builds slices of the load until the frame's budget is spent, the scene is built or the load fails; returns the time taken.</summary>
+    private TimeSpan BuildSlices(SceneLoadOperation op)
     {
         var start = Stopwatch.GetTimestamp();
         var budget = SliceBudget;
-        do BuildSlice(op);
-        while (!op.Built && !op.IsAbandoned && budget is { } b && Stopwatch.GetElapsedTime(start) < b);
+        var sliceStart = start;
+        bool more;
+        do
+        {
+            BuildSlice(op);
+            var sliceEnd = Stopwatch.GetTimestamp();
+            op.NoteSlice(Stopwatch.GetElapsedTime(sliceStart, sliceEnd));
+            sliceStart = sliceEnd;
+            more = !op.Built && !op.IsAbandoned && budget is { } b && Stopwatch.GetElapsedTime(start, sliceEnd) < b;
+        }
+        while (more);
         op.BuildTime += Stopwatch.GetElapsedTime(start);
         op.BuildFrames++;
         if (op.Built)
@@ -140,6 +159,34 @@ public sealed class SceneManager
             _host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Scene '{op.SceneName}' built in {op.BuildTime.TotalMilliseconds:0} ms over {op.BuildFrames} frame(s)."));
         }
+
+        return Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>Runs the preparation of a built scene for what is left of the frame's budget after <paramref name="spent"/>.</summary>
+    private void PrepareSlice(SceneLoadOperation op, TimeSpan spent)
+    {
+        if (Prepare is not { } prepare)
+        {
+            op.Prepared = true;
+            return;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        var left = SliceBudget is { } budget && budget > spent ? budget - spent : TimeSpan.Zero;
+        try
+        {
+            op.Prepared = prepare(op.Scene!, left);
+        }
+        catch (Exception e)
+        {
+            // A scene that cannot be prepared is still switched to: what is missing is made on its first frame.
+            _host.Log.Error($"Scene '{op.SceneName}' could not be prepared: {e.GetType().Name}: {e.Message}; switching to it as it is.");
+            op.Prepared = true;
+        }
+
+        op.PrepareTime += Stopwatch.GetElapsedTime(start);
+        op.PrepareFrames++;
     }
 
     private void BuildSlice(SceneLoadOperation op)

@@ -5,7 +5,9 @@ namespace Furrow.Engine.Scenes;
 /// <summary>
 /// Where an object stands: a local pose relative to its parent, and its children by index.
 /// World values are computed from the chain of parents on demand; setting a world value
-/// converts it into the local frame of the parent.
+/// converts it into the local frame of the parent. <see cref="Version"/> counts the changes to the
+/// world pose (its own or an ancestor's), so that what mirrors a transform (a static collider, the
+/// drawn matrix) does its work only when it moved.
 /// </summary>
 public sealed class Transform
 {
@@ -13,6 +15,10 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private int _version;
+    private bool _moved;
+    private int _worldAt = -1;
+    private Matrix4x4 _world;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -30,14 +36,54 @@ public sealed class Transform
 
     internal List<Transform> Children => _children;
 
+    /// <summary>
+    /// Goes up by one (at least) whenever this transform's world pose may have changed: its own local
+    /// position, rotation or scale was set, it was given another parent, or an ancestor changed.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            // A transform that has not moved since it was last read has no ancestor that moved either.
+            if (!_moved) return _version;
+            if (Parent is not null) _ = Parent.Version;
+            _moved = false;
+            return _version;
+        }
+    }
+
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
+    }
 
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Moved();
+        }
+    }
 
     /// <summary>Scale relative to the parent (meshes only; world position math ignores non-uniform skew).</summary>
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
+    }
 
     /// <summary>Rotation relative to the parent as Euler angles in degrees (pitch about X, yaw about Y, roll about Z).</summary>
     public Vector3 LocalEulerAngles
@@ -50,7 +96,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>Rotation in the world.</summary>
@@ -104,16 +150,30 @@ public sealed class Transform
             _localScale.Z == 0 ? 0 : p.Z / _localScale.Z);
     }
 
-    /// <summary>The full local-to-world matrix, scale included, for drawing.</summary>
+    /// <summary>The full local-to-world matrix, scale included, for drawing; kept until the transform or an ancestor moves.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
         {
+            if (_worldAt == Version) return _world;
             var m = Matrix4x4.CreateScale(_localScale)
                 * Matrix4x4.CreateFromQuaternion(_localRotation)
                 * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? m : m * Parent.LocalToWorld;
+            _world = Parent is null ? m : m * Parent.LocalToWorld;
+            _worldAt = _version;
+            return _world;
         }
+    }
+
+    // The world pose of this transform and of everything under it may have changed. A transform already
+    // marked, and so everything under it, is not walked again until its version is read: a part moved
+    // many times between two frames costs one walk.
+    private void Moved()
+    {
+        if (_moved) return;
+        _moved = true;
+        _version++;
+        for (var i = 0; i < _children.Count; i++) _children[i].Moved();
     }
 
     /// <summary>
@@ -133,6 +193,11 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        // A top-level object hung under another leaves the scene's top level (and is walked once, under
+        // its parent); one taken off its parent joins it.
+        if (parent is null) GameObject.Scene.AddRoot(GameObject);
+        else GameObject.Scene.RemoveRoot(GameObject);
+        Moved();
         GameObject.RefreshActive();
         if (keepWorldPose)
         {

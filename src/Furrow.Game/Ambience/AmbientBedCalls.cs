@@ -55,14 +55,18 @@ public sealed class AmbientBedCalls : Component, IUpdate
     };
 
     /// <summary>Gives the pen of <paramref name="animal"/> centred at <paramref name="centre"/> (in <paramref name="parent"/>'s x and z) its calls.</summary>
-    public static AmbientBedCalls Add(GameObject parent, Vector2 centre, Animal animal, int seed) =>
-        SceneryKit.Node(parent, animal + " calls", centre).AddComponent(new AmbientBedCalls { Animal = animal, Seed = seed });
+    public static AmbientBedCalls Add(GameObject parent, Vector2 centre, Animal animal, int seed)
+    {
+        // Every voice of the pen is made here, while the level loads, not in its first frame.
+        for (var v = 0; v < AnimalCalls.Variants; v++) AnimalCalls.For(animal, v);
+        return SceneryKit.Node(parent, animal + " calls", centre).AddComponent(new AmbientBedCalls { Animal = animal, Seed = seed });
+    }
 
     protected override void Start()
     {
         _rng = new Random(Seed);
         _voice = GameObject.AddComponent(new AudioSource { Clip = AnimalCalls.For(Animal) });
-        // Every voice of the pen is made now, while the scene opens, not in the frame of its first call.
+        // Every voice of the pen is ready before its first call (made at once if the pen was not built by Add).
         for (var v = 1; v < AnimalCalls.Variants; v++) AnimalCalls.For(Animal, v);
         _wait = Next() * 0.5f;
     }

@@ -29,16 +29,19 @@ public static class CargoScene
         var cams = LevelCameras.Build(scene);
         c.driveCamera = cams.DriveCamera;
         c.mycamera = c.driveCamera;
+        yield return 0.17f;
 
         // The trolley, shared by the levels, with its hitch trigger around it.
         var trailer = TractorRig.Trolley(scene, "Trolley");
         c.Trolly = trailer.GameObject;
+        yield return 0.2f;
         var loads = scene.Create("Loads", trailer.GameObject);
         for (var i = 0; i < levels.Length; i++)
         {
             var load = scene.Create("Load " + (i + 1), loads);
             TrolleyModel.Load(load, levels[i].Load);
             load.AddComponent(new LevelOnly { Level = i });
+            yield return 0.2f + 0.04f * (i + 1) / levels.Length;
         }
 
         var hitchZone = scene.Create("Hitch Trigger", trailer.GameObject);
@@ -58,7 +61,7 @@ public static class CargoScene
             var content = scene.Create($"Cargo Level {i + 1}");
             c.Levelcargo.Add(content);
             var props = scene.Create($"Cargo Props {i + 1}");
-            foreach (var p in CargoWorld.BuildArea(scene, CargoLayouts.Of(level), level.Theme, props)) yield return 0.25f + 0.5f * (i + p) / levels.Length;
+            foreach (var p in CargoWorld.BuildArea(scene, CargoLayouts.Of(level), level.Theme, props)) yield return 0.25f + 0.5f * (i + 0.9f * p) / levels.Length;
             props.SetActive(false);
             c.Props.Add(props);
 
@@ -83,16 +86,19 @@ public static class CargoScene
             c.finsh_point.Add(finish.Flag);
             c.partical.Add(finish.Burst);
             content.SetActive(false);
+            yield return 0.25f + 0.5f * (i + 1) / levels.Length;
         }
 
-        yield return 0.8f;
         var bindings = new LevelUi.Bindings(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500);
         var hud = LevelHud.Build(scene, c, bindings, levels.Select(l => l.Name).ToList(), "Hitching the trolley...", c.former);
         c.LevelNO = hud.LevelNumber;
         c.info.AddRange(hud.Info);
         c.black_panal = hud.Black;
+        yield return 0.8f;
 
-        var crew = TractorCrew.Build<farmercargoDp>(scene, cams, hud, rig => rig.Root.AddComponent(new PlayerControlcargo { LevelNew = c, cam = cams.Finish }));
+        var crew = TractorCrew.Empty<farmercargoDp>();
+        foreach (var p in TractorCrew.BuildInSteps(scene, cams, hud, crew, rig => rig.Root.AddComponent(new PlayerControlcargo { LevelNew = c, cam = cams.Finish })))
+            yield return 0.8f + 0.18f * p;
         c.Player.AddRange(crew.Tractors);
         c.farmer.AddRange(crew.Farmers);
         hitch.game1 = crew.Boardings[0];

@@ -34,6 +34,7 @@ public static class ClassicScene
         var c = controller.AddComponent(new GameManagertracOld());
         var cams = LevelCameras.Build(scene);
         c.mycamera = cams.DriveCamera;
+        yield return 0.52f;
         var bindings = new LevelUi.Bindings(c.Paused, c.Resume, c.Restart, c.Next, c.GoToLevels, c.Home, 0, c.Settings, c.SettingsBack, c.SoundsButton);
         var hud = LevelHud.Build(scene, c, bindings, errands.Select(e => e.Name).ToList(), "Hitching up...", () => FarmerWalk.Start(c.farmer!));
         c.info.AddRange(hud.Info);
@@ -51,7 +52,8 @@ public static class ClassicScene
             LevelNumber = hud.LevelNumber, WalkCaption = hud.Foot.Transform.Find("Walk To Tractor")?.GameObject.GetComponentInChildren<Furrow.Engine.Ui.Label>() });
         var arrivals = new List<FinishArrival>();
         var built = 0;
-        var rigs = TractorCrew.Tractors(scene, cams, hud, rig =>
+        var rigs = new List<TractorRig.Parts>();
+        foreach (var p in TractorCrew.TractorsInSteps(scene, cams, hud, rigs, rig =>
         {
             var look = TractorCatalogue.Garage[built++].Look;
             arrivals.Add(rig.Root.AddComponent(new FinishArrival { Level = c, Completed = c.Completed, Failed = c.Failed, Open = () => run.Stage == ClassicStage.Finish, DriveCamera = cams.DriveCamera, FinishCamera = cams.Finish }));
@@ -61,7 +63,8 @@ public static class ClassicScene
             cultivator.AddComponent(new ClassicWorkCounter { Run = run, Strips = true });
             cultivator.SetActive(false);
             machine.Cultivators.Add(cultivator);
-        });
+        }))
+            yield return 0.55f + 0.06f * p;
         c.Player.AddRange(rigs.Select(r => r.Root));
         c.tractor = c.Player[0];
         machine.SeatPoints.AddRange(rigs.Select(r => r.BoardingPoint));

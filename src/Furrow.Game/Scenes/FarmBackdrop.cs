@@ -75,7 +75,8 @@ public static class FarmBackdrop
         BackdropLife.Build(world, yard);
 
         // The farm's still parts (all but the hens) bake into a few meshes per material.
-        StaticMerge.Bake(world);
+        yield return 0.75f;
+        foreach (var p in StaticMerge.BakeInSteps(world)) yield return 0.75f + 0.2f * p;
         land.Build(world, "farm-land");
         yield return 1f;
     }

@@ -38,6 +38,7 @@ public static class FieldScene
         var cams = LevelCameras.Build(scene);
         c.mycamera = cams.DriveCamera;
         c.drive_cam = cams.Drive;
+        yield return 0.33f;
 
         var bindings = new LevelUi.Bindings(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home, 500);
         var hud = LevelHud.Build(scene, c, bindings, levels.Select(l => l.Name).ToList(), "Hitching the cultivator...", c.formermode1);
@@ -57,6 +58,7 @@ public static class FieldScene
         work.AddComponent(new BoxCollider { size = new Vector2(12f, 4f), isTrigger = true });
         var props = SowingProps.Build(scene, sowContent, sow);
         c.level_5things = props.Things;
+        yield return 0.43f;
 
         var harvester = PracticeLevelScene.Harvester(scene);
         harvester.Tag = Tags.Player;
@@ -72,13 +74,16 @@ public static class FieldScene
             gap = props.Animators[0], drill = props.Animators[1], WATER = props.Animators[2], khad = props.Animators[3], Harvester = props.Animators[4],
         });
         var harvestWorker = Worker(harvester);
-        var crew = TractorCrew.Build<farmerFildDp>(scene, cams, hud, rig =>
-        {
-            Worker(rig.Root);
-            var (m, counter) = MountedCultivator.Build(rig.Root, TractorCatalogue.Garage[mounted.Count].Look);
-            mounted.Add(m);
-            counters.Add(counter);
-        });
+        yield return 0.46f;
+        var crew = TractorCrew.Empty<farmerFildDp>();
+        foreach (var p in TractorCrew.BuildInSteps(scene, cams, hud, crew, rig =>
+                 {
+                     Worker(rig.Root);
+                     var (m, counter) = MountedCultivator.Build(rig.Root, TractorCatalogue.Garage[mounted.Count].Look);
+                     mounted.Add(m);
+                     counters.Add(counter);
+                 }))
+            yield return 0.46f + 0.1f * p;
         c.Player.AddRange(crew.Tractors);
         c.farmer.AddRange(crew.Farmers);
         foreach (var board in crew.Boardings)
@@ -131,7 +136,8 @@ public static class FieldScene
             drops.Spots.Add(Markers.Place(scene, content, "Drop Spot", level.World(DropSpot(level)), 0));
             celebration.Spots.Add(Markers.Place(scene, content, "Celebration Spot", level.World(CelebrationSpot(level)), 0));
             FieldWorld.BuildFails(scene, content, level);
-            foreach (var p in FieldWorld.BuildArea(scene, level, scene.Create("Scenery", content))) yield return 0.6f + 0.35f * (i + p) / levels.Length;
+            yield return 0.6f + 0.35f * (i + 0.1f) / levels.Length;
+            foreach (var p in FieldWorld.BuildArea(scene, level, scene.Create("Scenery", content))) yield return 0.6f + 0.35f * (i + 0.1f + 0.9f * p) / levels.Length;
             content.SetActive(false);
         }
 

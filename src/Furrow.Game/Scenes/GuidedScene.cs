@@ -28,6 +28,7 @@ public static class GuidedScene
         var c = scene.Create("Level Controller").AddComponent(new TractorMOde { levelTime = levels.Select(l => l.TimeLimit).ToArray() });
         var cams = LevelCameras.Build(scene);
         c.mycamera = cams.DriveCamera;
+        yield return 0.17f;
 
         var bindings = new LevelUi.Bindings(c.Paused, c.Resume, c.Restart, c.Next, c.GoToLevels, c.Home, 0);
         var hud = LevelHud.Build(scene, c, bindings, levels.Select(l => l.Name).ToList(), "", () => FarmerWalk.Start(c.farmer!));
@@ -36,11 +37,14 @@ public static class GuidedScene
 
         var deliveries = new List<FinishArrival>();
         var built = 0;
-        var rigs = TractorCrew.Tractors(scene, cams, hud, rig =>
-        {
-            GuidedLoads.Mount(scene, rig.Root, TractorCatalogue.Garage[built++].Look, levels);
-            deliveries.Add(rig.Root.AddComponent(new FinishArrival { Level = c, Completed = c.Completed, Failed = c.Failed, DriveCamera = cams.DriveCamera, FinishCamera = cams.Finish }));
-        });
+        yield return 0.19f;
+        var rigs = new List<TractorRig.Parts>();
+        foreach (var p in TractorCrew.TractorsInSteps(scene, cams, hud, rigs, rig =>
+                 {
+                     GuidedLoads.Mount(scene, rig.Root, TractorCatalogue.Garage[built++].Look, levels);
+                     deliveries.Add(rig.Root.AddComponent(new FinishArrival { Level = c, Completed = c.Completed, Failed = c.Failed, DriveCamera = cams.DriveCamera, FinishCamera = cams.Finish }));
+                 }))
+            yield return 0.19f + 0.05f * p;
         c.Player.AddRange(rigs.Select(r => r.Root));
 
         // The one farmer, whatever the tractor: on his feet from the start, a short walk from it.
@@ -61,7 +65,7 @@ public static class GuidedScene
             var content = scene.Create($"Guided Level {i + 1}");
             c.Levelcargo.Add(content);
             var props = scene.Create($"Guided Props {i + 1}");
-            foreach (var p in GuidedWorld.BuildArea(scene, i, props)) yield return 0.25f + 0.6f * (i + p) / levels.Length;
+            foreach (var p in GuidedWorld.BuildArea(scene, i, props)) yield return 0.25f + 0.6f * (i + 0.9f * p) / levels.Length;
             props.SetActive(false);
             c.Props.Add(props);
 
@@ -91,6 +95,7 @@ public static class GuidedScene
             // checkpoint, where a driver who has just climbed aboard looks; shown on boarding.
             if (i == 0) c.hand = Hand(scene, content, level.World(Vector2.Zero), route[0]);
             content.SetActive(false);
+            yield return 0.25f + 0.6f * (i + 1) / levels.Length;
         }
 
         c.hand?.SetActive(false);

@@ -33,6 +33,7 @@ public static class TractorScene
         c.mycamera = cams.DriveCamera;
         c.driveCAm = cams.Drive;
         c.cam = cams.Walk;
+        yield return 0.21f;
 
         var bindings = new LevelUi.Bindings(c.Paused_DP, c.Resume_DP, c.Restart_DP, c.Next_DP, c.GoToLevels_DP, c.Home_DP, 500);
         var hud = LevelHud.Build(scene, c, bindings, levels.Select(l => l.Name).ToList(), "Carrying the milk to the tractor...", c.formermode3);
@@ -46,6 +47,7 @@ public static class TractorScene
         c.canvasmilk = own.MilkWalk;
         c.canvasmilk1 = own.MilkWalkControls;
         c.joystickbtn = own.MilkJoystick;
+        yield return 0.24f;
 
         // The routes show once the farmer is aboard.
         var routes = scene.Create("Routes");
@@ -54,13 +56,15 @@ public static class TractorScene
 
         var drivers = new List<PlayerTractor>();
         var counters = new List<MaterialChangerChangeDp>();
-        var crew = TractorCrew.Build<farmerTractorDP>(scene, cams, hud, rig =>
-        {
-            var driver = rig.Root.AddComponent(new PlayerTractor { LevelNew = c, mailpnl = own.MilkPanel });
-            driver.partical = ConfettiBurst.Build(scene, rig.Root, "Closing Effect", rig.Root.Transform.Position);
-            drivers.Add(driver);
-            counters.Add(rig.Root.AddComponent(new MaterialChangerChangeDp { playr = driver, LevelN = c, newPartMatN = MarkedPosts.Passed }));
-        });
+        var crew = TractorCrew.Empty<farmerTractorDP>();
+        foreach (var p in TractorCrew.BuildInSteps(scene, cams, hud, crew, rig =>
+                 {
+                     var driver = rig.Root.AddComponent(new PlayerTractor { LevelNew = c, mailpnl = own.MilkPanel });
+                     driver.partical = ConfettiBurst.Build(scene, rig.Root, "Closing Effect", rig.Root.Transform.Position);
+                     drivers.Add(driver);
+                     counters.Add(rig.Root.AddComponent(new MaterialChangerChangeDp { playr = driver, LevelN = c, newPartMatN = MarkedPosts.Passed }));
+                 }))
+            yield return 0.24f + 0.05f * p;
         c.Player.AddRange(crew.Tractors);
         c.farmer.AddRange(crew.Farmers);
         c.farmerDrive.AddRange(crew.Rigs.Select(r => r.Driver));
@@ -104,7 +108,8 @@ public static class TractorScene
 
             guide.RouteTexts.Add(RouteText(level.Chore));
             guide.StationTexts.Add(StationText(level.Chore));
-            foreach (var p in TractorWorld.BuildArea(scene, level, scene.Create("Scenery", content))) yield return 0.3f + 0.65f * (i + p) / levels.Length;
+            yield return 0.3f + 0.65f * (i + 0.1f) / levels.Length;
+            foreach (var p in TractorWorld.BuildArea(scene, level, scene.Create("Scenery", content))) yield return 0.3f + 0.65f * (i + 0.1f + 0.9f * p) / levels.Length;
             content.SetActive(false);
         }
 

@@ -50,7 +50,7 @@ public static class MapGround
 
         // The land itself: flat over every area, rolling beyond, hills round the horizon.
         var land = new Terrain(areas, centre, size);
-        yield return 0.5f;
+        yield return 0.3f;
 
         // Tree lines along the meadow's edge, in front of the hills.
         var lines = scene.Create("Tree lines", ground);
@@ -65,7 +65,7 @@ public static class MapGround
             planted++;
         }
 
-        yield return 0.8f;
+        yield return 0.4f;
 
         // Copses and a few fields in the country between the areas.
         var country = scene.Create("Country", ground);
@@ -101,7 +101,8 @@ public static class MapGround
         }
 
         // None of the ground moves: bake it into a few meshes per material.
-        StaticMerge.Bake(ground);
+        yield return 0.45f;
+        foreach (var p in StaticMerge.BakeInSteps(ground)) yield return 0.45f + 0.4f * p;
         // The land's tiles after the bake: they are already few and large, and keep their baked shading.
         land.Build(ground, $"{map.ToLowerInvariant()}-land");
         yield return 1f;

@@ -115,6 +115,51 @@ public sealed class StaticMergeTests
         Assert.All(g.Find("Ground").GetComponentsInChildren<MeshRenderer>(), r => Assert.Null(r.Mesh!.Colors));
     }
 
+    /// <summary>
+    /// A yard too big for one step: 2,800 boxes of one material in one ground cell (more corners than
+    /// 16-bit indices reach, so two meshes) and a row of another material across several cells.
+    /// </summary>
+    private static void Crowd(Scene s)
+    {
+        var root = s.Create("Crowd");
+        for (var i = 0; i < 2800; i++)
+            Part(s, root, "Box", Red, new(i % 20 * 1.1f, i / 400 * 1.1f, i / 20 % 20 * 1.1f), new(0, i % 7 * 10, 0), new(0.5f, 0.5f, 0.5f));
+        for (var i = 0; i < 40; i++) Part(s, root, "Row", Green, new(-10 - i * 5f, 0, -20), Vector3.Zero, Vector3.One);
+    }
+
+    [Fact]
+    public void Baking_in_steps_gives_what_baking_at_once_gives_and_its_progress_only_rises()
+    {
+        var progress = new List<float>();
+        using var before = TestGame.Run(Crowd);
+        using var atOnce = TestGame.Run(s =>
+        {
+            Crowd(s);
+            StaticMerge.Bake(s.Find("Crowd")!);
+        });
+        using var stepped = TestGame.Run(s =>
+        {
+            Crowd(s);
+            progress.AddRange(StaticMerge.BakeInSteps(s.Find("Crowd")!));
+        });
+
+        var merged = stepped.Find("Crowd").GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh!).ToList();
+        var reference = atOnce.Find("Crowd").GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh!).ToList();
+        Assert.Equal(reference.Count, merged.Count);
+        for (var i = 0; i < merged.Count; i++)
+        {
+            Assert.Equal(reference[i].Positions, merged[i].Positions);
+            Assert.Equal(reference[i].Indices, merged[i].Indices);
+            Assert.Equal(reference[i].Colors, merged[i].Colors);
+        }
+
+        Assert.All(merged, m => Assert.True(m.Positions.Length <= ushort.MaxValue));
+        Assert.Equal(Triangles(before.Find("Crowd")), Triangles(stepped.Find("Crowd")));
+        Assert.True(progress.Count > 4, $"only {progress.Count} steps");
+        Assert.All(progress, p => Assert.InRange(p, 0f, 1f));
+        Assert.Equal(progress.Order(), progress);
+    }
+
     /// <summary>Every drawn triangle in world space with its material and facing, rounded, in a fixed order.</summary>
     private static List<string> Triangles(GameObject root)
     {

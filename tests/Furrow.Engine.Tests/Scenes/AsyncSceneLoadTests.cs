@@ -139,4 +139,50 @@ public sealed class AsyncSceneLoadTests
         Assert.Equal("Menu", g.Scene.Name);
         Assert.Contains(g.Log.Errors, e => e.Contains("no ground"));
     }
+    [Fact]
+    public void A_built_scene_is_prepared_before_the_switch_and_the_switch_waits_until_it_is_done()
+    {
+        using var g = Game();
+        g.Host.Scenes.SliceBudget = TimeSpan.FromHours(1);
+        var prepared = new List<(string Scene, int Roots, bool Live)>();
+        var timeOffered = new List<TimeSpan>();
+        g.Host.Scenes.Prepare = (scene, left) =>
+        {
+            prepared.Add((scene.Name, scene.Roots.Count, scene.IsLive));
+            timeOffered.Add(left);
+            return prepared.Count == 3;
+        };
+        g.Frame();
+        var op = g.Host.Scenes.LoadSceneAsync("Farm")!;
+        g.RunFrames(2);
+
+        // Built whole in the first frame, then prepared in it and the next, still not shown.
+        Assert.Equal(Slices, SlicesBuilt);
+        Assert.Equal("Menu", g.Scene.Name);
+        Assert.Equal(0.9f, op.Progress);
+        g.Frame();
+        Assert.Equal("Farm", g.Scene.Name);
+        Assert.True(op.IsDone);
+        Assert.Equal(3, op.PrepareFrames);
+        Assert.All(prepared, p => Assert.Equal(("Farm", Slices, false), p));
+        // The frame that built the scene offers what its budget left; the frames after offer all of it.
+        Assert.True(timeOffered[0] < TimeSpan.FromHours(1));
+        Assert.Equal(TimeSpan.FromHours(1), timeOffered[2]);
+        g.Frame();
+        Assert.Equal(3, prepared.Count);
+    }
+
+    [Fact]
+    public void A_preparation_that_fails_is_logged_and_the_scene_is_switched_to_all_the_same()
+    {
+        using var g = Game();
+        g.Host.Scenes.Prepare = (_, _) => throw new InvalidOperationException("no graphics card");
+        g.Frame();
+        var op = g.Host.Scenes.LoadSceneAsync("Farm")!;
+        g.RunFrames(Slices + 2);
+
+        Assert.True(op.IsDone);
+        Assert.Equal("Farm", g.Scene.Name);
+        Assert.Contains(g.Log.Errors, e => e.Contains("no graphics card"));
+    }
 }

@@ -32,8 +32,8 @@ public static class GuidedWorld
     public static IEnumerable<float> BuildArea(Scene scene, int index, GameObject root)
     {
         var ring = index == 2 ? BoundaryStyle.Hedge : BoundaryStyle.RailFence;
-        foreach (var p in WorldSite.Build(scene, Layout(index), root, ring, null, site => Design(site, index))) yield return p * 0.95f;
-        StaticMerge.Bake(root);
+        foreach (var p in WorldSite.Build(scene, Layout(index), root, ring, null, site => Design(site, index))) yield return p * 0.6f;
+        foreach (var p in StaticMerge.BakeInSteps(root)) yield return 0.6f + 0.4f * p;
         yield return 1f;
     }
 

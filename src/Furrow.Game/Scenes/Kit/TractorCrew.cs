@@ -30,21 +30,37 @@ public static class TractorCrew
     public static Parts<TBoarding> Build<TBoarding>(Scene scene, LevelCameras.Parts cams, LevelHud.Parts hud, Action<TractorRig.Parts>? withTractor = null)
         where TBoarding : FarmerBoarding, new()
     {
-        var parts = new Parts<TBoarding>(Tractors(scene, cams, hud, withTractor), new(), new(), new());
-        parts.Tractors.AddRange(parts.Rigs.Select(r => r.Root));
-        for (var v = 0; v < parts.Rigs.Count; v++)
+        var parts = Empty<TBoarding>();
+        foreach (var _ in BuildInSteps(scene, cams, hud, parts, withTractor)) { }
+        return parts;
+    }
+
+    /// <summary>An empty crew, for <see cref="BuildInSteps{TBoarding}"/> to fill.</summary>
+    public static Parts<TBoarding> Empty<TBoarding>() where TBoarding : FarmerBoarding => new(new(), new(), new(), new());
+
+    /// <summary>
+    /// <see cref="Build{TBoarding}"/> a tractor or a farmer at a time into <paramref name="into"/>, for a
+    /// level's asynchronous load; yields progress from 0 to 1. The crew is whole once the sequence ends.
+    /// </summary>
+    public static IEnumerable<float> BuildInSteps<TBoarding>(Scene scene, LevelCameras.Parts cams, LevelHud.Parts hud, Parts<TBoarding> into,
+        Action<TractorRig.Parts>? withTractor = null)
+        where TBoarding : FarmerBoarding, new()
+    {
+        foreach (var p in TractorsInSteps(scene, cams, hud, into.Rigs, withTractor)) yield return 0.7f * p;
+        into.Tractors.AddRange(into.Rigs.Select(r => r.Root));
+        for (var v = 0; v < into.Rigs.Count; v++)
         {
-            var farmer = Farmer(scene, parts.Rigs[v], cams.Walk, v);
+            var farmer = Farmer(scene, into.Rigs[v], cams.Walk, v);
             var board = farmer.AddComponent(new TBoarding { driveCam = cams.Drive, driveCanvas = hud.Drive.GameObject, farmerObj = farmer, farmerjoy = hud.Foot });
             farmer.SetActive(false);
-            parts.Farmers.Add(farmer);
-            parts.Boardings.Add(board);
+            into.Farmers.Add(farmer);
+            into.Boardings.Add(board);
             hud.Joystick.Targets.Add(farmer.GetComponent<FootController>()!);
+            yield return 0.7f + 0.3f * (v + 1) / into.Rigs.Count;
         }
 
-        foreach (var board in parts.Boardings) Seat(board, parts.Rigs);
-        cams.Walk.AddComponent(new FollowSelected { Targets = parts.Farmers });
-        return parts;
+        foreach (var board in into.Boardings) Seat(board, into.Rigs);
+        cams.Walk.AddComponent(new FollowSelected { Targets = into.Farmers });
     }
 
     /// <summary>
@@ -55,20 +71,28 @@ public static class TractorCrew
     public static List<TractorRig.Parts> Tractors(Scene scene, LevelCameras.Parts cams, LevelHud.Parts hud, Action<TractorRig.Parts>? withTractor = null)
     {
         var rigs = new List<TractorRig.Parts>();
+        foreach (var _ in TractorsInSteps(scene, cams, hud, rigs, withTractor)) { }
+        return rigs;
+    }
+
+    /// <summary><see cref="Tractors"/> a tractor at a time into <paramref name="into"/>, yielding progress from 0 to 1; all are there once the sequence ends.</summary>
+    public static IEnumerable<float> TractorsInSteps(Scene scene, LevelCameras.Parts cams, LevelHud.Parts hud, List<TractorRig.Parts> into,
+        Action<TractorRig.Parts>? withTractor = null)
+    {
         for (var v = 0; v < TractorCatalogue.Garage.Count; v++)
         {
             var rig = TractorRig.Build(scene, "Tractor " + TractorCatalogue.Garage[v].Name, v);
             rig.Vehicle.IsPlayerControlled = false;
             withTractor?.Invoke(rig);
             rig.Root.SetActive(false);
-            rigs.Add(rig);
+            into.Add(rig);
             hud.Drive.Vehicles.Add(rig.Vehicle);
             hud.Speedometer.Vehicles.Add(rig.Vehicle);
             cams.Orbit.Targets.Add(rig.Root);
+            yield return (v + 1f) / TractorCatalogue.Garage.Count;
         }
 
-        cams.Drive.AddComponent(new FollowSelected { Targets = rigs.Select(r => r.Root).ToList(), CabinEyes = TractorCatalogue.Garage.Select(t => TractorRig.CabinEye(t.Look)).ToList() });
-        return rigs;
+        cams.Drive.AddComponent(new FollowSelected { Targets = into.Select(r => r.Root).ToList(), CabinEyes = TractorCatalogue.Garage.Select(t => TractorRig.CabinEye(t.Look)).ToList() });
     }
 
     /// <summary>Tells <paramref name="board"/> the seated driver and the tractor of each of <paramref name="rigs"/>, by tractor.</summary>

@@ -27,8 +27,8 @@ public static class CargoWorld
     public static IEnumerable<float> BuildArea(Scene scene, SiteLayout layout, CargoTheme theme, GameObject root)
     {
         var opening = theme == CargoTheme.Riverside ? RiversideScenery.RiverOpening : ((float, float)?)null;
-        foreach (var p in WorldSite.Build(scene, layout, root, StyleOf(theme), opening, Design(theme))) yield return p * 0.95f;
-        StaticMerge.Bake(root);
+        foreach (var p in WorldSite.Build(scene, layout, root, StyleOf(theme), opening, Design(theme))) yield return p * 0.6f;
+        foreach (var p in StaticMerge.BakeInSteps(root)) yield return 0.6f + 0.4f * p;
         yield return 1f;
     }
 

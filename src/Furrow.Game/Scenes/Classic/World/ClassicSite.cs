@@ -93,7 +93,16 @@ internal sealed class ClassicSite
     public void Reserve(Vector2 center, Vector2 size, float heading = 0f) => _rects.Add(new NoGoZone(ZoneLook.CropField, center, size, heading));
 
     /// <summary>Whether a rectangle would fit, without taking it.</summary>
-    public bool RectFits(Vector2 center, Vector2 size, float heading = 0f) => Cells(center, size, heading).All(c => Fits(c, CellRadius));
+    public bool RectFits(Vector2 center, Vector2 size, float heading = 0f)
+    {
+        // Every fourth cell each way first: most spots that do not fit fail on one of those, and a
+        // search for room (a pen's field) tries hundreds of spots. The answer is the same either way.
+        foreach (var c in Cells(center, size, heading, 4))
+            if (!Fits(c, CellRadius)) return false;
+        foreach (var c in Cells(center, size, heading))
+            if (!Fits(c, CellRadius)) return false;
+        return true;
+    }
 
     /// <summary>Takes a footprint of radius <paramref name="r"/> at <paramref name="at"/> or the nearest spot round it that fits; returns where, or null.</summary>
     public Vector2? Take(Vector2 at, float r, float reach = 40f) =>
@@ -162,12 +171,12 @@ internal sealed class ClassicSite
     }
 
     /// <summary>Points on a grid of about two metres over a turned rectangle, edges included.</summary>
-    private static IEnumerable<Vector2> Cells(Vector2 center, Vector2 size, float heading)
+    private static IEnumerable<Vector2> Cells(Vector2 center, Vector2 size, float heading, int stride = 1)
     {
         var nx = Math.Max(1, (int)MathF.Ceiling(size.X / 2f));
         var nz = Math.Max(1, (int)MathF.Ceiling(size.Y / 2f));
-        for (var i = 0; i <= nx; i++)
-        for (var j = 0; j <= nz; j++)
+        for (var i = 0; i <= nx; i += stride)
+        for (var j = 0; j <= nz; j += stride)
         {
             var local = new Vector2(-size.X / 2 + size.X * i / nx, -size.Y / 2 + size.Y * j / nz);
             yield return center + Art.Props.SceneryKit.Turn(local, heading);

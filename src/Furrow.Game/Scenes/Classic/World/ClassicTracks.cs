@@ -17,14 +17,16 @@ internal static class ClassicTracks
 
     private const float Step = 0.5f;
 
-    /// <summary>Lays the tracks of <paramref name="layouts"/> under <paramref name="parent"/>, kept off the plots and dangers of <paramref name="cuts"/>.</summary>
-    public static void Build(GameObject parent, IEnumerable<SiteLayout> layouts, IReadOnlyList<NoGoZone> cuts)
+    /// <summary>Lays the tracks of <paramref name="layouts"/> under <paramref name="parent"/>, kept off the plots and dangers of <paramref name="cuts"/>, one layout a step, yielding progress from 0 to 1.</summary>
+    public static IEnumerable<float> Build(GameObject parent, IReadOnlyList<SiteLayout> layouts, IReadOnlyList<NoGoZone> cuts)
     {
-        foreach (var layout in layouts)
+        for (var i = 0; i < layouts.Count; i++)
         {
+            var layout = layouts[i];
             var piece = 0;
             foreach (var run in Runs(layout.DriveLine, p => cuts.Any(z => DriveLine.ToZone(z, p) < Shy)))
                 DirtRoad.Build(new AreaSite(layout with { Name = $"{layout.Name} {piece++}", DriveLine = run }, parent));
+            yield return (i + 1f) / layouts.Count;
         }
     }
 

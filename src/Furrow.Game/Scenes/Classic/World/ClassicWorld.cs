@@ -101,8 +101,9 @@ public static class ClassicWorld
         var layouts = Layouts();
         foreach (var p in MapGround.BuildAround(scene, "Classic", layouts)) yield return p * 0.8f;
         var tracks = scene.Create("Classic tracks");
-        ClassicTracks.Build(tracks, layouts, Grounds().ToArray());
-        StaticMerge.Bake(tracks);
+        var cuts = Grounds().ToArray();
+        foreach (var p in ClassicTracks.Build(tracks, layouts, cuts)) yield return 0.8f + 0.05f * p;
+        foreach (var p in StaticMerge.BakeInSteps(tracks)) yield return 0.85f + 0.15f * p;
         yield return 1f;
     }
 
@@ -115,14 +116,13 @@ public static class ClassicWorld
     {
         var site = new ClassicSite(root);
         FarmyardScenery.Build(site);
-        yield return 0.3f;
-        PastureScenery.Build(site);
-        yield return 0.5f;
+        yield return 0.2f;
+        foreach (var p in PastureScenery.Build(site)) yield return 0.2f + 0.1f * p;
         FieldsideScenery.Build(site);
-        yield return 0.7f;
-        CountryScenery.Build(site);
-        yield return 0.9f;
-        StaticMerge.Bake(root);
+        yield return 0.4f;
+        foreach (var p in CountryScenery.Build(site)) yield return 0.4f + 0.25f * p;
+        yield return 0.65f;
+        foreach (var p in StaticMerge.BakeInSteps(root)) yield return 0.65f + 0.35f * p;
         yield return 1f;
     }
 

@@ -20,28 +20,38 @@ internal static class CountryScenery
     /// <summary>The farm's extent (world x, z) that the country fills, from corner to corner.</summary>
     private static readonly (Vector2 Min, Vector2 Max) Extent = (new(-220, -250), new(230, 240));
 
-    /// <summary>Furnishes the country.</summary>
-    public static void Build(ClassicSite site)
+    /// <summary>Furnishes the country, a part at a time, yielding progress from 0 to 1.</summary>
+    public static IEnumerable<float> Build(ClassicSite site)
     {
         Ponds(site);
+        yield return 0.05f;
         Crops(site);
+        yield return 0.1f;
         TrackFences(site);
+        yield return 0.2f;
         Hedges(site);
+        yield return 0.3f;
         var trees = site.Group("Trees");
         var rng = site.Rng;
-        foreach (var p in site.Scatter(Anywhere(site), 320, NatureProps.TreeRadius(9f)))
+        var planted = 0;
+        foreach (var p in site.Scatter(Anywhere(site), TreeCount, NatureProps.TreeRadius(9f)))
         {
             var h = site.Range(6f, 9.5f);
             if (rng.Next(5) == 0) NatureProps.Pine(trees, p, h * 1.2f, rng.Next(2) == 0);
             else NatureProps.Tree(trees, p, h, rng.Next(3) == 0 ? WorldPalette.LeafLight : WorldPalette.Leaf);
+            // A few dozen trees a step, so the farm's load never stalls a frame on them.
+            if (++planted % 40 == 0) yield return 0.3f + 0.6f * planted / TreeCount;
         }
 
+        yield return 0.9f;
         var bushes = site.Group("Bushes");
         foreach (var p in site.Scatter(Anywhere(site), 160, 1f))
             NatureProps.Bush(bushes, p, site.Range(1f, 1.9f), rng.Next(2) == 0 ? WorldPalette.Hedge : WorldPalette.LeafLight);
         foreach (var p in site.Scatter(Anywhere(site), 14, 1.2f))
             NatureProps.Rock(bushes, p, site.Range(0.8f, 1.6f), rng);
     }
+
+    private const int TreeCount = 320;
 
     private static Func<Vector2> Anywhere(ClassicSite site) =>
         () => new Vector2(site.Range(Extent.Min.X, Extent.Max.X), site.Range(Extent.Min.Y, Extent.Max.Y));

@@ -13,8 +13,8 @@ namespace Furrow.Game.Scenes.Classic.World;
 /// </summary>
 internal static class PastureScenery
 {
-    /// <summary>Furnishes the pastures.</summary>
-    public static void Build(ClassicSite site)
+    /// <summary>Furnishes the pastures, a few pens at a time, yielding progress from 0 to 1.</summary>
+    public static IEnumerable<float> Build(ClassicSite site)
     {
         var rng = site.Rng;
         // The rest of the farm is laid out from the same random numbers after these pens: the walking
@@ -36,6 +36,7 @@ internal static class PastureScenery
             Skip(7 * 5);
         }
 
+        yield return 0.25f;
         var trough = site.Group("Cattle trough");
         if (site.Take(ClassicPlaces.CattleTrough, 2.2f) is { } t)
         {
@@ -57,6 +58,7 @@ internal static class PastureScenery
             Skip(6 * 5);
         }
 
+        yield return 0.5f;
         var north = site.Group("North pasture");
         var meadow = new Vector2(46, 30);
         if (FarmPens.Build(site, north, ClassicPlaces.NorthPasture, meadow, 40f) is { } nc)
@@ -71,6 +73,7 @@ internal static class PastureScenery
             for (var i = 0; i < 5; i++) PastureProps.WildFlowers(north, FarmPens.Inside(site, nc, meadow, 2f), rng);
         }
 
+        yield return 0.75f;
         var south = site.Group("South meadow");
         // (The walking animals are kept to a few a pen: each is a couple of dozen moving parts drawn one
         // by one, where a standing animal bakes into the farm's still meshes.)

@@ -40,8 +40,8 @@ public static class FieldWorld
     {
         var layout = Layout(level);
         foreach (var p in WorldSite.Build(scene, layout, root, StyleOf(level.Setting), Opening(level.Setting), site => Design(new FieldSite(site, level))))
-            yield return p * 0.95f;
-        StaticMerge.Bake(root);
+            yield return p * 0.6f;
+        foreach (var p in StaticMerge.BakeInSteps(root)) yield return 0.6f + 0.4f * p;
         yield return 1f;
     }
 

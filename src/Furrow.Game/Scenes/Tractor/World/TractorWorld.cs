@@ -66,8 +66,8 @@ public static class TractorWorld
     public static IEnumerable<float> BuildArea(Scene scene, TractorLevel level, GameObject root)
     {
         foreach (var p in WorldSite.Build(scene, Layout(level), root, StyleOf(level.Setting), null, site => Design(new TractorSite(site, level))))
-            yield return p * 0.95f;
-        StaticMerge.Bake(root);
+            yield return p * 0.6f;
+        foreach (var p in StaticMerge.BakeInSteps(root)) yield return 0.6f + 0.4f * p;
         yield return 1f;
     }
 
