@@ -6,6 +6,7 @@ using Furrow.Engine.Raylib.Rendering;
 using Furrow.Engine.Rendering;
 using Furrow.Engine.Scenes;
 using Furrow.Game;
+using Furrow.Game.Flow;
 using Raylib_cs;
 using Camera = Furrow.Engine.Rendering.Camera;
 using Rl = Raylib_cs.Raylib;
@@ -13,14 +14,19 @@ using Rl = Raylib_cs.Raylib;
 // The yardstick for the renderer's overhead: a bare raylib program that steps the same level and
 // draws every one of its meshes from the same camera with raylib's own DrawMesh and default shader
 // (flat colours, no light, fog, shadows, culling or batching), then reports its steady frame rate.
-// Arguments: SCENE [--frames N] [--fps-from F] [--screenshot FILE.png] (a picture of frame F); compare with
+// Arguments: SCENE [--frames N] [--fps-from F] [--screenshot FILE.png] (a picture of frame F) [--autopilot]
+// (levels drive themselves, as the game's option does) [--set KEY=N] (a stored whole number before the
+// scene opens, e.g. the level key of a mode; repeatable); compare with
 // "Furrow --scene SCENE --frames N --fps-from F --quality Q" on the same display.
 var scene = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "CargoMode";
 var frames = 900;
 var from = 300;
 string? picture = null;
+var autopilot = args.Contains("--autopilot");
+var stored = new List<(string Key, int Value)>();
 for (var i = 0; i < args.Length - 1; i++)
 {
+    if (args[i] == "--set" && args[i + 1].Split('=') is [var key, var value]) stored.Add((key, int.Parse(value, CultureInfo.InvariantCulture)));
     if (args[i] == "--frames") frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
     if (args[i] == "--fps-from") from = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
     if (args[i] == "--screenshot") picture = Path.GetFullPath(args[i + 1]);
@@ -29,7 +35,14 @@ for (var i = 0; i < args.Length - 1; i++)
 Rl.SetTraceLogLevel(TraceLogLevel.Warning);
 Rl.SetConfigFlags(ConfigFlags.VSyncHint);
 Rl.InitWindow(1280, 720, "Furrow bare raylib");
-using var game = new HeadlessGame(FurrowGame.Catalogue(), configure: FurrowGame.Configure);
+// The game's own setting for a software renderer, so both pay the same for the driver's memory.
+NativeHeap.KeepFreedMemory();
+using var game = new HeadlessGame(FurrowGame.Catalogue(), configure: host =>
+{
+    FurrowGame.Configure(host);
+    if (autopilot) GameServices.Driving(host).Autopilot = true;
+});
+foreach (var (key, value) in stored) game.Store.SetInt(key, value);
 game.Start(scene);
 var meshes = new MeshCache();
 var material = Rl.LoadMaterialDefault();

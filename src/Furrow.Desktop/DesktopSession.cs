@@ -127,6 +127,8 @@ internal sealed class DesktopSession
                 _log.Info(string.Create(CultureInfo.InvariantCulture, $"steady fps: {result.SteadyFps:0.0} over {result.SteadyFrames} frames from frame {_options.FpsFromFrame}"));
                 var r = window.Renderer;
                 _log.Info(string.Create(CultureInfo.InvariantCulture, $"last frame: {r.DrawnObjects} objects, {r.DrawCalls} draw calls, {r.Triangles} triangles"));
+                var cpu = result.SteadyCpu;
+                _log.Info(string.Create(CultureInfo.InvariantCulture, $"processor per frame: {cpu.ProcessSeconds * 1000 / result.SteadyFrames:0.00} ms, {cpu.ThreadSeconds * 1000 / result.SteadyFrames:0.00} ms of it on the drawing thread"));
             }
 
             if (result.BlankScreenshots > 0 || result.FailedScreenshots > 0) return 1;

@@ -90,6 +90,7 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (software && NativeHeap.KeepFreedMemory()) _log.Info("Memory: the software renderer's per-frame buffers are kept between frames.");
         var why = Multisampling is null ? $"the default for a {(software ? "software renderer" : "graphics card")}" : "the player's choice";
         _log.Info($"Graphics: {RendererName}; edge smoothing {(MultisamplingOn ? "4x" : "off")}, {why}.");
         // Escape belongs to the game (back, pause); only closing the window quits.
@@ -122,6 +123,7 @@ public sealed class RaylibWindowHost : IDisposable
         long frames = 0;
         var gameSeconds = 0.0;
         var steadyFrom = -1.0;
+        var cpuFrom = CpuUse.Zero;
 
         // The game draws inside its frame, after its steps and before a scene switch: a level is first
         // drawn once it has set itself up, and the loading screen's last picture stays until then.
@@ -151,7 +153,11 @@ public sealed class RaylibWindowHost : IDisposable
             {
                 HandleWindowKeys(host.App.Display);
                 KeepInStep(host.App);
-                if (frames + 1 == options.MeasureFromFrame) steadyFrom = clock.Elapsed.TotalSeconds;
+                if (frames + 1 == options.MeasureFromFrame)
+                {
+                    steadyFrom = clock.Elapsed.TotalSeconds;
+                    cpuFrom = CpuUse.Now();
+                }
                 options.BeforeFrame?.Invoke(frames + 1, gameSeconds);
                 var dt = options.FixedStep ? FixedStepSeconds : Rl.GetFrameTime();
                 gameSeconds += dt;
@@ -165,12 +171,14 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         clock.Stop();
+        var cpu = steadyFrom < 0 ? CpuUse.Zero : CpuUse.Now() - cpuFrom;
         host.Shutdown();
         var seconds = clock.Elapsed.TotalSeconds;
         return new WindowRunResult(frames, seconds, shots)
         {
             SteadyFrames = steadyFrom < 0 ? 0 : frames - options.MeasureFromFrame + 1,
             SteadySeconds = steadyFrom < 0 ? 0 : seconds - steadyFrom,
+            SteadyCpu = cpu,
         };
     }
 

@@ -14,6 +14,9 @@ public sealed record WindowRunResult(long Frames, double Seconds, IReadOnlyList<
     /// <summary>Wall-clock seconds of those frames.</summary>
     public double SteadySeconds { get; init; }
 
+    /// <summary>Processor time the process and its drawing thread spent on those frames (the driver's threads included).</summary>
+    public CpuUse SteadyCpu { get; init; }
+
     /// <summary>Frames per second once the scene is loaded and running, or 0 without a measurement.</summary>
     public double SteadyFps => SteadySeconds > 0 ? SteadyFrames / SteadySeconds : 0;
 

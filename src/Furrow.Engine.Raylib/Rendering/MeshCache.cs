@@ -5,13 +5,15 @@ namespace Furrow.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Uploads each engine mesh once and keeps it on the graphics card while it is drawn; a mesh no
-/// renderer has drawn for a while (its scene was replaced) is unloaded.
+/// renderer has drawn for a while (its scene was replaced) is unloaded. Meshes of the same content
+/// (the same shape built again for each of many objects) share one upload, and so one batch.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
     private const long KeepUnusedFrames = 600;
 
     private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, GpuMesh> _byContent = new(MeshContentComparer.Instance);
     private readonly List<Mesh> _stale = new();
     private int _nextId = 1;
 
@@ -21,7 +23,12 @@ internal sealed unsafe class MeshCache : IDisposable
         if (!_meshes.TryGetValue(mesh, out var gpu))
         {
             if (mesh.Indices.Length < 3 || mesh.Positions.Length == 0) return null;
-            gpu = Upload(mesh);
+            if (!_byContent.TryGetValue(mesh, out gpu))
+            {
+                gpu = Upload(mesh);
+                _byContent[mesh] = gpu;
+            }
+
             _meshes[mesh] = gpu;
         }
 
@@ -39,8 +46,9 @@ internal sealed unsafe class MeshCache : IDisposable
 
         foreach (var mesh in _stale)
         {
-            Rl.UnloadMesh(_meshes[mesh].Native);
             _meshes.Remove(mesh);
+            // Meshes sharing an upload go stale together; the first of them to go unloads it.
+            if (_byContent.Remove(mesh, out var gpu)) Rl.UnloadMesh(gpu.Native);
         }
 
         _stale.Clear();
@@ -48,7 +56,8 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in _meshes.Values) Rl.UnloadMesh(gpu.Native);
+        foreach (var gpu in _byContent.Values) Rl.UnloadMesh(gpu.Native);
+        _byContent.Clear();
         _meshes.Clear();
     }
 

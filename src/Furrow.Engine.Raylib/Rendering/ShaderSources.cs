@@ -39,6 +39,18 @@ internal static class ShaderSources
             return world + vec3(push.x, 0.0, push.y);
         }
 
+        // The world normal. Stretched boxes need the inverse transpose of the world matrix; its
+        // cofactor matrix points the same way (the inverse times the determinant) and costs three
+        // cross products instead of an inverse at every vertex. A mirrored object (negative
+        // determinant) turns it round.
+        vec3 surfaceNormal()
+        {
+            mat3 m = mat3(instanceWorld);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            float side = dot(m[0], cofactor[0]) < 0.0 ? -1.0 : 1.0;
+            return normalize(cofactor * vertexNormal) * side;
+        }
+
         // The meshes' texture coordinates run left to right for the mirror image of our view
         // (see ViewMath); turning u round makes pictures and writing read the right way.
         vec2 surfaceUv() { return vec2(1.0 - vertexTexCoord.x, vertexTexCoord.y) * instanceShading.z; }
@@ -120,8 +132,7 @@ internal static class ShaderSources
         void main()
         {
             vec3 world = bend((instanceWorld * vec4(vertexPosition, 1.0)).xyz, instanceShading.w);
-            // The inverse transpose keeps normals right on stretched boxes.
-            vec3 n = normalize(transpose(inverse(mat3(instanceWorld))) * vertexNormal);
+            vec3 n = surfaceNormal();
             worldPosition = world;
             worldNormal = n;
             uv = surfaceUv();
@@ -197,23 +208,28 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The vertex-lit surface of Low and Medium: sun, ambient and emission worked out at each vertex.</summary>
+    /// <summary>
+    /// The vertex-lit surface of Low and Medium: sun, ambient and emission worked out at each vertex
+    /// and multiplied into the colour there, so each triangle carries one lit colour to its pixels
+    /// rather than a colour and a light (fewer values for the software renderer to set up and blend
+    /// per triangle and per pixel).
+    /// </summary>
     public const string VertexLitVertex = SurfaceInputs + Ambient + "uniform vec3 cameraPosition;\n" + SoftEdge + """
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
 
         out vec3 worldPosition;
         out vec2 uv;
-        out vec4 tint;
-        out vec3 light;
+        out vec4 lit;
         flat out float kind;
 
         void main()
         {
             vec3 world = bend((instanceWorld * vec4(vertexPosition, 1.0)).xyz, instanceShading.w);
-            vec3 n = normalize(transpose(inverse(mat3(instanceWorld))) * vertexNormal);
+            vec3 n = surfaceNormal();
             bool seeThrough = instanceColor.a < 0.998;
             kind = instanceShading.y;
+            vec3 light;
             if (kind > 0.5 && kind < 1.5)
             {
                 light = vec3(1.0 + instanceShading.x);
@@ -228,8 +244,9 @@ internal static class ShaderSources
 
             worldPosition = world;
             uv = surfaceUv();
-            tint = instanceColor * vertexColor;
+            vec4 tint = instanceColor * vertexColor;
             if (seeThrough) tint.a *= softEdge(n, world);
+            lit = vec4(tint.rgb * light, tint.a);
             gl_Position = viewProjection * vec4(world, 1.0);
         }
         """;
@@ -237,8 +254,7 @@ internal static class ShaderSources
     private const string VertexLitFragmentInputs = "#version 330\n" + Water + Fog + """
         in vec3 worldPosition;
         in vec2 uv;
-        in vec4 tint;
-        in vec3 light;
+        in vec4 lit;
         flat in float kind;
 
         uniform sampler2D texture0;
@@ -248,7 +264,7 @@ internal static class ShaderSources
 
         vec4 shade(vec4 base)
         {
-            vec3 color = base.rgb * light;
+            vec3 color = base.rgb;
             if (kind > 1.5) color = waterLight(color, worldPosition, sunColor * 0.8);
             return vec4(fogged(color, worldPosition), base.a);
         }
@@ -259,7 +275,7 @@ internal static class ShaderSources
     public const string VertexLitTexturedFragment = VertexLitFragmentInputs + """
         void main()
         {
-            vec4 base = texture(texture0, uv) * tint;
+            vec4 base = texture(texture0, uv) * lit;
             if (base.a < 0.02) discard;
             finalColor = shade(base);
         }
@@ -269,7 +285,7 @@ internal static class ShaderSources
     public const string VertexLitFlatFragment = VertexLitFragmentInputs + """
         void main()
         {
-            finalColor = shade(tint);
+            finalColor = shade(lit);
         }
         """;
 

@@ -14,9 +14,10 @@ public readonly record struct QualityProfile(
     public static QualityProfile For(int level) => Math.Clamp(level, 0, 2) switch
     {
         // Low sees less far (fog and the far clip close in: a software renderer pays for every object and
-        // triangle sent, seen or fogged), draws the world at two thirds of the window's resolution, smoothly
-        // stretched, and leaves out objects under about 6 pixels across.
-        0 => new QualityProfile(0.5f, false, 0, 0, true, 0.67f, 3f),
+        // triangle sent, seen or fogged), draws the world at half the window's resolution, smoothly
+        // stretched (the processor shades a quarter of the pixels; at two thirds the world's pixels
+        // still cost Low half again as much), and leaves out objects under about 6 pixels across.
+        0 => new QualityProfile(0.5f, false, 0, 0, true, 0.5f, 3f),
         // Medium sits between: a little nearer fog, a slightly softer picture, no speck-sized objects.
         1 => new QualityProfile(0.85f, false, 0, 0, true, 0.85f, 1f),
         // A 1024 map over 70 m: 7 cm texels, and affordable on a software renderer (2048 halves the frame rate there).
