@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Furrow.Engine.Diagnostics;
 
 namespace Furrow.Engine.Raylib.Hosting;
 
@@ -28,7 +29,7 @@ public static class DisplayCheck
         var x = Environment.GetEnvironmentVariable("DISPLAY");
         if (unixDesktop && !string.IsNullOrEmpty(x) && X11Reachable(x) == false)
             throw new NoDisplayException(
-                $"The display {LimitedName(x)} named by DISPLAY could not be opened (is the X server running, and may this user use it?). " +
+                $"The display \"{LogText.Escaped(x, 60)}\" named by DISPLAY could not be opened (is the X server running, and may this user use it?). " +
                 "Start Furrow from a desktop session, or under a virtual display such as xvfb-run.");
     }
 
@@ -61,12 +62,5 @@ public static class DisplayCheck
         {
             NativeLibrary.Free(lib);
         }
-    }
-
-    /// <summary>The display's name as the message shows it: control characters dropped, cut short.</summary>
-    private static string LimitedName(string name)
-    {
-        var clean = new string(name.Where(c => !char.IsControl(c)).Take(60).ToArray());
-        return $"\"{clean}\"";
     }
 }
