@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrow.Engine.Hosting;
 using Furrow.Engine.Input;
+using Furrow.Engine.Scenes;
 using Furrow.Engine.Ui;
 
 namespace Furrow.Soak;
@@ -151,12 +152,7 @@ public sealed class SoakPlayer
         var scene = game.Host.Scenes.Active;
         if (scene is not null && _random.Next(2) == 0)
         {
-            _showing.Clear();
-            foreach (var c in scene.FindAll<Selectable>())
-            {
-                if (c.Interactable && c.IsActiveAndEnabled && c.GameObject.GetComponent<UiRect>() is not null) _showing.Add(c);
-            }
-
+            FindShowing(scene);
             if (_showing.Count > 0) from = _showing[_random.Next(_showing.Count)].GameObject.GetComponent<UiRect>()!.ScreenBox.Center;
             _showing.Clear();
         }
@@ -171,16 +167,22 @@ public sealed class SoakPlayer
         input.PointerDown();
     }
 
-    private void BeginClick(HeadlessGame game)
+    // The buttons and sliders a player could press now, into _showing (cleared by the caller after use:
+    // holding on to them would keep their scene alive after it is replaced).
+    private void FindShowing(Scene scene)
     {
-        var scene = game.Host.Scenes.Active;
-        if (scene is null) return;
         _showing.Clear();
         foreach (var c in scene.FindAll<Selectable>())
         {
             if (c.Interactable && c.IsActiveAndEnabled && c.GameObject.GetComponent<UiRect>() is not null) _showing.Add(c);
         }
+    }
 
+    private void BeginClick(HeadlessGame game)
+    {
+        var scene = game.Host.Scenes.Active;
+        if (scene is null) return;
+        FindShowing(scene);
         if (_showing.Count == 0) return;
         var pick = _showing[_random.Next(_showing.Count)];
         _showing.Clear(); // holding on to them would keep their scene alive after it is replaced
